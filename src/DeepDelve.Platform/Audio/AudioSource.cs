@@ -1,0 +1,28 @@
+using DeepDelve.Platform.Scene;
+
+namespace DeepDelve.Platform.Audio;
+
+/// <summary>Plays one clip of the audio device: play, stop, is-playing.</summary>
+public sealed class AudioSource : Component
+{
+    private int _voice;
+
+    public string Clip { get; set; } = "";
+    public bool Loop { get; set; }
+    public float Volume { get; set; } = 1f;
+
+    public bool IsPlaying => _voice != 0 && Runtime.Services.Audio.IsPlaying(_voice);
+
+    /// <summary>Starts the clip from its beginning, stopping this source's earlier voice.</summary>
+    public void Play()
+    {
+        Stop();
+        _voice = Runtime.Services.Audio.Play(Clip, Loop, Volume);
+    }
+
+    public void Stop()
+    {
+        if (_voice != 0) Runtime.Services.Audio.Stop(_voice);
+        _voice = 0;
+    }
+}

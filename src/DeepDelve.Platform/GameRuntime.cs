@@ -1,0 +1,143 @@
+using DeepDelve.Platform.Input;
+using DeepDelve.Platform.Physics;
+using DeepDelve.Platform.Rendering;
+using DeepDelve.Platform.Routines;
+using DeepDelve.Platform.Scene;
+using DeepDelve.Platform.Services;
+using DeepDelve.Platform.Timing;
+
+namespace DeepDelve.Platform;
+
+/// <summary>
+/// One running game: its objects, time, input, physics, routines and services. A frame runs, in order:
+/// input (pointer events), fixed steps (FixedUpdate, rigid bodies and trigger overlaps, routines waiting
+/// for a fixed step), Start of new behaviours, Update, routines, LateUpdate, animation, services
+/// (ads, audio, bursts), end-of-frame destroys and scene switches, and last the draw list.
+/// The runtime is current on the thread that created it; singletons resolve through it.
+/// </summary>
+public sealed class GameRuntime
+{
+    [ThreadStatic] private static GameRuntime? _current;
+    private readonly PointerDispatcher _pointer;
+
+    public GameRuntime(ServiceSet services)
+    {
+        Services = services;
+        Objects = new SceneObjects(this);
+        Routines = new RoutineRunner(this);
+        Physics = new PhysicsWorld(this);
+        Scenes = new SceneManager(this);
+        Singletons = new Singletons(this);
+        DrawList = new DrawList(this);
+        _pointer = new PointerDispatcher(this);
+        MakeCurrent();
+    }
+
+    public static GameRuntime Current => _current ?? throw new InvalidOperationException("No game runtime is running on this thread.");
+    public static GameRuntime? CurrentOrNull => _current;
+
+    public ServiceSet Services { get; }
+    public IRuntimeLog Log => Services.Log;
+    public Time Time { get; } = new();
+    public InputSystem Input { get; } = new();
+    public SceneObjects Objects { get; }
+    public RoutineRunner Routines { get; }
+    public PhysicsWorld Physics { get; }
+    public SceneManager Scenes { get; }
+    public Singletons Singletons { get; }
+    public Templates Templates { get; } = new();
+    public PictureLibrary Pictures { get; } = new();
+    public SortingLayers SortingLayers { get; } = new();
+    public DrawList DrawList { get; }
+
+    public bool IsPaused { get; private set; }
+    public bool QuitRequested { get; private set; }
+    public bool HasQuit { get; private set; }
+
+    public void MakeCurrent() => _current = this;
+
+    /// <summary>Runs one frame of <paramref name="seconds"/> of game time. A paused game does not run.</summary>
+    public void Frame(float seconds)
+    {
+        MakeCurrent();
+        if (IsPaused || HasQuit) return;
+        var time = Time;
+        time.FrameCount++;
+        time.FrameDeltaTime = seconds;
+        time.DeltaTime = seconds;
+        time.TimeAsDouble += seconds;
+
+        Input.BeginFrame();
+        _pointer.Process();
+        RunFixedSteps(seconds);
+
+        time.DeltaTime = seconds;
+        Objects.RunPendingStarts();
+        Objects.RunUpdate();
+        Routines.RunFrame();
+        Objects.RunLateUpdate();
+        StepAnimators(seconds);
+        Services.Ads.Update(seconds);
+        Services.Audio.Update(seconds);
+        Services.Bursts.Update(seconds);
+
+        Objects.FlushDestroys();
+        Scenes.EndOfFrame(seconds);
+        DrawList.Build();
+    }
+
+    private void RunFixedSteps(float seconds)
+    {
+        var time = Time;
+        time.FixedAccumulator += seconds;
+        float step = time.FixedDeltaTime;
+        int steps = 0;
+        while (time.FixedAccumulator >= step - 1e-9)
+        {
+            if (steps == time.MaxFixedStepsPerFrame) { time.FixedAccumulator = 0; break; }
+            time.FixedAccumulator -= step;
+            time.DeltaTime = step;
+            time.FixedTime += step;
+            Objects.RunPendingStarts();
+            Objects.RunFixedUpdate();
+            Physics.Step(step);
+            Routines.RunFixedStep();
+            steps++;
+        }
+    }
+
+    private void StepAnimators(float seconds)
+    {
+        var animators = Objects.Animators;
+        for (int i = 0; i < animators.Count; i++)
+        {
+            try { animators[i].Step(seconds); }
+            catch (Exception e) { Log.Error($"Animation on {animators[i].GameObject.Transform.Path} failed: {e}"); }
+        }
+    }
+
+    /// <summary>The app goes to the background (true) or comes back (false). Game time stops while paused.</summary>
+    public void SetPaused(bool paused)
+    {
+        MakeCurrent();
+        if (IsPaused == paused || HasQuit) return;
+        if (paused) NotifyPause(true);
+        IsPaused = paused;
+        if (!paused) NotifyPause(false);
+    }
+
+    private void NotifyPause(bool paused)
+        => Objects.ForEachActive<IApplicationPauseHandler>(h => h.OnApplicationPause(paused), "OnApplicationPause");
+
+    /// <summary>The game asks to quit; the host ends the run.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>The app quits: behaviours hear it once, then nothing more runs.</summary>
+    public void Quit()
+    {
+        MakeCurrent();
+        if (HasQuit) return;
+        Objects.ForEachActive<IApplicationQuitHandler>(h => h.OnApplicationQuit(), "OnApplicationQuit");
+        HasQuit = true;
+    }
+}

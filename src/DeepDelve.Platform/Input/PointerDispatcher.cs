@@ -1,0 +1,127 @@
+using System.Numerics;
+using DeepDelve.Platform.Physics;
+using DeepDelve.Platform.Rendering;
+using DeepDelve.Platform.Scene;
+using DeepDelve.Platform.UI;
+
+namespace DeepDelve.Platform.Input;
+
+/// <summary>
+/// Sends the pointer to the interface first and then to the world. The topmost pointer target of the
+/// interface under the pointer takes it: a button (its own, or its parent's) clicks on release over it,
+/// any other blocking widget just keeps the press from the world. Otherwise the topmost collider that
+/// receives the pointer gets over, down and up events.
+/// </summary>
+internal sealed class PointerDispatcher
+{
+    private readonly GameRuntime _runtime;
+    private readonly List<IPointerHandler> _handlers = new();
+    private Collider2D? _over;
+    private Collider2D? _pressedCollider;
+    private Button? _pressedButton;
+
+    public PointerDispatcher(GameRuntime runtime) => _runtime = runtime;
+
+    public void Process()
+    {
+        var input = _runtime.Input;
+        var p = input.PointerPosition;
+        var widget = TopWidget(p);
+        var collider = widget == null ? TopCollider(p) : null;
+
+        if (collider != _over)
+        {
+            if (_over != null && !_over.IsRemoved) Send(_over, static h => h.OnMouseExit());
+            _over = collider;
+            if (collider != null) Send(collider, static h => h.OnMouseEnter());
+        }
+        if (_over != null) Send(_over, static h => h.OnMouseOver());
+
+        if (input.PrimaryPressedThisFrame)
+        {
+            if (widget != null) _pressedButton = ButtonOf(widget);
+            else if (collider != null)
+            {
+                _pressedCollider = collider;
+                Send(collider, static h => h.OnMouseDown());
+            }
+        }
+
+        if (input.PrimaryReleasedThisFrame)
+        {
+            var button = _pressedButton;
+            _pressedButton = null;
+            if (button != null && button.IsClickable && widget != null && ButtonOf(widget) == button) button.Invoke();
+            var pressed = _pressedCollider;
+            _pressedCollider = null;
+            if (pressed != null && !pressed.IsRemoved) Send(pressed, static h => h.OnMouseUp());
+        }
+    }
+
+    private Component? TopWidget(Vector2 p)
+    {
+        var entries = _runtime.DrawList.Entries;
+        for (int i = entries.Count - 1; i >= 0; i--)
+        {
+            var item = entries[i].Item;
+            if (item.IsRemoved || !item.GameObject.ActiveInHierarchy) continue;
+            bool target = item switch
+            {
+                Image img => img.RaycastTarget || img.GetComponent<Button>() is { Enabled: true },
+                Text txt => txt.RaycastTarget,
+                Button b => b.Enabled,
+                _ => false,
+            };
+            if (target && Contains(item, p)) return item;
+        }
+        return null;
+    }
+
+    private static Button? ButtonOf(Component widget)
+    {
+        for (var t = widget.Transform; t != null; t = t.Parent)
+        {
+            var b = t.GameObject.GetComponent<Button>();
+            if (b is { Enabled: true }) return b;
+        }
+        return null;
+    }
+
+    private static bool Contains(Component item, Vector2 p)
+    {
+        var size = item switch
+        {
+            Image img => img.Size,
+            Text txt => txt.Size,
+            Button b => b.AreaSize,
+            _ => Vector2.Zero,
+        };
+        if (!Matrix3x2.Invert(item.Transform.WorldMatrix, out var inverse)) return false;
+        var local = Vector2.Transform(p, inverse);
+        return MathF.Abs(local.X) <= size.X / 2 && MathF.Abs(local.Y) <= size.Y / 2;
+    }
+
+    private Collider2D? TopCollider(Vector2 p)
+    {
+        Collider2D? best = null;
+        foreach (var c in _runtime.Physics.Colliders)
+        {
+            if (!c.IsLive || !c.ReceivesPointer || !c.Contains(p)) continue;
+            if (best == null || c.PointerRank > best.PointerRank) best = c;
+        }
+        return best;
+    }
+
+    private void Send(Collider2D collider, Action<IPointerHandler> call)
+    {
+        _handlers.Clear();
+        collider.GameObject.GetComponents(_handlers);
+        for (int i = 0; i < _handlers.Count; i++)
+        {
+            var h = _handlers[i];
+            if (h is Behaviour { IsActiveAndEnabled: false }) continue;
+            try { call(h); }
+            catch (Exception e) { _runtime.Log.Error($"Pointer event on {collider.GameObject.Transform.Path} failed: {e}"); }
+        }
+    }
+}

@@ -1,0 +1,69 @@
+using System.Collections;
+using DeepDelve.Platform.Routines;
+using DeepDelve.Platform.Timing;
+
+namespace DeepDelve.Platform.Scene;
+
+/// <summary>
+/// Game logic attached to a scene object. The runtime calls, in this order:
+/// <list type="number">
+/// <item><see cref="Awake"/> once, when the behaviour is added to an active object (or when its object first becomes active);</item>
+/// <item><see cref="OnEnable"/> every time the object becomes active or the behaviour is enabled;</item>
+/// <item><see cref="Start"/> once, before its first Update;</item>
+/// <item><see cref="FixedUpdate"/> every fixed step, <see cref="Update"/> and <see cref="LateUpdate"/> every frame, while active and enabled;</item>
+/// <item><see cref="OnDisable"/> when the object is deactivated, the behaviour disabled or destroyed;</item>
+/// <item><see cref="OnDestroy"/> once, when the object leaves the scene at the end of the frame.</item>
+/// </list>
+/// Deactivating the object stops the behaviour's routines; switching <see cref="Enabled"/> off stops its
+/// per-frame calls but not its routines. Routines never resume in the frame that started them.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool _enabled = true;
+
+    internal bool AwakeCalled;
+    internal bool StartCalled;
+    internal bool EnabledCallbackActive; // OnEnable ran and OnDisable has not yet
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            Runtime.Objects.OnBehaviourEnabledChanged(this);
+        }
+    }
+
+    internal void SetEnabledSilently(bool value) => _enabled = value;
+
+    /// <summary>Enabled and on an active object: the state in which the runtime calls Update.</summary>
+    public bool IsActiveAndEnabled => _enabled && !IsRemoved && GameObject.ActiveInHierarchy;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+
+    /// <summary>
+    /// Runs the routine at once up to its first wait, then resumes it as its waits end (never in the frame
+    /// it was started). It belongs to this behaviour: it stops when the object is deactivated or destroyed.
+    /// A behaviour on an inactive object cannot start routines; the call is logged and does nothing.
+    /// </summary>
+    public Coroutine? StartCoroutine(IEnumerator routine) => Runtime.Routines.Start(this, routine);
+
+    public void StopCoroutine(Coroutine? routine)
+    {
+        if (routine != null) Runtime.Routines.Stop(routine);
+    }
+
+    public void StopAllCoroutines() => Runtime.Routines.StopAll(this);
+
+    /// <summary>Game time of the runtime, for behaviours.</summary>
+    protected Time Time => Runtime.Time;
+}

@@ -1,0 +1,142 @@
+using System.Numerics;
+
+namespace DeepDelve.Platform.Scene;
+
+/// <summary>
+/// A named object of the running scene. It has a tag, an active flag, a transform (parent, ordered
+/// children, position, scale, rotation) and components. Objects are created active in the runtime of
+/// the current thread; <see cref="Destroy"/> takes effect at the end of the frame, so a destroyed
+/// object can still be found, and is still its parent's child, until then.
+/// </summary>
+public sealed class GameObject
+{
+    private readonly List<Component> _components = new();
+    private bool _activeSelf = true;
+
+    public GameObject(string name, Transform? parent = null) : this(GameRuntime.Current, name, parent) { }
+
+    public GameObject(GameRuntime runtime, string name, Transform? parent = null)
+    {
+        Runtime = runtime;
+        Name = name;
+        Transform = new Transform(this);
+        Transform.AttachInitial(parent);
+        runtime.Objects.Register(this);
+    }
+
+    public GameRuntime Runtime { get; }
+    public string Name { get; set; }
+    public string Tag { get; set; } = "Untagged";
+    public Transform Transform { get; }
+
+    /// <summary>Kept when another scene is loaded.</summary>
+    public bool Persistent { get; internal set; }
+
+    /// <summary>Destroy was called; the object leaves the scene at the end of the frame.</summary>
+    public bool IsDestroyRequested { get; internal set; }
+
+    /// <summary>The object has left the scene for good.</summary>
+    public bool IsDestroyed { get; internal set; }
+
+    public bool ActiveSelf => _activeSelf;
+
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            if (IsDestroyed) return false;
+            for (var t = Transform; t != null; t = t.Parent)
+                if (!t.GameObject._activeSelf) return false;
+            return true;
+        }
+    }
+
+    internal IReadOnlyList<Component> ComponentList => _components;
+
+    /// <summary>True for an object that exists and has not been asked to go.</summary>
+    public static bool IsAlive(GameObject? obj) => obj is { IsDestroyed: false, IsDestroyRequested: false };
+
+    public void SetActive(bool value)
+    {
+        if (_activeSelf == value || IsDestroyed) return;
+        bool wasActive = ActiveInHierarchy;
+        _activeSelf = value;
+        bool isActive = ActiveInHierarchy;
+        if (wasActive != isActive) Runtime.Objects.OnHierarchyActiveChanged(this, isActive);
+    }
+
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
+
+    public T AddComponent<T>(T component) where T : Component
+    {
+        component.Attach(this);
+        _components.Add(component);
+        Runtime.Objects.OnComponentAdded(component);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t && !c.IsRemoved) return t;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component != null;
+    }
+
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t && !c.IsRemoved) results.Add(t);
+    }
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (includeInactive || ActiveInHierarchy)
+        {
+            var own = GetComponent<T>();
+            if (own != null) return own;
+        }
+        foreach (var child in Transform.Children)
+        {
+            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public bool CompareTag(string tag) => Tag == tag;
+
+    /// <summary>Asks for the object (and its children) to leave the scene at the end of this frame.</summary>
+    public static void Destroy(GameObject? obj)
+    {
+        if (obj == null || obj.IsDestroyed || obj.IsDestroyRequested) return;
+        obj.Runtime.Objects.RequestDestroy(obj);
+    }
+
+    /// <summary>Keeps the object (a root) alive across scene loads.</summary>
+    public static void DontDestroyOnLoad(GameObject obj) => obj.Transform.Root.GameObject.Persistent = true;
+
+    /// <summary>
+    /// Copies a live object with its children. The copy's behaviours start with the public field values of
+    /// the originals (references into the copied hierarchy point at the copies), run Awake and Start afresh
+    /// and carry none of the originals' routines.
+    /// </summary>
+    public static GameObject Instantiate(GameObject original, Transform? parent = null)
+        => ObjectCopier.Copy(original, parent);
+
+    public static GameObject Instantiate(GameObject original, Vector3 position, Transform? parent = null)
+    {
+        var copy = ObjectCopier.Copy(original, parent);
+        copy.Transform.Position = position;
+        return copy;
+    }
+
+    internal void RemoveComponentEntry(Component component) => _components.Remove(component);
+
+    public override string ToString() => Transform.Path;
+}

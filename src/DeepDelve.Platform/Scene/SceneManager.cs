@@ -1,0 +1,97 @@
+namespace DeepDelve.Platform.Scene;
+
+/// <summary>
+/// Loads scenes by name. A load replaces every object that is not kept across loads at the end of the
+/// frame. A background load prepares the scene (on a worker thread in the window, at once headless),
+/// reports progress and switches once it is ready and has been shown for at least
+/// <see cref="MinimumBackgroundLoadSeconds"/>.
+/// </summary>
+public sealed class SceneManager
+{
+    private readonly GameRuntime _runtime;
+    private readonly Dictionary<string, SceneDefinition> _scenes = new();
+    private readonly HashSet<string> _prepared = new();
+    private string? _pendingLoad;
+    private SceneLoad? _background;
+
+    internal SceneManager(GameRuntime runtime) => _runtime = runtime;
+
+    public string? ActiveScene { get; private set; }
+
+    /// <summary>Background loads prepare on a worker thread (the window) or at once (headless).</summary>
+    public bool PrepareOnWorkerThread { get; set; }
+
+    public float MinimumBackgroundLoadSeconds { get; set; }
+
+    public void Register(SceneDefinition scene) => _scenes[scene.Name] = scene;
+
+    public bool Exists(string name) => _scenes.ContainsKey(name);
+
+    /// <summary>Builds the scene now, in place of the current one. For hosts starting a game.</summary>
+    public void LoadNow(string name)
+    {
+        var scene = Get(name);
+        EnsurePrepared(scene);
+        Switch(scene);
+    }
+
+    /// <summary>Loads the scene at the end of this frame.</summary>
+    public void LoadScene(string name)
+    {
+        Get(name);
+        _pendingLoad = name;
+    }
+
+    public SceneLoad LoadSceneAsync(string name)
+    {
+        var scene = Get(name);
+        var load = new SceneLoad(name);
+        _background = load;
+        if (scene.Prepare == null || _prepared.Contains(name)) load.PreparedFraction = 1;
+        else if (PrepareOnWorkerThread) load.Preparing = Task.Run(() => scene.Prepare(_runtime, f => load.PreparedFraction = f));
+        else { EnsurePrepared(scene); load.PreparedFraction = 1; }
+        return load;
+    }
+
+    private SceneDefinition Get(string name)
+        => _scenes.TryGetValue(name, out var s) ? s : throw new ArgumentException($"No scene named \"{name}\".");
+
+    private void EnsurePrepared(SceneDefinition scene)
+    {
+        if (scene.Prepare == null || !_prepared.Add(scene.Name)) return;
+        scene.Prepare(_runtime, static _ => { });
+    }
+
+    /// <summary>End of frame: advances a background load and carries out a pending switch.</summary>
+    internal void EndOfFrame(float frameSeconds)
+    {
+        if (_background is { } load)
+        {
+            load.ElapsedSeconds += frameSeconds;
+            bool ready = load.Preparing == null || load.Preparing.IsCompleted;
+            if (load.Preparing is { IsFaulted: true } failed) throw new InvalidOperationException($"Preparing scene {load.Name} failed.", failed.Exception);
+            float shown = MinimumBackgroundLoadSeconds <= 0 ? 1 : (float)Math.Min(1, load.ElapsedSeconds / MinimumBackgroundLoadSeconds);
+            load.Progress = 0.9f * Math.Min(ready ? 1 : load.PreparedFraction, shown);
+            if (ready && shown >= 1)
+            {
+                if (load.Preparing != null) _prepared.Add(load.Name);
+                _background = null;
+                Switch(Get(load.Name));
+                load.Progress = 1;
+                load.IsDone = true;
+            }
+        }
+        if (_pendingLoad is { } name)
+        {
+            _pendingLoad = null;
+            LoadNow(name);
+        }
+    }
+
+    private void Switch(SceneDefinition scene)
+    {
+        _runtime.Objects.DestroyAllButPersistent();
+        ActiveScene = scene.Name;
+        scene.Build(_runtime);
+    }
+}

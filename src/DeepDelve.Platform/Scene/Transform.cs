@@ -1,0 +1,168 @@
+using System.Numerics;
+
+namespace DeepDelve.Platform.Scene;
+
+/// <summary>
+/// Place of an object in the hierarchy and in the plane: y points up, the origin is the canvas centre.
+/// Rotation is about z; a rotation about x or y shows as the object squashed along that axis, as a flat
+/// picture turning in depth would look. z of positions is carried along but plays no part in drawing.
+/// </summary>
+public sealed class Transform
+{
+    private readonly List<Transform> _children = new();
+    private Vector3 _localPosition;
+    private Vector3 _localScale = Vector3.One;
+    private Vector3 _localEuler;
+
+    internal Transform(GameObject owner) => GameObject = owner;
+
+    public GameObject GameObject { get; }
+    public string Name => GameObject.Name;
+    public Transform? Parent { get; private set; }
+    public IReadOnlyList<Transform> Children => _children;
+    public int ChildCount => _children.Count;
+
+    public Transform Root
+    {
+        get
+        {
+            var t = this;
+            while (t.Parent != null) t = t.Parent;
+            return t;
+        }
+    }
+
+    /// <summary>Names from the root down, joined by "/".</summary>
+    public string Path => Parent == null ? Name : Parent.Path + "/" + Name;
+
+    public Vector3 LocalPosition { get => _localPosition; set => _localPosition = value; }
+    public Vector3 LocalScale { get => _localScale; set => _localScale = value; }
+
+    /// <summary>Local rotation in degrees about x, y and z.</summary>
+    public Vector3 LocalEulerAngles { get => _localEuler; set => _localEuler = value; }
+
+    public Vector3 EulerAngles
+    {
+        get => Parent == null ? _localEuler : Parent.EulerAngles + _localEuler;
+        set => _localEuler = Parent == null ? value : value - Parent.EulerAngles;
+    }
+
+    public Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            float sx = _localScale.X * MathF.Cos(_localEuler.Y * MathF.PI / 180f);
+            float sy = _localScale.Y * MathF.Cos(_localEuler.X * MathF.PI / 180f);
+            return Matrix3x2.CreateScale(sx, sy)
+                 * Matrix3x2.CreateRotation(_localEuler.Z * MathF.PI / 180f)
+                 * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
+        }
+    }
+
+    public Matrix3x2 WorldMatrix => Parent == null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+
+    public Vector3 Position
+    {
+        get
+        {
+            if (Parent == null) return _localPosition;
+            var p = Vector2.Transform(new Vector2(_localPosition.X, _localPosition.Y), Parent.WorldMatrix);
+            return new Vector3(p, Parent.Position.Z + _localPosition.Z);
+        }
+        set
+        {
+            if (Parent == null) { _localPosition = value; return; }
+            Matrix3x2.Invert(Parent.WorldMatrix, out var inverse);
+            var p = Vector2.Transform(new Vector2(value.X, value.Y), inverse);
+            _localPosition = new Vector3(p, value.Z - Parent.Position.Z);
+        }
+    }
+
+    /// <summary>Scale in the world, as the product of the scales from the root down.</summary>
+    public Vector3 LossyScale => Parent == null ? _localScale : _localScale * Parent.LossyScale;
+
+    public Transform? GetChild(int index) => index >= 0 && index < _children.Count ? _children[index] : null;
+
+    public int GetSiblingIndex() => Parent?._children.IndexOf(this) ?? GameObject.Runtime.Objects.RootIndex(this);
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent == null) return;
+        Parent._children.Remove(this);
+        Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+    }
+
+    /// <summary>A direct child by name, or names joined by "/" walking down; null when missing.</summary>
+    public Transform? Find(string path)
+    {
+        var t = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform? next = null;
+            foreach (var c in t._children)
+                if (c.Name == part) { next = c; break; }
+            if (next == null) return null;
+            t = next;
+        }
+        return t;
+    }
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var t = this; t != null; t = t.Parent)
+            if (t == other) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Moves the object under a new parent (null: a root), at the end of its children. With
+    /// <paramref name="worldPositionStays"/> the object keeps its place, size and turn in the world.
+    /// </summary>
+    public void SetParent(Transform? newParent, bool worldPositionStays = true)
+    {
+        if (newParent == Parent) { if (newParent != null) SetAsLastSibling(); return; }
+        if (newParent != null && newParent.IsChildOf(this))
+            throw new InvalidOperationException($"{Path} cannot become a child of its own descendant {newParent.Path}.");
+
+        var worldPos = Position;
+        var worldScale = LossyScale;
+        var worldEuler = EulerAngles;
+        bool wasActive = GameObject.ActiveInHierarchy;
+
+        var objects = GameObject.Runtime.Objects;
+        if (Parent != null) Parent._children.Remove(this); else objects.RemoveRoot(this);
+        Parent = newParent;
+        if (newParent != null) newParent._children.Add(this); else objects.AddRoot(this);
+
+        if (worldPositionStays)
+        {
+            var parentScale = newParent?.LossyScale ?? Vector3.One;
+            _localScale = new Vector3(Divide(worldScale.X, parentScale.X), Divide(worldScale.Y, parentScale.Y), Divide(worldScale.Z, parentScale.Z));
+            EulerAngles = worldEuler;
+            Position = worldPos;
+        }
+
+        bool isActive = GameObject.ActiveInHierarchy;
+        if (wasActive != isActive) objects.OnHierarchyActiveChanged(GameObject, isActive);
+    }
+
+    public void SetParent(GameObject? newParent, bool worldPositionStays = true) => SetParent(newParent?.Transform, worldPositionStays);
+
+    internal void AttachInitial(Transform? parent)
+    {
+        Parent = parent;
+        parent?._children.Add(this);
+    }
+
+    internal void DetachForDestroy()
+    {
+        if (Parent != null) Parent._children.Remove(this);
+        Parent = null;
+    }
+
+    private static float Divide(float a, float b) => b == 0 ? a : a / b;
+}

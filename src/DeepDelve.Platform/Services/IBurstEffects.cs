@@ -1,0 +1,12 @@
+using System.Numerics;
+
+namespace DeepDelve.Platform.Services;
+
+/// <summary>Plays flat 2D burst effects, by number, at a world position.</summary>
+public interface IBurstEffects
+{
+    void Play(int effectNumber, Vector2 position);
+
+    /// <summary>Called once per frame by the runtime.</summary>
+    void Update(float frameSeconds);
+}

@@ -1,0 +1,27 @@
+namespace DeepDelve.Platform.Services;
+
+/// <summary>
+/// The languages of the game. A language is chosen by name, or by name and code (several languages may
+/// share a name); texts are looked up by key in the chosen language.
+/// </summary>
+public interface ILocalization
+{
+    /// <summary>The language code of the device, such as "en" or "zh-TW".</summary>
+    string DeviceLanguageCode { get; }
+
+    LanguageInfo Current { get; }
+
+    /// <summary>Switches by name; false (and nothing changes) when no language has that name.</summary>
+    bool SetLanguage(string name);
+
+    /// <summary>Switches to the language with this name and code; false when there is none.</summary>
+    bool SetLanguage(string name, string code, bool remember = true, bool force = false);
+
+    /// <summary>The text of the key in the current language, then in English, then the key itself.</summary>
+    string Get(string key);
+
+    event Action? LanguageChanged;
+}
+
+/// <summary>A language of the tables: its names (the first is its own), its code and its name as its speakers write it.</summary>
+public sealed record LanguageInfo(string Code, IReadOnlyList<string> Names, string NativeName);

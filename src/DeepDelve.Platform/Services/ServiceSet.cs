@@ -1,0 +1,17 @@
+using DeepDelve.Platform.Storage;
+
+namespace DeepDelve.Platform.Services;
+
+/// <summary>The services a running game reaches through its runtime.</summary>
+public sealed class ServiceSet
+{
+    public required IRuntimeLog Log { get; init; }
+    public required ISaveStore SaveStore { get; init; }
+    public required IPreferenceStore Preferences { get; init; }
+    public required ILocalization Localization { get; init; }
+    public required IRewardedAds Ads { get; init; }
+    public required IAudioDevice Audio { get; init; }
+    public required IBurstEffects Bursts { get; init; }
+    public required IRandom Random { get; init; }
+    public required IWallClock Clock { get; init; }
+}

@@ -1,0 +1,11 @@
+namespace DeepDelve.Platform.Storage;
+
+/// <summary>Small string settings by key; <see cref="Save"/> writes them to the device.</summary>
+public interface IPreferenceStore
+{
+    bool HasKey(string key);
+    string GetString(string key, string defaultValue = "");
+    void SetString(string key, string value);
+    void DeleteKey(string key);
+    void Save();
+}
