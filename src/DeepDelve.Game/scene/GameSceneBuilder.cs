@@ -1,0 +1,11 @@
+using DeepDelve.Platform;
+
+namespace DeepDelve.Game.Scene;
+
+public static class GameSceneBuilder
+{
+    /// <summary>The slow part of the load: pictures and sounds, made without scene objects.</summary>
+    public static void Prepare(GameRuntime runtime, Action<float> progress) => progress(1);
+
+    public static void Build(GameRuntime runtime) { }
+}

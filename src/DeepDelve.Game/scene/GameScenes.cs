@@ -1,0 +1,14 @@
+using DeepDelve.Platform;
+using DeepDelve.Platform.Scene;
+
+namespace DeepDelve.Game.Scene;
+
+/// <summary>The loader scene and the game scene, built in code.</summary>
+public static class GameScenes
+{
+    public static void Register(GameRuntime runtime)
+    {
+        runtime.Scenes.Register(new SceneDefinition(DeepDelveGame.LoaderScene, LoaderSceneBuilder.Build));
+        runtime.Scenes.Register(new SceneDefinition(DeepDelveGame.GameScene, GameSceneBuilder.Build, GameSceneBuilder.Prepare));
+    }
+}
