@@ -1,0 +1,11 @@
+using DeepDelve.Platform.Scene;
+
+namespace DeepDelve.Game.Mining;
+
+/// <summary>End of a floating gold text's animation: the text goes back to rest under its parent.</summary>
+public sealed class EndTextGoldAnim : Behaviour
+{
+    public GameObject? parent;
+
+    public void EndAnim() { }
+}

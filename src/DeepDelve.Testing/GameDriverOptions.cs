@@ -1,0 +1,17 @@
+namespace DeepDelve.Testing;
+
+/// <summary>How a headless game starts: where its files live, the wall clock, the device language and the dice.</summary>
+public sealed record GameDriverOptions(string DataDirectory, DateTime Now)
+{
+    public GameDriverOptions(string dataDirectory) : this(dataDirectory, new DateTime(2026, 1, 1, 12, 0, 0)) { }
+
+    public string DeviceLanguage { get; init; } = "en";
+    public int Seed { get; init; } = 1;
+    public double FrameSeconds { get; init; } = 1.0 / 60;
+
+    /// <summary>Both ad networks have a video ready from the start.</summary>
+    public bool AdsReady { get; init; } = true;
+
+    /// <summary>The scene to start in; the game scene unless a test wants the loader.</summary>
+    public string Scene { get; init; } = DeepDelve.Game.DeepDelveGame.GameScene;
+}
