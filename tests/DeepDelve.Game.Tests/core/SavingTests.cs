@@ -1,5 +1,6 @@
 using System.Numerics;
 using DeepDelve.Game.Core;
+using DeepDelve.Platform.Scene;
 using DeepDelve.Testing;
 
 namespace DeepDelve.Game.Tests.Core;
@@ -22,6 +23,22 @@ public class SavingTests : IDisposable
         game.Pause();
 
         Assert.Equal(4321, SaveFiles.Deserialize(File.ReadAllText(SavePath)).totalMoney);
+    }
+
+    [Fact]
+    public void A_game_state_paused_before_its_first_frame_leaves_the_save_alone()
+    {
+        SaveFiles.Write(_data.Path, SaveFiles.ContinuedGame());
+        var game = GameDriver.Start(new GameDriverOptions(_data.Path));
+        GameObject.Destroy(game.Find("GameManager"));
+        game.Frames(1);
+        byte[] saved = File.ReadAllBytes(SavePath);
+
+        new GameObject(game.Runtime, "GameManager").AddComponent<GameManager>();
+        game.Pause();
+        game.Quit();
+
+        Assert.Equal(saved, File.ReadAllBytes(SavePath));
     }
 
     [Fact]
