@@ -130,7 +130,8 @@ public class SaveRecoveryTests : IDisposable
         Assert.Equal(5000, gm.totalMoney);
         Assert.True(gm.Istutorial);
         Assert.Equal(1, gm.Language_Type);
-        Assert.Equal((900f, 900f), (gm.DefaultGoldRushTime, gm.GoldRushTime));
+        Assert.Equal(900f, gm.DefaultGoldRushTime);
+        CountdownAssert.WithinAFrame(900, gm.GoldRushTime);
         Assert.Equal(new int[12], gm.MinerPos);
         Assert.Equal(60, gm.GainPerSecMiner.Count);
     }

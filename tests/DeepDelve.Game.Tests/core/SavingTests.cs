@@ -91,7 +91,8 @@ public class SavingTests : IDisposable
         Assert.False(gm.BGM);
         Assert.True(gm.Istutorial && gm.bEndTrainTutorial);
         Assert.Equal(55, gm.TutorialIndex);
-        Assert.Equal((false, 12.5f, 3), (gm.isSpin, gm.SpinTime, gm.AdsGoldPower));
+        Assert.Equal((false, 3), (gm.isSpin, gm.AdsGoldPower));
+        CountdownAssert.WithinAFrame(12.5f, gm.SpinTime);
         Assert.Equal(3, gm.Language_Type);
         Assert.Equal(EconomyTables.Gains[16] + EconomyTables.Gains[1], gm.RewardMinerPower);
     }

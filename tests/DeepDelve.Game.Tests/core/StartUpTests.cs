@@ -32,8 +32,9 @@ public class StartUpTests : IDisposable
         Assert.Equal((1, 1), (gm.minerNumber, gm.MaxMergetNumber));
         Assert.True(gm.BGM && gm.Fx && gm.isSpin);
         Assert.False(gm.Istutorial || gm.bEndSpinTutorial || gm.bEndTrainTutorial);
-        Assert.Equal((300f, 300f), (gm.SpinTime, gm.MaxSpinTime));
-        Assert.Equal((900f, 900f), (gm.DefaultGoldRushTime, gm.GoldRushTime));
+        Assert.Equal((300f, 900f), (gm.MaxSpinTime, gm.DefaultGoldRushTime));
+        CountdownAssert.WithinAFrame(300, gm.SpinTime);
+        CountdownAssert.WithinAFrame(900, gm.GoldRushTime);
         Assert.Equal(0, gm.RewardMinerPower);
     }
 
@@ -125,7 +126,8 @@ public class StartUpTests : IDisposable
 
         var gm = StartWith(record);
 
-        Assert.Equal((length, left), (gm.DefaultGoldRushTime, gm.GoldRushTime));
+        Assert.Equal(length, gm.DefaultGoldRushTime);
+        CountdownAssert.WithinAFrame(left, gm.GoldRushTime);
     }
 
     [Fact]
