@@ -21,5 +21,3 @@ public sealed class Coroutine
 
     public bool IsRunning { get; internal set; } = true;
 }
-
-internal enum RoutineWait { NextFrame, Seconds, FixedStep, Routine }
