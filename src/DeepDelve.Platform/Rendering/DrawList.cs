@@ -25,7 +25,7 @@ public sealed class DrawList
 
     public IReadOnlyList<Entry> Entries => _entries;
 
-    /// <summary>Renderers in drawing order.</summary>
+    /// <summary>Renderers in drawing order, for tests and tools; a per-frame drawer walks <see cref="Entries"/>, which allocates nothing.</summary>
     public IEnumerable<Renderer> Renderers
     {
         get

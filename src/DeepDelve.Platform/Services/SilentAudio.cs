@@ -8,6 +8,7 @@ namespace DeepDelve.Platform.Services;
 public sealed class SilentAudio : IAudioDevice
 {
     private const float UnknownClipSeconds = 0.5f;
+    private const int MaxPlayed = 4096;
     private readonly Dictionary<string, float> _lengths = new();
     private readonly List<Voice> _voices = new();
     private int _next;
@@ -19,13 +20,17 @@ public sealed class SilentAudio : IAudioDevice
         public float Left = left;
     }
 
-    /// <summary>Every clip started so far, in order, for tests.</summary>
+    /// <summary>
+    /// The clips started so far, in order, for tests: the newest few thousand, since a desktop without an
+    /// audio device plays on this for hours.
+    /// </summary>
     public List<string> Played { get; } = new();
 
     public void RegisterClip(string name, float[] monoSamples, int sampleRate) => _lengths[name] = monoSamples.Length / (float)sampleRate;
 
     public int Play(string clip, bool loop, float volume)
     {
+        if (Played.Count >= MaxPlayed) Played.RemoveRange(0, MaxPlayed / 4);
         Played.Add(clip);
         int id = ++_next;
         _voices.Add(new Voice(id, _lengths.GetValueOrDefault(clip, UnknownClipSeconds), loop));
