@@ -10,8 +10,9 @@ namespace DeepDelve.Platform.Rendering;
 /// without an image (a pointer target of the interface). The order is the sorting layer, then the order
 /// within the layer, then the place in the hierarchy (parents before children, earlier siblings and
 /// earlier components first). Built once per frame after the destroys; the window draws it and the next
-/// frame's pointer reads it. A collider takes the drawing rank of its object's first renderer (below
-/// everything drawn when it has none), so the pointer lands on the collider drawn on top.
+/// frame's pointer reads it. A collider takes the drawing rank of the topmost picture of its object, or,
+/// when the object draws nothing itself, of the topmost one among its children (below everything when
+/// there is none): the pointer lands on the collider of what is drawn on top.
 /// </summary>
 public sealed class DrawList
 {
@@ -43,21 +44,22 @@ public sealed class DrawList
         CollectionsMarshal.AsSpan(_entries).Sort(ByKey);
     }
 
-    private void Visit(Transform t)
+    /// <summary>Adds the object's entries and its children's; returns the key of the topmost of them (long.MinValue for none).</summary>
+    private long Visit(Transform t)
     {
         var obj = t.GameObject;
-        if (!obj.ActiveSelf || obj.IsDestroyed) return;
-        long firstKey = long.MinValue;
+        if (!obj.ActiveSelf || obj.IsDestroyed) return long.MinValue;
+        long ownTop = long.MinValue;
         var comps = obj.ComponentList;
         for (int i = 0; i < comps.Count; i++)
         {
-            var c = comps[i];
-            if (c.IsRemoved) continue;
-            switch (c)
+            switch (comps[i])
             {
-                case Renderer r when r.Enabled:
+                case { IsRemoved: true }:
+                    break;
+                case Renderer { Enabled: true } r:
                     long key = Key(r.SortingLayer, r.SortingOrder, _entries.Count);
-                    if (firstKey == long.MinValue) firstKey = key;
+                    ownTop = Math.Max(ownTop, key);
                     _entries.Add(new Entry(r, key));
                     break;
                 case Button { Enabled: true } b when b.GetComponent<Image>() == null:
@@ -65,10 +67,14 @@ public sealed class DrawList
                     break;
             }
         }
-        for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is Collider2D col) col.PointerRank = firstKey == long.MinValue ? Key("", int.MinValue / 2, _entries.Count) : firstKey;
+        long lowest = Key("", int.MinValue / 2, _entries.Count);
+        long childrenTop = long.MinValue;
         var children = t.Children;
-        for (int i = 0; i < children.Count; i++) Visit(children[i]);
+        for (int i = 0; i < children.Count; i++) childrenTop = Math.Max(childrenTop, Visit(children[i]));
+        long rank = ownTop != long.MinValue ? ownTop : childrenTop != long.MinValue ? childrenTop : lowest;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Collider2D col) col.PointerRank = rank;
+        return Math.Max(ownTop, childrenTop);
     }
 
     private long Key(string layer, int order, int seq)

@@ -59,6 +59,21 @@ public sealed class PointerDispatcherTests : IDisposable
         Assert.DoesNotContain("MouseDown", _game.Journal.Of("Slot", "Mouse"));
     }
 
+    [Fact]
+    public void A_collider_whose_pictures_are_on_its_children_ranks_as_they_draw()
+    {
+        var slot = _game.Box("Slot", new Vector2(0, 0), size: 160);
+        slot.GameObject.AddComponent(new SpriteRenderer { SortingOrder = 1 });
+        var body = _game.Create("Body", _miner.GameObject);
+        body.AddComponent(new SpriteRenderer { SortingOrder = 2 });
+        _game.Frame();
+
+        Click(Vector2.Zero);
+
+        Assert.Contains("MouseDown", _game.Journal.Of("Miner", "Mouse"));
+        Assert.DoesNotContain("MouseDown", _game.Journal.Of("Slot", "Mouse"));
+    }
+
     [Theory]
     [InlineData("button", true, false)]
     [InlineData("blocking image", false, false)]
