@@ -33,6 +33,22 @@ public sealed class DestroyTests : IDisposable
     }
 
     [Fact]
+    public void A_parent_hears_OnDestroy_before_its_children_while_they_are_still_its_children()
+    {
+        var panel = _game.Probe("Panel");
+        _game.Probe("Entry", panel.GameObject);
+        int childrenSeen = -1;
+        panel.GameObject.AddComponent(new CountsChildrenOnDestroy { Seen = n => childrenSeen = n });
+
+        GameObject.Destroy(panel.GameObject);
+        _game.Frame();
+
+        var goodbyes = _game.Journal.Entries.Where(e => e.EndsWith("OnDisable") || e.EndsWith("OnDestroy"));
+        Assert.Equal(["Panel.OnDisable", "Panel.OnDestroy", "Entry.OnDisable", "Entry.OnDestroy"], goodbyes);
+        Assert.Equal(1, childrenSeen);
+    }
+
+    [Fact]
     public void Objects_destroyed_in_OnDestroy_go_in_the_same_frame()
     {
         var other = _game.Probe("Other");
@@ -58,6 +74,13 @@ public sealed class DestroyTests : IDisposable
 
         Assert.Empty(_game.Journal.Entries);
         Assert.True(obj.IsDestroyed);
+    }
+
+    private sealed class CountsChildrenOnDestroy : Behaviour
+    {
+        public Action<int>? Seen;
+
+        protected internal override void OnDestroy() => Seen?.Invoke(Transform.ChildCount);
     }
 
     private sealed class DestroysOnDestroy : Behaviour

@@ -96,6 +96,20 @@ public sealed class InstantiateTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_without_a_parent_stands_where_the_original_stands_in_the_world()
+    {
+        var board = _game.Create("Board", at: new Vector2(0, -300));
+        board.Transform.LocalScale = new Vector3(2, 2, 1);
+        var miner = _game.Create("Miner", board, at: new Vector2(40, 30));
+
+        var copy = GameObject.Instantiate(miner);
+
+        Assert.Null(copy.Transform.Parent);
+        Assert.Equal(new Vector3(80, -240, 0), copy.Transform.Position);
+        Assert.Equal(new Vector3(2, 2, 1), copy.Transform.LossyScale);
+    }
+
+    [Fact]
     public void A_copy_under_a_parent_keeps_its_local_place()
     {
         var slot = _game.Create("Slot", at: new Vector2(100, 0));
@@ -140,6 +154,30 @@ public sealed class InstantiateTests : IDisposable
         Assert.Same(obj.Transform, slot.Transform.Find("1"));
         Assert.True(obj.ActiveInHierarchy);
         Assert.Equal(["3"], _game.Runtime.Objects.Roots.Select(r => r.Name));
+    }
+
+    [Fact]
+    public void A_template_built_inside_another_wakes_only_once_the_outer_object_is_placed()
+    {
+        Transform? parentInAwake = null;
+        _game.Runtime.Templates.Register("Effect", runtime =>
+        {
+            var effect = new GameObject(runtime, "Burst");
+            effect.AddComponent(new Probe { WhenAwake = p => parentInAwake = p.Transform.Parent });
+            return effect;
+        });
+        _game.Runtime.Templates.Register("Box/MinerBox", runtime =>
+        {
+            var box = new GameObject(runtime, "MinerBox");
+            runtime.Templates.Load("Effect")!.Instantiate().Transform.SetParent(box.Transform, worldPositionStays: false);
+            return box;
+        });
+        var slot = _game.Create("5");
+
+        _game.Runtime.Templates.Load("Box/MinerBox")!.Instantiate(slot.Transform);
+
+        Assert.Equal("5/MinerBox", parentInAwake?.Path);
+        Assert.Equal(["5"], _game.Runtime.Objects.Roots.Select(r => r.Name));
     }
 
     [Fact]
