@@ -4,9 +4,10 @@ namespace DeepDelve.Platform.Animation;
 
 /// <summary>
 /// Plays clips chosen by named bool flags. Every frame, after LateUpdate, it picks the first state whose
-/// condition holds (else the first state), restarts the clip when the state changes, advances it by the
-/// frame time times <see cref="Speed"/>, and fires the clip's end event once. Activating the object
-/// starts it over from its first state.
+/// condition holds (else the first state). A state that begins shows its clip's first pose that frame;
+/// after that the clip advances by the frame time times <see cref="Speed"/>. A clip that does not loop
+/// holds its last pose and fires its end event once, in the frame its time is up; entering the state
+/// again plays and fires it again. Activating the object starts the animator over from its first state.
 /// </summary>
 public sealed class Animator : Component
 {

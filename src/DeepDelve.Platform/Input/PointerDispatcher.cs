@@ -7,10 +7,13 @@ using DeepDelve.Platform.UI;
 namespace DeepDelve.Platform.Input;
 
 /// <summary>
-/// Sends the pointer to the interface first and then to the world. The topmost pointer target of the
-/// interface under the pointer takes it: a button (its own, or its parent's) clicks on release over it,
-/// any other blocking widget just keeps the press from the world. Otherwise the topmost collider that
-/// receives the pointer gets over, down and up events.
+/// Sends the pointer to the interface first and then to the world, at the start of each frame, against
+/// the last frame's draw list. The topmost pointer target of the interface under the pointer takes it: an
+/// enabled button (its own, or its parent's) clicks when the press is released over the same button and
+/// it is interactable; a non-interactable button, an image or text that is a raycast target, just keeps
+/// the press from the world. Otherwise the topmost live collider that receives the pointer gets enter,
+/// over (every frame), exit and down events; the release goes to the collider that took the press,
+/// wherever the pointer is by then.
 /// </summary>
 internal sealed class PointerDispatcher
 {
@@ -104,10 +107,13 @@ internal sealed class PointerDispatcher
     private Collider2D? TopCollider(Vector2 p)
     {
         Collider2D? best = null;
-        foreach (var c in _runtime.Physics.Colliders)
+        var colliders = _runtime.Physics.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
         {
-            if (!c.IsLive || !c.ReceivesPointer || !c.Contains(p)) continue;
-            if (best == null || c.PointerRank > best.PointerRank) best = c;
+            var c = colliders[i];
+            if (!c.ReceivesPointer || !c.Contains(p) || !c.IsLive) continue;
+            // On a tie the later collider wins: it belongs to a child or to an object made later.
+            if (best == null || c.PointerRank >= best.PointerRank) best = c;
         }
         return best;
     }

@@ -1,8 +1,11 @@
 namespace DeepDelve.Platform.Physics;
 
 /// <summary>
-/// Trigger events for behaviours on an object with a collider. Found in the fixed step after objects
-/// moved: begin and end once per pair, continue every fixed step in between.
+/// Trigger events for behaviours on an object with a collider, naming the other collider. Found in the
+/// fixed step after objects moved: begin and end once per pair, continue every fixed step in between. A
+/// collider switched off, or its object deactivated or destroyed, ends its overlaps at the next fixed
+/// step (a destroyed object goes at the end of its frame, so that frame's step still sees it); the side
+/// that went inactive or away hears nothing. See <see cref="PhysicsWorld"/>.
 /// </summary>
 public interface ITriggerHandler
 {

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using DeepDelve.Platform.Scene;
 
@@ -20,18 +21,29 @@ public sealed class Button : Component
 
     public void AddListener(Action action) => _onClick.Add(action);
 
-    internal void CopyListenersFrom(Button other) => _onClick.AddRange(other._onClick);
+    internal void CopyListenersFrom(Button other, Func<Action, Action> remap)
+    {
+        foreach (var action in other._onClick) _onClick.Add(remap(action));
+    }
 
     public void RemoveAllListeners() => _onClick.Clear();
 
-    /// <summary>Runs the actions as a click would, whether or not the button is clickable.</summary>
+    /// <summary>
+    /// Runs the actions as a click would, whether or not the button is clickable: the actions there were
+    /// when the click came, even if one of them changes the list. An action that throws is logged.
+    /// </summary>
     public void Invoke()
     {
-        foreach (var a in _onClick.ToArray())
+        int n = _onClick.Count;
+        var actions = ArrayPool<Action>.Shared.Rent(n);
+        _onClick.CopyTo(actions);
+        for (int i = 0; i < n; i++)
         {
-            try { a(); }
+            try { actions[i](); }
             catch (Exception e) { Runtime.Log.Error($"Button {Transform.Path} failed: {e}"); }
         }
+        Array.Clear(actions, 0, n);
+        ArrayPool<Action>.Shared.Return(actions);
     }
 
     public Vector2 AreaSize => GetComponent<Image>()?.Size ?? HitSize;
