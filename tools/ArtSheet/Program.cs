@@ -16,6 +16,8 @@ clock.Restart();
 GameArt.DrawAll(new PictureLibrary(), _ => { });
 Console.WriteLine($"Drew {library.All.Count()} pictures: {first.TotalMilliseconds:F0} ms cold, {clock.Elapsed.TotalMilliseconds:F0} ms warm.");
 
+MinerLikeness.Report(library, 8);
+
 using var sheets = new SheetWriter(library);
 sheets.Miners(Path.Combine(output, "miners.png"));
 sheets.Interface(Path.Combine(output, "ui.png"));

@@ -108,6 +108,7 @@ internal static class ArtPalette
     public static readonly SKColor LaserTunic = new(0x6C, 0x3A, 0xB8);
     public static readonly SKColor LaserMetal = new(0x5A, 0x60, 0x7C);
     public static readonly SKColor LaserMetalDark = new(0x2A, 0x2C, 0x40);
+    public static readonly SKColor LaserChrome = new(0xA8, 0xB2, 0xD8);
     public static readonly SKColor LaserTrousers = new(0x2A, 0x24, 0x42);
     public static readonly SKColor BeardGrey = new(0xCC, 0xC8, 0xD8);
 

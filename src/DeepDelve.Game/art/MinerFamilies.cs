@@ -16,7 +16,7 @@ internal static class MinerFamilies
         new(MinerTool.Jackhammer, ArtPalette.GoldTunic, ArtPalette.GoldTrousers, ArtPalette.Gold, ArtPalette.GoldDeep,
             ArtPalette.BeardDark, ArtPalette.Ruby, ArtPalette.GoldLight, ArtPalette.RedDark, ArtPalette.Gold, ArtPalette.GoldDeep),
         new(MinerTool.Laser, ArtPalette.LaserTunic, ArtPalette.LaserTrousers, ArtPalette.LaserMetal, ArtPalette.LaserMetalDark,
-            ArtPalette.BeardGrey, ArtPalette.Magenta, ArtPalette.Magenta, ArtPalette.LaserMetalDark, ArtPalette.LaserMetal, ArtPalette.LaserMetalDark),
+            ArtPalette.BeardGrey, ArtPalette.Magenta, ArtPalette.Magenta, ArtPalette.LaserMetalDark, ArtPalette.LaserChrome, ArtPalette.LaserMetalDark),
         new(MinerTool.Staff, ArtPalette.CrystalTunic, ArtPalette.CrystalTrousers, ArtPalette.CrystalMetal, ArtPalette.CrystalMetalDark,
             ArtPalette.BeardWhite, ArtPalette.Diamond, ArtPalette.Diamond, ArtPalette.CrystalMetalDark, ArtPalette.CrystalMetal, ArtPalette.CrystalMetalDark),
     ];

@@ -27,6 +27,11 @@ internal static class MinerPainter
         Arm(canvas, look, LeftShoulder, LeftFist);
         MinerToolPainter.Behind(canvas, look);
         Arm(canvas, look, RightShoulder, MinerToolPainter.Hand(look.Family.Tool));
+        if (look.HasShoulderPads)
+        {
+            ShoulderPad(canvas, look, LeftShoulder.X - 3);
+            ShoulderPad(canvas, look, RightShoulder.X + 3);
+        }
         Head(canvas, look);
         MinerHelmetPainter.Draw(canvas, look);
         MinerToolPainter.Front(canvas, look);
@@ -93,11 +98,6 @@ internal static class MinerPainter
             Belt(canvas, look);
         });
         Ink.Stroke(canvas, torso, ArtPalette.Ink);
-        if (look.HasShoulderPads)
-        {
-            ShoulderPad(canvas, look, LeftShoulder.X - 3);
-            ShoulderPad(canvas, look, RightShoulder.X + 3);
-        }
     }
 
     private static void Breastplate(SKCanvas canvas, MinerLook look)
@@ -137,9 +137,9 @@ internal static class MinerPainter
 
     private static void ShoulderPad(SKCanvas canvas, MinerLook look, float x)
     {
-        var colour = look.HasBreastplate ? look.Family.ToolMetal : look.Family.Helmet;
+        var colour = look.HasBreastplate ? look.Family.ToolMetal : ArtPalette.Steel;
         using var pad = new SKPath();
-        pad.AddArc(new SKRect(x - 11, 66, x + 11, 86), 180, 180);
+        pad.AddArc(new SKRect(x - 12, 65, x + 12, 87), 180, 180);
         pad.Close();
         Ink.Outlined(canvas, pad, Ink.Vertical(66, 76, ArtPalette.Lighter(colour, 0.4f), colour));
         if (look.HasGoldTrim)

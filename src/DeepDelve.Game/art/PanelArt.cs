@@ -5,7 +5,7 @@ namespace DeepDelve.Game.Art;
 /// <summary>The windows and bars of the interface: ornate parchment panels framed in carved stone, and the HUD bars.</summary>
 internal static class PanelArt
 {
-    private const float Frame = 26;
+    private const float Frame = 26, CrestHalfWidth = 52;
 
     public static IEnumerable<ArtJob> Jobs() =>
     [
@@ -22,6 +22,7 @@ internal static class PanelArt
         Ink.Glow(canvas, shadow, ArtPalette.Shadow.WithAlpha(170), 3);
         PanelShapes.Panel(canvas, outer, 38, ArtPalette.Parchment, ArtPalette.ParchmentDark, ArtPalette.PanelStone, Frame);
         var face = PanelShapes.Inset(outer, Frame);
+        FrameStuds(canvas, outer);
         Parchment(canvas, face, width * 7 + height);
         var line = PanelShapes.Inset(face, 10);
         using var gilt = Ink.Rounded(line.Left, line.Top, line.Right, line.Bottom, 18);
@@ -30,6 +31,30 @@ internal static class PanelArt
         foreach (var (x, y) in new[] { (outer.Left, outer.Top), (outer.Right, outer.Top), (outer.Left, outer.Bottom), (outer.Right, outer.Bottom) })
             Corner(canvas, x + Math.Sign(outer.MidX - x) * 24, y + Math.Sign(outer.MidY - y) * 24);
         Crest(canvas, outer.MidX, outer.Top + 4);
+    }
+
+    /// <summary>A carved groove round the middle of the frame, with iron studs along it.</summary>
+    private static void FrameStuds(SKCanvas canvas, SKRect outer)
+    {
+        var groove = PanelShapes.Inset(outer, Frame / 2);
+        using var line = Ink.Rounded(groove.Left, groove.Top, groove.Right, groove.Bottom, 30);
+        Ink.Stroke(canvas, line, ArtPalette.PanelStoneDark, 2.5f);
+        using var lit = new SKPath(line);
+        lit.Offset(0, 1.5f);
+        Ink.Stroke(canvas, lit, ArtPalette.Lighter(ArtPalette.PanelStone, 0.25f), 1);
+        int across = (int)(groove.Width / 90), down = (int)(groove.Height / 90);
+        for (int i = 1; i < across; i++)
+        {
+            float x = groove.Left + groove.Width * i / across;
+            if (Math.Abs(x - groove.MidX) > CrestHalfWidth + 8) GemShapes.Stud(canvas, x, groove.Top, 3.2f, ArtPalette.Iron);
+            GemShapes.Stud(canvas, x, groove.Bottom, 3.2f, ArtPalette.Iron);
+        }
+        for (int i = 1; i < down; i++)
+        {
+            float y = groove.Top + groove.Height * i / down;
+            GemShapes.Stud(canvas, groove.Left, y, 3.2f, ArtPalette.Iron);
+            GemShapes.Stud(canvas, groove.Right, y, 3.2f, ArtPalette.Iron);
+        }
     }
 
     /// <summary>Faint stains and a darker edge so the paper looks old rather than flat.</summary>
@@ -68,13 +93,14 @@ internal static class PanelArt
     private static void Crest(SKCanvas canvas, float x, float y)
     {
         using var mount = new SKPath();
-        mount.MoveTo(x - 52, y + 6);
+        const float w = CrestHalfWidth;
+        mount.MoveTo(x - w, y + 6);
         mount.QuadTo(x - 30, y - 2, x - 18, y + 10);
         mount.LineTo(x, y - 2);
         mount.LineTo(x + 18, y + 10);
-        mount.QuadTo(x + 30, y - 2, x + 52, y + 6);
+        mount.QuadTo(x + 30, y - 2, x + w, y + 6);
         mount.QuadTo(x + 30, y + 34, x, y + 30);
-        mount.QuadTo(x - 30, y + 34, x - 52, y + 6);
+        mount.QuadTo(x - 30, y + 34, x - w, y + 6);
         mount.Close();
         Ink.Outlined(canvas, mount, Ink.Vertical(y - 2, y + 34, ArtPalette.GoldShine, ArtPalette.Gold, ArtPalette.GoldDeep));
         GemShapes.Gem(canvas, x, y + 14, 22, ArtPalette.Emerald);

@@ -14,7 +14,7 @@ public sealed class MinerArtTests(DrawnArtFixture art) : IClassFixture<DrawnArtF
     {
         for (int a = 1; a <= ArtNames.MinerLevels; a++)
             for (int b = a + 1; b <= ArtNames.MinerLevels; b++)
-                Assert.True(PictureScan.DifferentShare(Miner(a), Miner(b)) > 0.01, $"Miners {a} and {b} look alike.");
+                Assert.True(PictureScan.DifferClearly(Miner(a), Miner(b), 0.03), $"Miners {a} and {b} look alike.");
     }
 
     [Fact]

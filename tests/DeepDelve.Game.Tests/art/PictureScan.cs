@@ -35,17 +35,17 @@ internal static class PictureScan
         return max;
     }
 
-    /// <summary>Share of pixels where two pictures of one size differ clearly in colour or coverage.</summary>
-    public static double DifferentShare(Picture a, Picture b)
+    /// <summary>True when more than <paramref name="share"/> of the pixels of two same-sized pictures differ clearly.</summary>
+    public static bool DifferClearly(Picture a, Picture b, double share)
     {
-        int different = 0;
-        for (int i = 0; i < a.Rgba.Length; i += 4)
+        ReadOnlySpan<byte> x = a.Rgba, y = b.Rgba;
+        int needed = (int)(share * a.Width * a.Height), different = 0;
+        for (int i = 0; i < x.Length; i += 4)
         {
-            int delta = 0;
-            for (int c = 0; c < 4; c++) delta = Math.Max(delta, Math.Abs(a.Rgba[i + c] - b.Rgba[i + c]));
-            if (delta > 40) different++;
+            if (Math.Abs(x[i] - y[i]) > 40 || Math.Abs(x[i + 1] - y[i + 1]) > 40 || Math.Abs(x[i + 2] - y[i + 2]) > 40 || Math.Abs(x[i + 3] - y[i + 3]) > 40)
+                if (++different > needed) return true;
         }
-        return different / (double)(a.Width * a.Height);
+        return false;
     }
 
     /// <summary>The lowest pixel row (counted from the top) that holds a solid pixel, or -1.</summary>
