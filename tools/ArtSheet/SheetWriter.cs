@@ -119,7 +119,7 @@ internal sealed class SheetWriter(PictureLibrary library) : IDisposable
             PlaceWorld(canvas, ArtNames.ArrowLeft, -160, -585);
             PlaceWorld(canvas, ArtNames.ButtonGreen, 20, -585);
             PlaceWorld(canvas, ArtNames.ArrowRight, 200, -585);
-            PlaceWorld(canvas, ArtNames.Hand, 60, -620);
+            PlaceWorld(canvas, ArtNames.Hand, 60, -580);
         });
     }
 

@@ -10,7 +10,6 @@ internal static class ArtPalette
 {
     // Outlines: a warm near-black rather than pure black keeps the cartoon line soft.
     public static readonly SKColor Ink = new(0x2B, 0x19, 0x10);
-    public static readonly SKColor InkSoft = new(0x4A, 0x2E, 0x1E);
 
     // Rock and earth.
     public static readonly SKColor RockDeep = new(0x24, 0x1C, 0x1A);

@@ -123,19 +123,6 @@ internal static class Ink
         return path;
     }
 
-    /// <summary>A star of <paramref name="points"/> tips, the first pointing straight up.</summary>
-    public static SKPath Star(float x, float y, float outer, float inner, int points)
-    {
-        var corners = new SKPoint[points * 2];
-        for (int i = 0; i < corners.Length; i++)
-        {
-            float radius = i % 2 == 0 ? outer : inner;
-            float angle = MathF.PI * i / points - MathF.PI / 2;
-            corners[i] = new SKPoint(x + radius * MathF.Cos(angle), y + radius * MathF.Sin(angle));
-        }
-        return Polygon(corners);
-    }
-
     private static SKPaint FillPaint() => new() { IsAntialias = true, Style = SKPaintStyle.Fill };
 
     private static SKPaint StrokePaint(float width) => new()

@@ -37,38 +37,64 @@ internal static class MineBackgroundArt
         for (int i = 0; i < Strata.Length; i++)
         {
             float next = -10 + (GroundTop + 20) * (i + 1) / Strata.Length;
-            using var band = WavyBand(random, top, next + 14);
+            using var edge = WavyEdge(random, top);
+            using var band = new SKPath(edge);
+            band.LineTo(Width + 20, next + 14);
+            band.LineTo(-10, next + 14);
+            band.Close();
             var colour = Strata[i];
             Ink.Fill(canvas, band, Ink.Vertical(top, next + 14, ArtPalette.Lighter(colour, 0.12f), colour, ArtPalette.Darker(colour, 0.25f)));
-            Pebbles(canvas, random, top, next, colour);
+            Stones(canvas, random, top, next, colour);
+            if (i > 0) Seam(canvas, edge);
             top = next;
         }
     }
 
-    /// <summary>A band whose upper edge wanders, so the strata read as rock and not as stripes.</summary>
-    private static SKPath WavyBand(Random random, float top, float bottom)
+    /// <summary>The wandering upper edge of a band, so the strata read as rock and not as stripes.</summary>
+    private static SKPath WavyEdge(Random random, float top)
     {
-        var band = new SKPath();
-        band.MoveTo(-10, bottom);
-        band.LineTo(-10, top);
+        var edge = new SKPath();
         float phase = (float)random.NextDouble() * 6, amplitude = 4 + (float)random.NextDouble() * 6;
+        edge.MoveTo(-10, top);
         for (float x = 0; x <= Width + 20; x += 20)
-            band.LineTo(x, top + amplitude * MathF.Sin(x / 70 + phase) + (float)random.NextDouble() * 3);
-        band.LineTo(Width + 20, bottom);
-        band.Close();
-        return band;
+            edge.LineTo(x, top + amplitude * MathF.Sin(x / 70 + phase) + (float)random.NextDouble() * 3);
+        return edge;
     }
 
-    private static void Pebbles(SKCanvas canvas, Random random, float top, float bottom, SKColor colour)
+    /// <summary>The dark crack between two layers with a thin lit lip below it.</summary>
+    private static void Seam(SKCanvas canvas, SKPath edge)
     {
-        for (int i = 0; i < 26; i++)
+        Ink.Stroke(canvas, edge, ArtPalette.Shadow.WithAlpha(170), 3.5f);
+        using var lip = new SKPath(edge);
+        lip.Offset(0, 2.5f);
+        Ink.Stroke(canvas, lip, SKColors.White.WithAlpha(30), 1.5f);
+    }
+
+    /// <summary>Chunky stones set in a band: a lit upper face over a shaded body.</summary>
+    private static void Stones(SKCanvas canvas, Random random, float top, float bottom, SKColor colour)
+    {
+        for (int i = 0; i < 16; i++)
         {
-            float x = (float)random.NextDouble() * Width, y = top + 8 + (float)random.NextDouble() * Math.Max(bottom - top - 8, 1);
-            float w = 4 + (float)random.NextDouble() * 12, h = w * (0.4f + (float)random.NextDouble() * 0.3f);
-            using var stone = Ink.Oval(x - w, y - h, x + w, y + h);
-            bool light = random.NextDouble() < 0.5;
-            Ink.Fill(canvas, stone, (light ? ArtPalette.Lighter(colour, 0.18f) : ArtPalette.Darker(colour, 0.3f)).WithAlpha(150));
+            float x = (float)random.NextDouble() * Width, y = top + 10 + (float)random.NextDouble() * Math.Max(bottom - top - 8, 1);
+            float r = 4 + (float)random.NextDouble() * 10;
+            using var stone = Chunk(random, x, y, r);
+            bool light = random.NextDouble() < 0.55;
+            var body = light ? ArtPalette.Lighter(colour, 0.09f) : ArtPalette.Darker(colour, 0.2f);
+            Ink.Fill(canvas, stone, Ink.Vertical(y - r, y + r, ArtPalette.Lighter(body, 0.15f), body, ArtPalette.Darker(body, 0.2f)));
+            Ink.Stroke(canvas, stone, ArtPalette.Darker(colour, 0.5f).WithAlpha(150), 1.2f);
         }
+    }
+
+    private static SKPath Chunk(Random random, float x, float y, float r)
+    {
+        int corners = 5 + random.Next(3);
+        var points = new SKPoint[corners];
+        for (int i = 0; i < corners; i++)
+        {
+            float a = MathF.Tau * i / corners + (float)random.NextDouble() * 0.4f, d = r * (0.75f + (float)random.NextDouble() * 0.35f);
+            points[i] = new SKPoint(x + d * MathF.Cos(a) * 1.3f, y + d * MathF.Sin(a) * 0.8f);
+        }
+        return Ink.Polygon(points);
     }
 
     private static void Ore(SKCanvas canvas, Random random)
@@ -97,8 +123,8 @@ internal static class MineBackgroundArt
     {
         foreach (var spot in LampSpots)
         {
-            using var light = Ink.Circle(spot.X, spot.Y + 10, 150);
-            Ink.Fill(canvas, light, Ink.Radial(spot.X, spot.Y + 10, 150, ArtPalette.LampGlow.WithAlpha(95), ArtPalette.LampGlow.WithAlpha(30), ArtPalette.LampGlow.WithAlpha(0)));
+            using var light = Ink.Circle(spot.X, spot.Y + 10, 170);
+            Ink.Fill(canvas, light, Ink.Radial(spot.X, spot.Y + 10, 170, ArtPalette.LampGlow.WithAlpha(120), ArtPalette.LampGlow.WithAlpha(40), ArtPalette.LampGlow.WithAlpha(0)));
         }
     }
 
@@ -156,6 +182,8 @@ internal static class MineBackgroundArt
         for (float x = 0; x <= Width + 20; x += 30) floor.LineTo(x, GroundTop + 2 * MathF.Sin(x / 40));
         floor.LineTo(Width + 20, Height + 10);
         floor.Close();
+        using var footing = Ink.Rounded(-10, GroundTop - 12, Width + 20, GroundTop + 2, 0);
+        Ink.Fill(canvas, footing, Ink.Vertical(GroundTop - 12, GroundTop + 2, ArtPalette.Shadow.WithAlpha(0), ArtPalette.Shadow.WithAlpha(140)));
         Ink.Fill(canvas, floor, Ink.Vertical(GroundTop, Height, ArtPalette.EarthLight, ArtPalette.Earth, ArtPalette.EarthDeep));
         Ink.Stroke(canvas, floor, ArtPalette.EarthDeep, 3);
         Ink.Segment(canvas, 0, GroundTop + 4, Width, GroundTop + 4, ArtPalette.Sand.WithAlpha(120), 2);

@@ -7,7 +7,6 @@ namespace DeepDelve.Game.Art;
 /// </summary>
 internal sealed class MinerLook(int level)
 {
-    public int Level { get; } = level;
     public MinerFamily Family { get; } = MinerFamilies.Of(level);
     public int Rank { get; } = MinerFamilies.RankInFamily(level);
 

@@ -21,10 +21,10 @@ internal static class PanelArt
         using var shadow = Ink.Rounded(outer.Left, outer.Top + 4, outer.Right, outer.Bottom + 2, 38);
         Ink.Glow(canvas, shadow, ArtPalette.Shadow.WithAlpha(170), 3);
         PanelShapes.Panel(canvas, outer, 38, ArtPalette.Parchment, ArtPalette.ParchmentDark, ArtPalette.PanelStone, Frame);
-        var face = PanelShapes.Inset(outer, Frame);
+        var face = PanelShapes.Shrink(outer, Frame);
         FrameStuds(canvas, outer);
         Parchment(canvas, face, width * 7 + height);
-        var line = PanelShapes.Inset(face, 10);
+        var line = PanelShapes.Shrink(face, 10);
         using var gilt = Ink.Rounded(line.Left, line.Top, line.Right, line.Bottom, 18);
         Ink.Stroke(canvas, gilt, ArtPalette.GoldDeep, 3.5f);
         Ink.Stroke(canvas, gilt, ArtPalette.GoldLight, 1.4f);
@@ -36,7 +36,7 @@ internal static class PanelArt
     /// <summary>A carved groove round the middle of the frame, with iron studs along it.</summary>
     private static void FrameStuds(SKCanvas canvas, SKRect outer)
     {
-        var groove = PanelShapes.Inset(outer, Frame / 2);
+        var groove = PanelShapes.Shrink(outer, Frame / 2);
         using var line = Ink.Rounded(groove.Left, groove.Top, groove.Right, groove.Bottom, 30);
         Ink.Stroke(canvas, line, ArtPalette.PanelStoneDark, 2.5f);
         using var lit = new SKPath(line);

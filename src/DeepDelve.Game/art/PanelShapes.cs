@@ -14,7 +14,7 @@ internal static class PanelShapes
     {
         using var outer = Ink.Rounded(rect.Left, rect.Top, rect.Right, rect.Bottom, radius);
         Ink.Fill(canvas, outer, Ink.Vertical(rect.Top, rect.Bottom, ArtPalette.Lighter(border, 0.25f), border, ArtPalette.Darker(border, 0.3f)));
-        var inner = Inset(rect, borderWidth);
+        var inner = Shrink(rect, borderWidth);
         float innerRadius = Math.Max(radius - borderWidth, 2);
         using var face = Ink.Rounded(inner.Left, inner.Top, inner.Right, inner.Bottom, innerRadius);
         Ink.Fill(canvas, face, Ink.Vertical(inner.Top, inner.Bottom, faceTop, faceBottom));
@@ -56,5 +56,5 @@ internal static class PanelShapes
         });
     }
 
-    public static SKRect Inset(SKRect rect, float by) => new(rect.Left + by, rect.Top + by, rect.Right - by, rect.Bottom - by);
+    public static SKRect Shrink(SKRect rect, float by) => new(rect.Left + by, rect.Top + by, rect.Right - by, rect.Bottom - by);
 }

@@ -17,7 +17,7 @@ internal static class SlotArt
     {
         var frame = new SKRect(3, 3, Size - 3, Size - 3);
         PanelShapes.Panel(canvas, frame, 22, ArtPalette.WoodLight, ArtPalette.Wood, ArtPalette.WoodDark, 5);
-        var floor = PanelShapes.Inset(frame, 13);
+        var floor = PanelShapes.Shrink(frame, 13);
         PanelShapes.Inset(canvas, floor, 13, ArtPalette.Slate, 10);
         Pebbles(canvas, floor);
         foreach (var (x, y) in new[] { (12f, 12f), (Size - 12, 12f), (12f, Size - 12), (Size - 12, Size - 12) })
