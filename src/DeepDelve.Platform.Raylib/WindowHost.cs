@@ -1,5 +1,6 @@
 using System.Numerics;
 using DeepDelve.Platform.Effects;
+using DeepDelve.Platform.Raylib.Audio;
 using DeepDelve.Platform.Raylib.Drawing;
 using DeepDelve.Platform.Raylib.Text;
 using DeepDelve.Platform.Raylib.Window;
@@ -39,6 +40,7 @@ public sealed class WindowHost : IDisposable
     private bool _open;
     private bool _minimised;
     private Vector2 _gamePointer;
+    private bool _pressTakenByCard;
 
     public WindowHost(GameRuntime runtime, WindowOptions options)
     {
@@ -108,26 +110,29 @@ public sealed class WindowHost : IDisposable
         {
             _minimised = minimised;
             _runtime.SetPaused(minimised);
+            (_runtime.Services.Audio as RaylibAudioDevice)?.SetMuted(minimised);
         }
         if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib_cs.Raylib.ToggleBorderlessWindowed();
     }
 
     private void FeedInput()
     {
-        var view = View();
-        var pointer = view.ScreenToWorld(Raylib_cs.Raylib.GetMousePosition());
+        var pointer = View().ScreenToWorld(Raylib_cs.Raylib.GetMousePosition());
         bool held = Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left);
         bool back = Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.Escape);
         if (ShowingAd() is { } ads)
         {
-            // The card takes the pointer and the back key: the game sees the button let go where it last was.
+            // The card takes the pointer and the back key; the game sees the button let go where it last was.
             if (Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Left)) _sponsorCard!.HandlePress(ads, pointer);
             if (back) ads.CloseVideoEarly();
+            _pressTakenByCard = held;
             _runtime.Input.SetPointer(_gamePointer, false);
             return;
         }
+        // A press that closed the card stays the card's until the button is let go.
+        _pressTakenByCard &= held;
         _gamePointer = pointer;
-        _runtime.Input.SetPointer(pointer, held);
+        _runtime.Input.SetPointer(pointer, held && !_pressTakenByCard);
         if (back) _runtime.Input.PressBack();
     }
 

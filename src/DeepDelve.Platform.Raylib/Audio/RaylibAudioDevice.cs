@@ -51,6 +51,9 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         _finished.Clear();
     }
 
+    /// <summary>Silence while the app is in the background: its frames, and so the music's refills, stop.</summary>
+    public void SetMuted(bool muted) => Raylib_cs.Raylib.SetMasterVolume(muted ? 0 : 1);
+
     private void TakePending()
     {
         while (_pending.TryDequeue(out var clip))
@@ -65,8 +68,6 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         foreach (var (id, v) in _voices)
             if (v.Clip == clip) _finished.Add(id);
-        foreach (int id in _finished) _voices.Remove(id);
-        _finished.Clear();
         foreach (var (id, loop) in _loops)
             if (loop.Clip == clip) _finished.Add(id);
         foreach (int id in _finished) Stop(id);
