@@ -47,6 +47,13 @@ public static class DesktopGame
             log.Info($"DeepDelve closed after {window.Frames} frames.");
             return ExitOk;
         }
+        catch (Exception e)
+        {
+            // Not saved on the way out: a game that broke mid-frame may hold a state worth less than the last save.
+            log.Error($"DeepDelve stopped: {e}");
+            Console.Error.WriteLine($"DeepDelve stopped: {e.Message} (details in {Path.Combine(dataDirectory, "deepdelve.log")})");
+            return ExitFailed;
+        }
         finally
         {
             (audio as IDisposable)?.Dispose();
