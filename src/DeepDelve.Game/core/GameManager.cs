@@ -10,9 +10,19 @@ namespace DeepDelve.Game.Core;
 /// The game state: everything the player owns and has reached, the level tables built from it and the
 /// scene references through which the rest of the game reaches shared objects. Its operations are
 /// spread over partial files by subsystem (saving and start-up here, the board, buying, merging...).
+/// There is one: it registers itself when its object is created, keeps that object across scene loads,
+/// and a second one that a scene brings destroys its own object at once.
 /// </summary>
-public sealed partial class GameManager : Behaviour
+public sealed partial class GameManager : Behaviour, IApplicationPauseHandler, IApplicationQuitHandler
 {
+    public const double StartingGold = 2000;
+    public const int BoxMarker = 54875;
+    public const int NoLanguage = -1;
+    public const float SpinCooldown = 300;
+    public const float LongGoldRushCooldown = 7200;
+    public const float GoldRushCooldown = 900;
+    public const float LongestTimeAway = 10800;
+
     public GameObject? GoldParent;
     public Material? DefaultMat;
     public Material? EffectMat;
@@ -33,18 +43,18 @@ public sealed partial class GameManager : Behaviour
     public List<double> GainPerSecMiner = new();
     public List<double> DefaultMinerCost = new();
     public RandomBoxManager? myRandomBox;
-    public int iBoxNumber = 54875;
+    public int iBoxNumber = BoxMarker;
     public bool BGM = true;
     public bool Fx = true;
-    public int Language_Type = -1;
+    public int Language_Type = NoLanguage;
     public double timerewardDoublemoney;
     public bool Istutorial;
     internal int MineCount;
     public bool isSpin = true;
-    public float SpinTime = 300;
-    public float GoldRushTime = 7200;
-    public float MaxSpinTime = 300;
-    public float DefaultGoldRushTime = 7200;
+    public float SpinTime = SpinCooldown;
+    public float GoldRushTime = LongGoldRushCooldown;
+    public float MaxSpinTime = SpinCooldown;
+    public float DefaultGoldRushTime = LongGoldRushCooldown;
     public bool bEndSpinTutorial;
     public bool bEndTrainTutorial;
     public double BoxRewardMoney;
@@ -53,7 +63,7 @@ public sealed partial class GameManager : Behaviour
     public List<Vector3> minerPosVector = new();
     public GameObject? Position;
     public double RewardMinerPower;
-    public float Maxtime = 10800;
+    public float Maxtime = LongestTimeAway;
     public int TutorialIndex;
     public List<float> Mineincrement = new();
     public int minerNumber = 1;
@@ -62,5 +72,31 @@ public sealed partial class GameManager : Behaviour
     public int adsIndex;
     public int MaxMergetNumber = 1;
 
+    private bool _registered;
+
     public static GameManager? Instance => Singletons.Get<GameManager>();
+
+    protected override void Awake()
+    {
+        if (!Runtime.Singletons.Register(this)) return;
+        _registered = true;
+        GameObject.DontDestroyOnLoad(GameObject);
+    }
+
+    public double GetTotalMoney() => totalMoney;
+
+    public void AddTotalMoney(double money) => totalMoney += money;
+
+    public void SubtractTotalMoney(double money) => totalMoney = Math.Max(0, totalMoney - money);
+
+    void IApplicationPauseHandler.OnApplicationPause(bool paused)
+    {
+        // Coming back changes nothing here: the state in memory goes on, and the timers pay the time away.
+        if (paused && _registered) SaveData();
+    }
+
+    void IApplicationQuitHandler.OnApplicationQuit()
+    {
+        if (_registered) SaveData();
+    }
 }

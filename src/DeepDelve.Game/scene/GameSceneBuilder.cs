@@ -1,4 +1,6 @@
+using DeepDelve.Game.Core;
 using DeepDelve.Platform;
+using DeepDelve.Platform.Scene;
 
 namespace DeepDelve.Game.Scene;
 
@@ -7,5 +9,8 @@ public static class GameSceneBuilder
     /// <summary>The slow part of the load: pictures and sounds, made without scene objects.</summary>
     public static void Prepare(GameRuntime runtime, Action<float> progress) => progress(1);
 
-    public static void Build(GameRuntime runtime) { }
+    public static void Build(GameRuntime runtime)
+    {
+        new GameObject(runtime, "GameManager").AddComponent<GameManager>();
+    }
 }

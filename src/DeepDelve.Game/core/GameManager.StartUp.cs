@@ -1,0 +1,109 @@
+namespace DeepDelve.Game.Core;
+
+public sealed partial class GameManager
+{
+    /// <summary>
+    /// The start-up sequence, on the first frame, once every object of the scene has registered itself.
+    /// The order matters: the board is rebuilt from the loaded record before the level tables replace the
+    /// loaded ones, and the HUD, the buy button and the timers see the finished tables.
+    /// </summary>
+    protected override void Start()
+    {
+        if (!_registered) return;
+        ForgetChoices();
+        Initdata();
+        if (LoadData()) RebuildBoard();
+        ShortenGoldRush();
+        UpdateData();
+        InitHud();
+        InitBuyButton();
+        PlayMusic();
+        CountTimeAway();
+        ClearSpeedUp();
+        ApplyLanguage();
+        if (!Istutorial) StartTutorial();
+    }
+
+    private void ForgetChoices()
+    {
+        Language_Type = NoLanguage;
+        Istutorial = false;
+    }
+
+    /// <summary>The defaults of a new game.</summary>
+    public void Initdata()
+    {
+        bEndSpinTutorial = false;
+        bEndTrainTutorial = false;
+        isSpin = true;
+        BGM = true;
+        Fx = true;
+        MaxSpinTime = SpinCooldown;
+        DefaultGoldRushTime = LongGoldRushCooldown;
+        GoldRushTime = LongGoldRushCooldown;
+        SpinTime = SpinCooldown;
+        MinerPosMap = new bool[TotalMergecount];
+        MinerPos = new int[TotalMergecount];
+        MinerMapVector = new System.Numerics.Vector3[TotalMergecount];
+        MaxMergetNumber = 1;
+        // A fresh count per level, so that the defaults also reset counts of an earlier game.
+        TotalGetMinerCount = [.. new double[MaxMiner]];
+    }
+
+    /// <summary>
+    /// Puts the loaded miners back on the board. Boxes are not restored: their slots come back free.
+    /// The board's gold per second as loaded is the rate the time away is paid at.
+    /// </summary>
+    private void RebuildBoard()
+    {
+        RewardMinerPower = 0;
+        for (int i = 0; i < MinerPos.Length; i++)
+        {
+            if (MinerPos[i] == iBoxNumber)
+            {
+                MinerPos[i] = 0;
+                MinerPosMap[i] = false;
+            }
+            int level = MinerPos[i];
+            if (level <= 0) continue;
+            RebuildMinerObject(level, i);
+            RewardMinerPower += GainPerSecMiner[level - 1];
+        }
+    }
+
+    /// <summary>
+    /// The board places the miner object of the level on the slot (<c>AddMinerObj</c>) and, when the
+    /// record has it working on the map, sends it back there (<c>SetInitMap</c> of its <c>DragDrop</c>).
+    /// </summary>
+    partial void RebuildMinerObject(int level, int slotIndex);
+
+    /// <summary>The gold rush comes round every quarter of an hour; records from the two-hour days are brought down to it.</summary>
+    private void ShortenGoldRush()
+    {
+        if (DefaultGoldRushTime == GoldRushCooldown) return;
+        DefaultGoldRushTime = GoldRushCooldown;
+        if (GoldRushTime > GoldRushCooldown) GoldRushTime = GoldRushCooldown;
+    }
+
+    /// <summary>The HUD shows the gold counter, the buy-level icons and the event icons (<c>UIManager</c>: <c>SetMoney</c>, <c>SetMinerView</c>, <c>SetIcon</c>).</summary>
+    partial void InitHud();
+
+    /// <summary>The buy button takes the buy level and its price (<c>MyGetMinerManager.InitData</c>).</summary>
+    partial void InitBuyButton();
+
+    /// <summary>The music plays or stays silent as the player left it (<c>SoundsManager.MuteBGM</c>).</summary>
+    partial void PlayMusic();
+
+    /// <summary>The time away is paid and taken off the cooldowns (<c>TimerManager.CheckRewarad</c>, then <c>LoadTime</c>).</summary>
+    partial void CountTimeAway();
+
+    /// <summary>A speed-up never survives a restart.</summary>
+    private void ClearSpeedUp()
+    {
+        bStartAdsSpeedUp = false;
+        bSpeedUp = false;
+    }
+
+    /// <summary>The tutorial of a player who has not finished it (<c>TutorialManager.StartTutorial</c>).</summary>
+    partial void StartTutorial();
+}

@@ -1,0 +1,84 @@
+using DeepDelve.Game.Core;
+
+namespace DeepDelve.Game.Tests.Core;
+
+public class LargeNumberFormatTests
+{
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(0.4, "0")]
+    [InlineData(0.5, "1")]
+    [InlineData(2.5, "3")]
+    [InlineData(999, "999")]
+    [InlineData(999.4, "999")]
+    [InlineData(999.5, "1 A")]
+    [InlineData(1000, "1 A")]
+    [InlineData(1001, "1.001 A")]
+    [InlineData(1010, "1.01 A")]
+    [InlineData(1234, "1.234 A")]
+    [InlineData(1500, "1.5 A")]
+    [InlineData(123456, "123.456 A")]
+    [InlineData(999999, "999.999 A")]
+    [InlineData(1000000, "1 B")]
+    [InlineData(1234567, "1.234 B")]
+    [InlineData(1234999, "1.234 B")]
+    [InlineData(2000000, "2 B")]
+    [InlineData(2000500, "2 B")]
+    [InlineData(2050000, "2.05 B")]
+    [InlineData(2502466053.5135074, "2.502 C")]
+    [InlineData(6.714332680887916e23, "671.433 G")]
+    [InlineData(1.911977242208893e29, "191.197 I")]
+    [InlineData(1e78, "1 Z")]
+    [InlineData(1e81, "1 Aa")]
+    [InlineData(999999999999999.9, "1 E")]
+    [InlineData(double.MaxValue, "179.769 Cx")]
+    [InlineData(double.PositiveInfinity, "infinity")]
+    [InlineData(double.NegativeInfinity, "infinity")]
+    public void Amounts_are_shown_in_the_short_form(double amount, string expected)
+        => Assert.Equal(expected, LargeNumberFormat.Short(amount));
+
+    [Theory]
+    [InlineData(-0.4, "0")]
+    [InlineData(-999, "-999")]
+    [InlineData(-1234, "-1.234 A")]
+    [InlineData(-2050000, "-2.05 B")]
+    [InlineData(double.NaN, "0")]
+    public void Negative_amounts_mirror_the_positive_form_and_NaN_shows_zero(double amount, string expected)
+        => Assert.Equal(expected, LargeNumberFormat.Short(amount));
+
+    [Theory]
+    [InlineData(999, "999")]
+    [InlineData(1000, "1.000 A")]
+    [InlineData(1500, "1.500 A")]
+    [InlineData(1234, "1.234 A")]
+    [InlineData(2050000, "2.050 B")]
+    [InlineData(1e81, "1.000 Aa")]
+    [InlineData(double.MaxValue, "179.769 Cx")]
+    [InlineData(double.PositiveInfinity, "infinity")]
+    public void The_demo_form_always_has_three_decimals(double amount, string expected)
+        => Assert.Equal(expected, LargeNumberFormat.ThreeDecimals(amount));
+
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(1, "A")]
+    [InlineData(26, "Z")]
+    [InlineData(27, "Aa")]
+    [InlineData(52, "Az")]
+    [InlineData(53, "Ba")]
+    [InlineData(102, "Cx")]
+    [InlineData(131, "Ea")]
+    [InlineData(156, "Ez")]
+    public void Suffixes_count_groups_of_three_digits(int groups, string expected)
+        => Assert.Equal(expected, LargeNumberFormat.Suffix(groups));
+
+    [Fact]
+    public void Every_power_of_ten_a_double_holds_shows_as_a_one_with_its_suffix()
+    {
+        for (int power = 3; power <= 308; power++)
+        {
+            string shown = LargeNumberFormat.Short(double.Parse($"1e{power}"));
+            string expectedTop = (power % 3) switch { 0 => "1", 1 => "10", _ => "100" };
+            Assert.Equal($"{expectedTop} {LargeNumberFormat.Suffix(power / 3)}", shown);
+        }
+    }
+}
