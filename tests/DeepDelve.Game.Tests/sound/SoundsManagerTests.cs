@@ -19,6 +19,9 @@ public sealed class SoundsManagerTests : IDisposable
         _host.Runtime.Singletons.Register(_game);
         _sounds = SoundsManager.Create();
         for (int i = 0; i < _sounds.Coins.Count; i++) _sounds.Coins[i].Clip = "coin" + i;
+        _host.Frames(1); // the game's start-up, which starts the music
+        _sounds.BGM!.Stop();
+        Played.Clear();
     }
 
     public void Dispose() => _host.Dispose();
