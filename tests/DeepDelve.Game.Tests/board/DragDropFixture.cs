@@ -44,6 +44,8 @@ public sealed class DragDropFixture : IDisposable
         Game.DefaultMat = DefaultMat;
         Game.EffectMat = EffectMat;
         Game.Position = BuildSlots();
+        NextLevelButton = _host.Object("NextLevel").AddComponent<Button>();
+        Game.MyGetMinerManager = _host.Object("BuyPanel").AddComponent(new GetMinerManager { NextButton = NextLevelButton });
         BuildEdges();
         BuildPools();
         Hud = BuildHud();
@@ -53,6 +55,7 @@ public sealed class DragDropFixture : IDisposable
     }
 
     public GameManager Game { get; }
+    public Button NextLevelButton { get; }
     public UIManager Hud { get; }
     public SoundsManager Sounds { get; }
     public CollectionParticleManager Coins { get; }

@@ -100,6 +100,19 @@ public sealed class DragDropTests : IDisposable
     }
 
     [Fact]
+    public void A_miner_dragged_across_an_empty_slot_onto_a_miner_of_its_level_merges_with_it()
+    {
+        var dragged = _board.Place(5, 1);
+        var target = _board.Place(5, 3);
+
+        // It reaches the target while it still overlaps the empty slot 2, and leaves that slot afterwards.
+        _board.DragTo(dragged, Centre(target));
+
+        Assert.True(dragged.IsDestroyed);
+        Assert.Equal([0, 0, 6], MinerPos[..3]);
+    }
+
+    [Fact]
     public void A_miner_that_another_of_its_level_passed_over_does_not_merge_when_later_tapped_in_place()
     {
         var passer = _board.Place(2, 1);
@@ -188,6 +201,28 @@ public sealed class DragDropTests : IDisposable
         Assert.False(_board.Game.MinerPosMap[1]);
         Assert.Equal(new Vector3(OnTheMap, 0), _board.Game.MinerMapVector[1]);
         Assert.False(SlotButton(2).Enabled);
+    }
+
+    [Fact]
+    public void A_miner_saved_on_the_map_goes_back_to_work_there_at_start_up_and_still_knows_its_slot()
+    {
+        var saved = new Vector3(150, 300, 0);
+        _board.Game.MinerPosMap[3] = true;
+        _board.Game.MinerMapVector[3] = saved;
+        var miner = _board.Game.AddMinerObj(6, 3)!;
+        miner.GetComponent<DragDrop>()!.SetInitMap();
+        double before = _board.Game.totalMoney;
+
+        _board.Advance(2.1);
+
+        Assert.Equal(saved, miner.Transform.Position);
+        Assert.NotNull(miner.GetComponent<DragDrop>()!.Placeholder);
+        Assert.True(miner.Transform.Find("shadow")!.GameObject.ActiveSelf);
+        Assert.True(SlotButton(4).Enabled);
+        Assert.True(_board.Game.totalMoney > before);
+
+        _board.ClickAt(SlotCentre(4));
+        Assert.Equal(_board.Slot(4).Transform.Position + _board.Game.minerPosVector[5], miner.Transform.Position);
     }
 
     [Fact]
