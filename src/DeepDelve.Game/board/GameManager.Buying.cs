@@ -1,4 +1,4 @@
-using DeepDelve.Game.Ui;
+using DeepDelve.Game.UI;
 
 namespace DeepDelve.Game.Core;
 

@@ -1,5 +1,5 @@
 using DeepDelve.Game.Core;
-using DeepDelve.Game.Ui;
+using DeepDelve.Game.UI;
 using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;

@@ -16,6 +16,7 @@ public sealed partial class GameManager
     public bool LoadData()
     {
         var record = SaveStore.HasKey(SaveKey) ? SaveStore.Load(SaveKey, SaveRecordJson.Default.SaveRecord) : null;
+        _stateLoaded = true;
         if (record == null)
         {
             totalMoney = StartingGold;
@@ -26,10 +27,10 @@ public sealed partial class GameManager
         return true;
     }
 
-    /// <summary>Writes the record of the registered game state.</summary>
+    /// <summary>Writes the record of the registered game state, once it holds a game (from the load on).</summary>
     public void SaveData()
     {
-        if (Instance is not { } game) return;
+        if (Instance is not { _stateLoaded: true } game) return;
         try
         {
             SaveStore.Save(SaveKey, SaveRecord.From(game), SaveRecordJson.Default.SaveRecord);

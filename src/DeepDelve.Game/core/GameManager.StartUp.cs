@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace DeepDelve.Game.Core;
 
 public sealed partial class GameManager
@@ -44,7 +46,7 @@ public sealed partial class GameManager
         SpinTime = SpinCooldown;
         MinerPosMap = new bool[TotalMergecount];
         MinerPos = new int[TotalMergecount];
-        MinerMapVector = new System.Numerics.Vector3[TotalMergecount];
+        MinerMapVector = new Vector3[TotalMergecount];
         MaxMergetNumber = 1;
         // A fresh count per level, so that the defaults also reset counts of an earlier game.
         TotalGetMinerCount = [.. new double[MaxMiner]];

@@ -74,6 +74,9 @@ public sealed partial class GameManager : Behaviour, IApplicationPauseHandler, I
 
     private bool _registered;
 
+    // Until the record is loaded this object holds no game: saving it then would overwrite the player's.
+    private bool _stateLoaded;
+
     public static GameManager? Instance => Singletons.Get<GameManager>();
 
     protected override void Awake()

@@ -31,13 +31,13 @@ public sealed class Vector3JsonConverter : JsonConverter<Vector3>
 
     public override void Write(Utf8JsonWriter writer, Vector3 value, JsonSerializerOptions options)
     {
-        // A position that is not a number cannot be written as one; the miner goes to the origin of the map rather than losing the save.
+        // A coordinate that is not a number cannot be written as one: the position is written as the
+        // origin, as the repair reads it back, rather than failing the whole save.
+        if (!(float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z))) value = Vector3.Zero;
         writer.WriteStartObject();
-        writer.WriteNumber("x", Finite(value.X));
-        writer.WriteNumber("y", Finite(value.Y));
-        writer.WriteNumber("z", Finite(value.Z));
+        writer.WriteNumber("x", value.X);
+        writer.WriteNumber("y", value.Y);
+        writer.WriteNumber("z", value.Z);
         writer.WriteEndObject();
     }
-
-    private static float Finite(float f) => float.IsFinite(f) ? f : 0;
 }

@@ -1,9 +1,12 @@
 using DeepDelve.Game.Core;
 using DeepDelve.Platform;
-using DeepDelve.Platform.Scene;
 
 namespace DeepDelve.Game.Scene;
 
+/// <summary>
+/// The game scene "DeepDelve", built in code: the mine, the board, the effect pools, the HUD and its panels, with
+/// the game state wired to them. Every root stays inactive until the whole scene stands.
+/// </summary>
 public static class GameSceneBuilder
 {
     /// <summary>The slow part of the load: pictures and sounds, made without scene objects.</summary>
@@ -11,6 +14,25 @@ public static class GameSceneBuilder
 
     public static void Build(GameRuntime runtime)
     {
-        new GameObject(runtime, "GameManager").AddComponent<GameManager>();
+        var scene = new SceneContext(runtime);
+        MinerTemplates.Register(scene);
+        var game = scene.Root("GameManager").AddComponent<GameManager>();
+        var goldParent = MineBuilder.Build(scene);
+        var position = BoardBuilder.Build(scene);
+        var pools = EffectPoolsBuilder.Build(scene, goldParent);
+        var hud = HudBuilder.Build(scene);
+        PanelsBuilder.Build(scene, hud);
+        CoinPoolBuilder.Build(scene, hud);
+
+        game.DefaultMat = scene.DefaultMat;
+        game.EffectMat = scene.EffectMat;
+        game.Position = position;
+        game.GoldParent = goldParent;
+        game.MineList = pools.GoldPieces;
+        game.GetMinerParticlePool = pools.Bursts;
+        game.ParticleParent = pools.ParticleParent;
+        game.TextEffectPool = pools.Texts;
+        game.MyGetMinerManager = hud.Shop;
+        scene.WakeAll();
     }
 }

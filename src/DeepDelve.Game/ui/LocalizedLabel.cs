@@ -1,7 +1,7 @@
 using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;
 
-namespace DeepDelve.Game.Ui;
+namespace DeepDelve.Game.UI;
 
 /// <summary>Shows the text of <see cref="Key"/> in the current language on its object's label, and follows language changes.</summary>
 public sealed class LocalizedLabel : Behaviour

@@ -4,7 +4,7 @@ using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;
 
-namespace DeepDelve.Game.Ui;
+namespace DeepDelve.Game.UI;
 
 /// <summary>
 /// The heads-up display and every modal panel: the gold counter, the buy level's neighbours, the boost badges,

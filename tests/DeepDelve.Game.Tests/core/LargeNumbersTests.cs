@@ -26,14 +26,14 @@ public class LargeNumbersTests : IDisposable
     [Fact]
     public void Every_half_second_it_grows_by_a_few_hundred_and_shows_three_decimals()
     {
+        Assert.Equal("", _label.Content);
         _game.Advance(0.55);
         double first = ShownValue();
         Assert.InRange(first, 10 + 100, 10 + 999);
-        Assert.Matches(@"^\d+$", _label.Content);
 
         _game.Advance(10);
         Assert.Matches(@"^\d+\.\d{3} A$", _label.Content);
-        Assert.InRange(ShownValue(), first + 19 * 100 / 1000.0, first + 20 * 999);
+        Assert.InRange(ShownValue(), first + 19 * 100, first + 20 * 999);
     }
 
     [Fact]

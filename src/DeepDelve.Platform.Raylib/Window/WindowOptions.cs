@@ -1,0 +1,21 @@
+using System.Numerics;
+
+namespace DeepDelve.Platform.Raylib.Window;
+
+/// <summary>How the window opens and when a scripted run ends.</summary>
+public sealed record WindowOptions
+{
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+    public string Title { get; init; } = "DeepDelve";
+    public Vector2 CanvasSize { get; init; } = new(720, 1280);
+
+    /// <summary>Where the fonts are looked for (assets/fonts below it).</summary>
+    public string AssetsDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    /// <summary>Quit, as the close button would, after this many frames.</summary>
+    public int? QuitAfterFrames { get; init; }
+
+    /// <summary>With <see cref="QuitAfterFrames"/>: the last frame, as the window shows it, is written here as PNG.</summary>
+    public string? ScreenshotPath { get; init; }
+}

@@ -1,0 +1,173 @@
+using System.Numerics;
+using DeepDelve.Platform.Effects;
+using DeepDelve.Platform.Raylib.Drawing;
+using DeepDelve.Platform.Raylib.Text;
+using DeepDelve.Platform.Raylib.Window;
+using DeepDelve.Platform.Services;
+using Raylib_cs;
+
+namespace DeepDelve.Platform.Raylib;
+
+/// <summary>
+/// Runs a game in a desktop window. Each frame: the window's state becomes the app's (minimised =
+/// paused), the keys and the pointer go to the game's input, the game runs a frame of the time the
+/// last one took, and the canvas is drawn into a render target at twice its size and shown scaled to
+/// fit the window, with bars where the shapes differ. The close button, the game's own quit or the
+/// scripted frame count end the run; the game then hears <see cref="GameRuntime.Quit"/> once.
+/// Losing focus does not pause: idle players keep the window open beside other work.
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    private const float PixelsPerUnit = 2;
+
+    // A longer frame (a stall, a drag of the window) is run as this much game time; the fixed steps
+    // are capped by the runtime as well.
+    private const float LongestFrameSeconds = 0.25f;
+
+    private static readonly Raylib_cs.Color CanvasBackground = new(22, 17, 14, 255);
+    private static readonly Raylib_cs.Color Bars = new(8, 6, 5, 255);
+
+    private readonly GameRuntime _runtime;
+    private readonly WindowOptions _options;
+    private RenderTexture2D _target;
+    private Painter? _painter;
+    private TextureCache? _textures;
+    private GameFont? _font;
+    private SceneDrawer? _scene;
+    private BurstDrawer? _bursts;
+    private SponsorCard? _sponsorCard;
+    private bool _open;
+    private bool _minimised;
+    private Vector2 _gamePointer;
+
+    public WindowHost(GameRuntime runtime, WindowOptions options)
+    {
+        _runtime = runtime;
+        _options = options;
+    }
+
+    /// <summary>Frames shown so far.</summary>
+    public int Frames { get; private set; }
+
+    /// <summary>Opens the window; false, with a line in the log, when there is no display to open it on.</summary>
+    public bool Open()
+    {
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib_cs.Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!Raylib_cs.Raylib.IsWindowReady())
+        {
+            _runtime.Log.Error("Window: no window could be opened (is there a display?).");
+            return false;
+        }
+        _open = true;
+        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib_cs.Raylib.SetWindowMinSize(180, 320);
+        int refresh = Raylib_cs.Raylib.GetMonitorRefreshRate(Raylib_cs.Raylib.GetCurrentMonitor());
+        // Vsync paces the frames; the target rate keeps a display that ignores it (a virtual one) at the same pace.
+        Raylib_cs.Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
+
+        var canvas = _options.CanvasSize;
+        _target = Raylib_cs.Raylib.LoadRenderTexture((int)(canvas.X * PixelsPerUnit), (int)(canvas.Y * PixelsPerUnit));
+        Raylib_cs.Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        var painter = _painter = new Painter(canvas, PixelsPerUnit);
+        _textures = new TextureCache();
+        _font = FontLoader.Load(_options.AssetsDirectory, GameTexts(), _runtime.Log);
+        var text = new TextPainter(painter, _font, _runtime.Log);
+        _scene = new SceneDrawer(painter, _textures, text);
+        _bursts = new BurstDrawer(painter);
+        _sponsorCard = new SponsorCard(painter, text, canvas);
+        return true;
+    }
+
+    private IEnumerable<string> GameTexts()
+        => _runtime.Services.Localization is TableLocalization table ? table.AllTexts : [];
+
+    /// <summary>Runs frames until the window is closed, the game asks to quit or the frame count is reached.</summary>
+    public void Run()
+    {
+        if (!_open) throw new InvalidOperationException("Open the window before running it.");
+        while (!ShouldStop())
+        {
+            FollowWindowState();
+            FeedInput();
+            _runtime.Frame(MathF.Min(Raylib_cs.Raylib.GetFrameTime(), LongestFrameSeconds));
+            Frames++;
+            Present(capture: Frames == _options.QuitAfterFrames ? _options.ScreenshotPath : null);
+        }
+        _runtime.Quit();
+    }
+
+    private bool ShouldStop()
+        => Raylib_cs.Raylib.WindowShouldClose() || _runtime.QuitRequested || _runtime.HasQuit || Frames >= (_options.QuitAfterFrames ?? int.MaxValue);
+
+    private void FollowWindowState()
+    {
+        bool minimised = Raylib_cs.Raylib.IsWindowMinimized();
+        if (minimised != _minimised)
+        {
+            _minimised = minimised;
+            _runtime.SetPaused(minimised);
+        }
+        if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib_cs.Raylib.ToggleBorderlessWindowed();
+    }
+
+    private void FeedInput()
+    {
+        var view = View();
+        var pointer = view.ScreenToWorld(Raylib_cs.Raylib.GetMousePosition());
+        bool held = Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left);
+        bool back = Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.Escape);
+        if (ShowingAd() is { } ads)
+        {
+            // The card takes the pointer and the back key: the game sees the button let go where it last was.
+            if (Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Left)) _sponsorCard!.HandlePress(ads, pointer);
+            if (back) ads.CloseVideoEarly();
+            _runtime.Input.SetPointer(_gamePointer, false);
+            return;
+        }
+        _gamePointer = pointer;
+        _runtime.Input.SetPointer(pointer, held);
+        if (back) _runtime.Input.PressBack();
+    }
+
+    private SimulatedAds? ShowingAd() => _runtime.Services.Ads is SimulatedAds { IsShowing: true } ads ? ads : null;
+
+    private CanvasView View() => new(_options.CanvasSize, new Vector2(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight()));
+
+    private void Present(string? capture)
+    {
+        if (!_minimised) DrawCanvas();
+        Raylib_cs.Raylib.BeginDrawing();
+        Raylib_cs.Raylib.ClearBackground(Bars);
+        var view = View();
+        var source = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
+        var destination = new Rectangle(view.Offset, view.ScreenSize);
+        Raylib_cs.Raylib.DrawTexturePro(_target.Texture, source, destination, Vector2.Zero, 0, Raylib_cs.Color.White);
+        if (capture != null) Screenshot.Write(capture);
+        Raylib_cs.Raylib.EndDrawing();
+    }
+
+    private void DrawCanvas()
+    {
+        double seconds = _runtime.Time.TimeAsDouble;
+        Raylib_cs.Raylib.BeginTextureMode(_target);
+        Raylib_cs.Raylib.ClearBackground(CanvasBackground);
+        _painter!.Begin();
+        _scene!.Draw(_runtime.DrawList, seconds);
+        if (_runtime.Services.Bursts is ParticleBursts bursts) _bursts!.Draw(bursts);
+        if (ShowingAd() is { } ads) _sponsorCard!.Draw(ads, seconds);
+        _painter.End();
+        Raylib_cs.Raylib.EndTextureMode();
+    }
+
+    public void Dispose()
+    {
+        if (!_open) return;
+        _open = false;
+        _textures?.Dispose();
+        _font?.Dispose();
+        Raylib_cs.Raylib.UnloadRenderTexture(_target);
+        Raylib_cs.Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,15 @@
+using DeepDelve.Startup;
+
+var parsed = CommandLineParser.Parse(args);
+if (parsed.Options is not { } options)
+{
+    Console.Error.WriteLine($"DeepDelve: {parsed.Error}");
+    Console.Error.WriteLine(CommandLineParser.Usage);
+    return 2;
+}
+if (options.ShowHelp)
+{
+    Console.WriteLine(CommandLineParser.Usage);
+    return 0;
+}
+return DesktopGame.Run(options);

@@ -1,0 +1,65 @@
+using System.Numerics;
+using DeepDelve.Game;
+using DeepDelve.Platform;
+using DeepDelve.Platform.Raylib;
+using DeepDelve.Platform.Raylib.Audio;
+using DeepDelve.Platform.Raylib.Window;
+using DeepDelve.Platform.Services;
+
+namespace DeepDelve.Startup;
+
+/// <summary>Starts the game in a window with the desktop services and runs it until it quits.</summary>
+public static class DesktopGame
+{
+    public const int ExitOk = 0, ExitFailed = 1;
+
+    public static int Run(CommandLineOptions options)
+    {
+        string dataDirectory = Path.GetFullPath(options.DataDirectory ?? DataDirectory.Default());
+        try
+        {
+            Directory.CreateDirectory(dataDirectory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"DeepDelve: cannot use the data directory {dataDirectory}: {e.Message}");
+            return ExitFailed;
+        }
+        string assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        var log = new RuntimeLog(Path.Combine(dataDirectory, "deepdelve.log"));
+        log.Info($"DeepDelve starting; data in {dataDirectory}.");
+
+        var audio = RaylibAudio.Open(log);
+        try
+        {
+            var runtime = new GameRuntime(DesktopServices.Create(options, dataDirectory, assets, log, audio));
+            using var window = new WindowHost(runtime, WindowOptions(options, assets));
+            if (!window.Open())
+            {
+                Console.Error.WriteLine("DeepDelve: no window could be opened (is there a display?).");
+                return ExitFailed;
+            }
+            DeepDelveGame.Register(runtime);
+            runtime.Scenes.PrepareOnWorkerThread = true;
+            runtime.Scenes.MinimumBackgroundLoadSeconds = 1;
+            runtime.Scenes.LoadNow(DeepDelveGame.LoaderScene);
+            window.Run();
+            log.Info($"DeepDelve closed after {window.Frames} frames.");
+            return ExitOk;
+        }
+        finally
+        {
+            (audio as IDisposable)?.Dispose();
+        }
+    }
+
+    private static WindowOptions WindowOptions(CommandLineOptions options, string assets) => new()
+    {
+        Width = options.WindowWidth,
+        Height = options.WindowHeight,
+        CanvasSize = new Vector2(DeepDelveGame.CanvasWidth, DeepDelveGame.CanvasHeight),
+        AssetsDirectory = assets,
+        QuitAfterFrames = options.Frames,
+        ScreenshotPath = options.ScreenshotPath,
+    };
+}

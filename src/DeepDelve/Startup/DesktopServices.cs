@@ -1,0 +1,29 @@
+using System.Globalization;
+using DeepDelve.Platform.Effects;
+using DeepDelve.Platform.Services;
+using DeepDelve.Platform.Storage;
+
+namespace DeepDelve.Startup;
+
+/// <summary>The services of the desktop game: files in the data directory, the asset tables, simulated ads.</summary>
+public static class DesktopServices
+{
+    public static ServiceSet Create(CommandLineOptions options, string dataDirectory, string assetsDirectory, IRuntimeLog log, IAudioDevice audio)
+    {
+        string language = options.Language ?? DeviceLanguage.FromCulture(CultureInfo.CurrentUICulture);
+        int seed = options.Seed ?? Environment.TickCount;
+        log.Info($"Device language {language}, random seed {seed}, ads {options.Ads.ToString().ToLowerInvariant()}.");
+        return new ServiceSet
+        {
+            Log = log,
+            SaveStore = new FileSaveStore(dataDirectory, log),
+            Preferences = new FilePreferenceStore(Path.Combine(dataDirectory, "preferences.json"), log),
+            Localization = DesktopLocalization.Load(Path.Combine(assetsDirectory, "lang", "texts.json"), language, log),
+            Ads = new SimulatedAds(options.Ads),
+            Audio = audio,
+            Bursts = new ParticleBursts(),
+            Random = new SeededRandom(seed),
+            Clock = new SystemClock(),
+        };
+    }
+}

@@ -1,0 +1,168 @@
+using System.Numerics;
+using DeepDelve.Game.Core;
+
+namespace DeepDelve.Game.Tests.Core;
+
+public class SaveRecordRepairTests
+{
+    private static readonly SaveShape Board = new(SlotCount: 12, LevelCount: 60, BoxMarker: GameManager.BoxMarker);
+
+    private static SaveRecord Repaired(SaveRecord record)
+    {
+        SaveRecordRepair.Repair(record, Board);
+        return record;
+    }
+
+    [Fact]
+    public void A_sound_record_is_left_as_it_is()
+    {
+        string before = SaveFiles.Serialize(SaveFiles.ContinuedGame());
+        Assert.Equal(before, SaveFiles.Serialize(Repaired(SaveFiles.ContinuedGame())));
+    }
+
+    [Fact]
+    public void Writing_reading_and_writing_again_gives_the_same_text()
+    {
+        var record = SaveFiles.ContinuedGame();
+        record.totalMoney = 1.911977242208893e29;
+        record.SpinTime = 0.1f;
+        record.MinerMapVector[2] = new Vector3(1e-7f, -3.4028235e38f, 45.599998f);
+
+        string first = SaveFiles.Serialize(record);
+
+        Assert.Equal(first, SaveFiles.Serialize(SaveFiles.Deserialize(first)));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    [InlineData(13)]
+    [InlineData(40)]
+    public void Board_arrays_of_another_length_are_cut_or_filled_to_the_board(int length)
+    {
+        var record = new SaveRecord
+        {
+            MinerPos = Enumerable.Repeat(3, length).ToArray(),
+            MinerPosMap = Enumerable.Repeat(true, length).ToArray(),
+            MinerMapVector = Enumerable.Repeat(Vector3.One, length).ToArray(),
+        };
+
+        Repaired(record);
+
+        int kept = Math.Min(length, 12);
+        Assert.Equal([.. Enumerable.Repeat(3, kept), .. Enumerable.Repeat(0, 12 - kept)], record.MinerPos);
+        Assert.Equal([.. Enumerable.Repeat(true, kept), .. Enumerable.Repeat(false, 12 - kept)], record.MinerPosMap);
+        Assert.Equal([.. Enumerable.Repeat(Vector3.One, kept), .. Enumerable.Repeat(Vector3.Zero, 12 - kept)], record.MinerMapVector);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    [InlineData(75)]
+    public void Purchase_counts_fit_the_levels_and_a_wrong_gain_table_is_replaced(int length)
+    {
+        var record = new SaveRecord
+        {
+            TotalGetMinerCount = [.. Enumerable.Repeat(2.0, length)],
+            GainPerSecMiner = [.. Enumerable.Repeat(1.0, length)],
+        };
+
+        Repaired(record);
+
+        int kept = Math.Min(length, 60);
+        Assert.Equal([.. Enumerable.Repeat(2.0, kept), .. Enumerable.Repeat(0.0, 60 - kept)], record.TotalGetMinerCount);
+        Assert.Equal(EconomyTables.Gains, record.GainPerSecMiner);
+    }
+
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(61, 0)]
+    [InlineData(54874, 0)]
+    [InlineData(int.MinValue, 0)]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(60, 60)]
+    [InlineData(GameManager.BoxMarker, GameManager.BoxMarker)]
+    public void A_slot_holds_a_level_a_box_or_nothing(int saved, int loaded)
+    {
+        var record = new SaveRecord { MinerPos = new int[12], MinerPosMap = new bool[12] };
+        record.MinerPos[4] = saved;
+        record.MinerPosMap[4] = true;
+
+        Repaired(record);
+
+        Assert.Equal(loaded, record.MinerPos[4]);
+        Assert.Equal(loaded is > 0 and <= 60, record.MinerPosMap[4]);
+    }
+
+    [Theory]
+    [InlineData(-5)]
+    [InlineData(double.NaN)]
+    [InlineData(double.PositiveInfinity)]
+    [InlineData(double.NegativeInfinity)]
+    public void Gold_that_is_not_a_proper_amount_comes_back_as_nothing(double gold)
+    {
+        var record = new SaveRecord { totalMoney = gold, timerewardDoublemoney = gold, BoxRewardMoney = gold };
+        record.TotalGetMinerCount = [.. new double[60]];
+        record.TotalGetMinerCount[3] = gold;
+
+        Repaired(record);
+
+        Assert.Equal((0d, 0d, 0d, 0d), (record.totalMoney, record.timerewardDoublemoney, record.BoxRewardMoney, record.TotalGetMinerCount[3]));
+    }
+
+    [Fact]
+    public void Cursors_levels_and_timers_that_would_break_the_game_take_sound_values()
+    {
+        var record = new SaveRecord
+        {
+            TextEffectCount = -3,
+            MinerGetParticlePoolIndex = -1,
+            minerNumber = 0,
+            MaxMergetNumber = 99,
+            AdsGoldPower = 0,
+            SpinTime = float.NaN,
+            GoldRushTime = float.PositiveInfinity,
+            SpeedTime = float.NegativeInfinity,
+            TotalMergecount = 40,
+            MaxMiner = 3,
+            iBoxNumber = 7,
+        };
+
+        Repaired(record);
+
+        Assert.Equal((0, 0), (record.TextEffectCount, record.MinerGetParticlePoolIndex));
+        Assert.Equal((1, 60, 1), (record.minerNumber, record.MaxMergetNumber, record.AdsGoldPower));
+        Assert.Equal((300f, 7200f, 0f), (record.SpinTime, record.GoldRushTime, record.SpeedTime));
+        Assert.Equal((12, 60, GameManager.BoxMarker), (record.TotalMergecount, record.MaxMiner, record.iBoxNumber));
+    }
+
+    [Fact]
+    public void Missing_fields_take_the_values_of_a_new_game()
+    {
+        var record = Repaired(SaveFiles.Deserialize("""{ "totalMoney": 5000, "MinerPos": [4] }"""));
+
+        Assert.Equal(5000, record.totalMoney);
+        Assert.Equal(4, record.MinerPos[0]);
+        Assert.Equal(12, record.MinerPos.Length);
+        Assert.Equal(new Vector3[12], record.MinerMapVector);
+        Assert.True(record.BGM && record.Fx && record.isSpin);
+        Assert.Equal((-1, 1, 1, 1), (record.Language_Type, record.minerNumber, record.MaxMergetNumber, record.AdsGoldPower));
+        Assert.Equal((300f, 7200f, 10800f), (record.SpinTime, record.DefaultGoldRushTime, record.Maxtime));
+        Assert.Equal(SaveFiles.Serialize(Repaired(new SaveRecord { totalMoney = 5000, MinerPos = [4] })), SaveFiles.Serialize(record));
+    }
+
+    [Fact]
+    public void Nulls_read_as_missing()
+    {
+        var record = Repaired(SaveFiles.Deserialize(
+            """{ "MinerPos": null, "MinerPosMap": null, "MinerMapVector": [null, {"x": 2}], "TotalGetMinerCount": null, "GainPerSecMiner": null, "Mineincrement": null }"""));
+
+        Assert.Equal(new int[12], record.MinerPos);
+        Assert.Equal(new bool[12], record.MinerPosMap);
+        Assert.Equal(new Vector3(2, 0, 0), record.MinerMapVector[1]);
+        Assert.Equal(new double[60], record.TotalGetMinerCount);
+        Assert.Equal(EconomyTables.Gains, record.GainPerSecMiner);
+        Assert.Empty(record.Mineincrement);
+    }
+}

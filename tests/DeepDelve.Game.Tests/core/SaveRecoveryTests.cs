@@ -1,0 +1,138 @@
+using DeepDelve.Game.Core;
+using DeepDelve.Testing;
+
+namespace DeepDelve.Game.Tests.Core;
+
+public class SaveRecoveryTests : IDisposable
+{
+    private readonly TempDataDirectory _data = new();
+
+    public void Dispose() => _data.Dispose();
+
+    private string SavePath => SaveFiles.PathIn(_data.Path);
+
+    private string[] SetAsideFiles => Directory.GetFiles(_data.Path, Path.GetFileName(SavePath) + ".unreadable-*");
+
+    private GameDriver Start() => GameDriver.Start(new GameDriverOptions(_data.Path));
+
+    public static TheoryData<string> Unreadable => new()
+    {
+        "truncated",
+        "garbage",
+        "empty",
+        "not an object",
+        "null",
+        "a string for the gold",
+    };
+
+    private string UnreadableText(string kind)
+    {
+        string good = SaveFiles.Serialize(SaveFiles.ContinuedGame());
+        return kind switch
+        {
+            "truncated" => good[..(good.Length / 2)],
+            "garbage" => "\u0001\u00ff PK\u0003 not json at all",
+            "empty" => "",
+            "not an object" => "[1, 2, 3]",
+            "null" => "null",
+            _ => """{ "totalMoney": "lots" }""",
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(Unreadable))]
+    public void An_unreadable_save_with_no_backup_starts_a_new_game_and_stays_on_disk(string kind)
+    {
+        string text = UnreadableText(kind);
+        SaveFiles.WriteText(_data.Path, text);
+
+        var game = Start();
+
+        var gm = GameManager.Instance!;
+        Assert.Equal(2000, gm.totalMoney);
+        Assert.Equal(new int[12], gm.MinerPos);
+        string aside = Assert.Single(SetAsideFiles);
+        Assert.Equal(text, File.ReadAllText(aside));
+        Assert.Contains(game.LogLines, l => l.Contains("could not be read", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [MemberData(nameof(Unreadable))]
+    public void An_unreadable_save_falls_back_to_the_backup(string kind)
+    {
+        SaveFiles.Write(_data.Path, SaveFiles.ContinuedGame());
+        var newer = SaveFiles.ContinuedGame();
+        newer.totalMoney = 1;
+        SaveFiles.Write(_data.Path, newer);
+        SaveFiles.WriteText(_data.Path, UnreadableText(kind));
+
+        Start();
+
+        Assert.Equal(123456.5, GameManager.Instance!.totalMoney);
+        Assert.Single(SetAsideFiles);
+    }
+
+    [Fact]
+    public void A_game_started_over_an_unreadable_save_keeps_the_unreadable_file_when_it_saves()
+    {
+        SaveFiles.WriteText(_data.Path, "{ \"totalMoney\": 98");
+        var game = Start();
+        GameManager.Instance!.totalMoney = 2500;
+
+        game = game.Restart();
+
+        Assert.Equal(2500, GameManager.Instance!.totalMoney);
+        Assert.Equal("{ \"totalMoney\": 98", File.ReadAllText(Assert.Single(SetAsideFiles)));
+    }
+
+    [Fact]
+    public void A_save_from_another_board_loads_without_an_error_and_saves_whole()
+    {
+        SaveFiles.WriteText(_data.Path, """
+            {
+              "TotalMergecount": 5,
+              "MaxMiner": 10,
+              "MinerPos": [3, 54875, 99, -2, 7],
+              "MinerPosMap": [true, true, true, true, true, true, true, true, true, true, true, true, true, true, true, true],
+              "totalMoney": -40,
+              "TotalGetMinerCount": [1, 2],
+              "GainPerSecMiner": [100],
+              "minerNumber": 70,
+              "Language_Type": 6
+            }
+            """);
+
+        var game = Start();
+        var gm = GameManager.Instance!;
+
+        Assert.Equal([3, 0, 0, 0, 7, 0, 0, 0, 0, 0, 0, 0], gm.MinerPos);
+        Assert.Equal([true, false, false, false, true, false, false, false, false, false, false, false], gm.MinerPosMap);
+        Assert.Equal(0, gm.totalMoney);
+        Assert.Equal([1, 2, .. new double[58]], gm.TotalGetMinerCount);
+        Assert.Equal((12, 60, 60), (gm.TotalMergecount, gm.MaxMiner, gm.minerNumber));
+        Assert.Equal(102.00999807357789 + 442.25669995124895, gm.RewardMinerPower);
+        Assert.Equal(6, gm.Language_Type);
+        Assert.DoesNotContain(game.LogLines, l => l.Contains("failed", StringComparison.Ordinal));
+
+        game.Quit();
+        var saved = SaveFiles.Deserialize(File.ReadAllText(SavePath));
+        Assert.Equal((12, 12, 12), (saved.MinerPos.Length, saved.MinerPosMap.Length, saved.MinerMapVector.Length));
+    }
+
+    [Fact]
+    public void A_record_with_only_some_fields_is_a_continued_game_with_the_rest_as_new()
+    {
+        SaveFiles.WriteText(_data.Path, """{ "totalMoney": 5000, "Istutorial": true }""");
+
+        GameDriver.Start(new GameDriverOptions(_data.Path) { DeviceLanguage = "ko" });
+        var gm = GameManager.Instance!;
+
+        Assert.Equal(5000, gm.totalMoney);
+        Assert.True(gm.Istutorial);
+        Assert.Equal(1, gm.Language_Type);
+        Assert.Equal(900f, gm.DefaultGoldRushTime);
+        CountdownAssert.WithinAFrame(900, gm.GoldRushTime);
+        Assert.Equal(new int[12], gm.MinerPos);
+        Assert.Equal(60, gm.GainPerSecMiner.Count);
+    }
+}

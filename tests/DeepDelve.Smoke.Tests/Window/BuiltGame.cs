@@ -1,0 +1,49 @@
+using System.Diagnostics;
+
+namespace DeepDelve.Smoke.Tests.Window;
+
+/// <summary>The executable as the solution built it, run with "dotnet DeepDelve.dll" like a player's shortcut would.</summary>
+internal static class BuiltGame
+{
+    public static string DllPath()
+    {
+        // The tests run from tests/DeepDelve.Smoke.Tests/bin/<Configuration>/<framework>/.
+        var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        string framework = here.Name, configuration = here.Parent!.Name;
+        for (var dir = here; dir != null; dir = dir.Parent)
+        {
+            if (!File.Exists(Path.Combine(dir.FullName, "DeepDelve.slnx"))) continue;
+            string dll = Path.Combine(dir.FullName, "src", "DeepDelve", "bin", configuration, framework, "DeepDelve.dll");
+            return File.Exists(dll) ? dll : throw new FileNotFoundException($"The solution's build of the game is missing: {dll}");
+        }
+        throw new DirectoryNotFoundException($"No DeepDelve.slnx above {here.FullName}.");
+    }
+
+    public sealed record Outcome(int ExitCode, string StandardOutput, string StandardError);
+
+    public static Outcome Run(IEnumerable<string> args, string? display = null, TimeSpan? timeout = null)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+        };
+        start.ArgumentList.Add(DllPath());
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        if (display != null) start.Environment["DISPLAY"] = display;
+        using var process = Process.Start(start)!;
+        process.StandardInput.Close();
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout ?? TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not end in time. Its error output so far:\n{Tail(error)}");
+        }
+        process.WaitForExit();
+        return new Outcome(process.ExitCode, output.Result, error.Result);
+    }
+
+    private static string Tail(Task<string> text) => text.IsCompletedSuccessfully ? text.Result : "(still being read)";
+}
