@@ -3,7 +3,6 @@ using System.Numerics;
 using DeepDelve.Game.Board;
 using DeepDelve.Game.Mining;
 using DeepDelve.Game.UI;
-using DeepDelve.Game.Ui;
 using DeepDelve.Platform.Effects;
 using DeepDelve.Platform.Routines;
 using DeepDelve.Platform.Scene;

@@ -3,7 +3,6 @@ using System.Numerics;
 using DeepDelve.Game.Core;
 using DeepDelve.Game.Mining;
 using DeepDelve.Game.UI;
-using DeepDelve.Game.Ui;
 using DeepDelve.Platform.Rendering;
 using DeepDelve.Platform.Routines;
 using DeepDelve.Platform.Scene;

@@ -3,7 +3,6 @@ using System.Numerics;
 using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
 using DeepDelve.Game.UI;
-using DeepDelve.Game.Ui;
 using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Rendering;
 using DeepDelve.Platform.Routines;

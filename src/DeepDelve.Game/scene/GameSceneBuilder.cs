@@ -1,4 +1,6 @@
 using DeepDelve.Game.Core;
+using DeepDelve.Game.Sound;
+using DeepDelve.Game.UI;
 using DeepDelve.Platform;
 
 namespace DeepDelve.Game.Scene;
@@ -10,7 +12,11 @@ namespace DeepDelve.Game.Scene;
 public static class GameSceneBuilder
 {
     /// <summary>The slow part of the load: pictures and sounds, made without scene objects.</summary>
-    public static void Prepare(GameRuntime runtime, Action<float> progress) => progress(1);
+    public static void Prepare(GameRuntime runtime, Action<float> progress)
+    {
+        GameSounds.Register(runtime.Services.Audio);
+        progress(1);
+    }
 
     public static void Build(GameRuntime runtime)
     {
@@ -23,6 +29,7 @@ public static class GameSceneBuilder
         var hud = HudBuilder.Build(scene);
         PanelsBuilder.Build(scene, hud);
         CoinPoolBuilder.Build(scene, hud);
+        SoundsManager.Create(scene.Root("Sounds").Transform);
 
         game.DefaultMat = scene.DefaultMat;
         game.EffectMat = scene.EffectMat;

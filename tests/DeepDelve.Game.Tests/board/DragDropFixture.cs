@@ -5,7 +5,6 @@ using DeepDelve.Game.Mining;
 using DeepDelve.Game.Sound;
 using DeepDelve.Game.Tests.Mining;
 using DeepDelve.Game.UI;
-using DeepDelve.Game.Ui;
 using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Effects;
 using DeepDelve.Platform.Physics;
