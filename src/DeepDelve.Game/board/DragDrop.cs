@@ -42,6 +42,10 @@ public sealed class DragDrop : Behaviour, IPointerHandler, ITriggerHandler
     private readonly List<Collider2D> _emptySlotsUnder = new();
     private readonly List<Collider2D> _enteredSinceTarget = new();
 
+    // The miner stands on its feet at its level's offset in the slot, well below the middle of the figure the
+    // player grabs; keeping the grabbed point under the pointer stops the figure from jumping away from it.
+    private Vector3 _grabOffset;
+
     /// <summary>The miner works on the map and its placeholder keeps its slot.</summary>
     public bool WorksOnMap => SelectMap;
 
@@ -67,6 +71,7 @@ public sealed class DragDrop : Behaviour, IPointerHandler, ITriggerHandler
         isMerge = false;
         if (BoardNames.TryNumber(Name, out int level)) GameManager.Instance?.ColliderChange(false, level);
         if (isMap) PrevPos = Transform.Position;
+        _grabOffset = (Transform.Position - Runtime.Input.PointerWorldPoint) with { Z = 0 };
     }
 
     protected override void Update()
@@ -79,7 +84,7 @@ public sealed class DragDrop : Behaviour, IPointerHandler, ITriggerHandler
             bOutside = false;
             return;
         }
-        var p = Runtime.Input.PointerWorldPoint;
+        var p = Runtime.Input.PointerWorldPoint + _grabOffset;
         Transform.Position = new Vector3(p.X, p.Y, 0);
         var local = Transform.LocalPosition;
         Transform.LocalPosition = local with { Z = 0 };

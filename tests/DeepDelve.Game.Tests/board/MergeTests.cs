@@ -7,19 +7,23 @@ using DeepDelve.Platform.Physics;
 using DeepDelve.Platform.Rendering;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;
-using static DeepDelve.Game.Tests.Board.DragDropFixture;
+using static DeepDelve.Game.Tests.Board.DragDropGame;
 
 namespace DeepDelve.Game.Tests.Board;
 
 public sealed class MergeTests : IDisposable
 {
-    private readonly DragDropFixture _board = new();
+    private readonly DragDropGame _board = new();
 
     public void Dispose() => _board.Dispose();
 
     private GameManager Game => _board.Game;
     private GameObject PopupPanel => _board.Find("NewMinerPanel");
+    private GetNewMinerPopupManager Popup => PopupPanel.GetComponent<GetNewMinerPopupManager>()!;
     private Transform EffectParent => _board.Find("EffectParent").Transform;
+    private List<string> Played => _board.Driver.Audio.Played;
+    private List<GameObject> Coins => CollectionParticleManager.Instance!.CoinsListPool;
+    private Button NextLevelButton => _board.Find("NextButton").GetComponent<Button>()!;
     private string Label(int slot) => _board.Slot(slot).Transform.Find(BoardNames.NumberLabel)!.GameObject.GetComponent<Text>()!.Content;
 
     /// <summary>Drags the miner of one slot onto the miner of another and lets go there.</summary>
@@ -51,7 +55,7 @@ public sealed class MergeTests : IDisposable
         Assert.Equal([0, 2], Game.MinerPos[..2]);
         Assert.Equal(2, Game.MaxMergetNumber);
         Assert.True(PopupPanel.ActiveSelf);
-        Assert.Equal("+ " + Game.ChangeFormat(reward), _board.Popup.MoneyText!.Content);
+        Assert.Equal("+ " + Game.ChangeFormat(reward), Popup.MoneyText!.Content);
         Assert.Equal(GameManager.StartingGold + reward, Game.totalMoney);
         Assert.True(_board.Slot(1).GetComponent<BoxCollider2D>()!.Enabled);
         Assert.False(_board.Slot(1).Transform.Find(BoardNames.NumberLabel)!.GameObject.ActiveSelf);
@@ -62,7 +66,7 @@ public sealed class MergeTests : IDisposable
     public void Merging_to_a_level_reached_before_pays_nothing_opens_nothing_and_still_refreshes_the_unlock_button()
     {
         Game.MaxMergetNumber = 7;
-        _board.NextLevelButton.Interactable = false;
+        NextLevelButton.Interactable = false;
         _board.Place(1, 1);
         _board.Place(1, 2);
 
@@ -72,7 +76,7 @@ public sealed class MergeTests : IDisposable
         Assert.Equal(7, Game.MaxMergetNumber);
         Assert.False(PopupPanel.ActiveSelf);
         Assert.Equal(GameManager.StartingGold, Game.totalMoney);
-        Assert.True(_board.NextLevelButton.Interactable);
+        Assert.True(NextLevelButton.Interactable);
     }
 
     [Fact]
@@ -84,7 +88,7 @@ public sealed class MergeTests : IDisposable
 
         Merge(1, 2);
 
-        Assert.Contains("Final Object", _board.LogLines);
+        Assert.Contains("Final Object", _board.Driver.LogLines);
         Assert.Equal([60, 60], Game.MinerPos[..2]);
         Assert.Equal(home, dragged.Transform.Position);
         Assert.False(target.IsDestroyRequested);
@@ -98,7 +102,7 @@ public sealed class MergeTests : IDisposable
         _board.Place(3, 1);
         var target = _board.Place(3, 2);
         var scale = target.Transform.LocalScale;
-        _board.Played.Clear();
+        Played.Clear();
 
         Merge(1, 2);
 
@@ -106,18 +110,18 @@ public sealed class MergeTests : IDisposable
         Assert.Equal("4", merged.Name);
         Assert.False(merged.ActiveSelf);
         Assert.Equal("3", Label(2));
-        Assert.DoesNotContain(GameSounds.Merge, _board.Played);
+        Assert.DoesNotContain(GameSounds.Merge, Played);
 
         _board.Advance(0.2);
         Assert.True(merged.ActiveSelf);
         Assert.Equal("4", Label(2));
-        Assert.Contains(GameSounds.Merge, _board.Played);
-        Assert.Equal((2, SlotCentre(2)), _board.Bursts.Single());
-        Assert.Equal(["4", "TextMinerNumber"], _board.Slot(2).Transform.Children.Where(c => c.Name != "Burst0").Select(c => c.Name));
+        Assert.Contains(GameSounds.Merge, Played);
+        Assert.Equal((2, _board.SlotCentre(2)), _board.Driver.Bursts.Played.Single());
+        Assert.Equal(["4", "TextMinerNumber"], _board.Slot(2).Transform.Children.Where(c => !c.Name.StartsWith("Burst")).Select(c => c.Name));
 
         _board.Advance(0.3);
         Assert.Equal(scale, merged.Transform.LocalScale);
-        Assert.Same(_board.Find("Particles").Transform, Game.GetMinerParticlePool[0].Transform.Parent);
+        Assert.Same(Game.ParticleParent!.Transform, Game.GetMinerParticlePool[0].Transform.Parent);
         Assert.Equal(1, Game.MinerGetParticlePoolIndex);
     }
 
@@ -132,7 +136,7 @@ public sealed class MergeTests : IDisposable
         GameObject.Destroy(_board.MinerIn(2));
         _board.Advance(0.5);
 
-        Assert.Equal(10, _board.LogLines.Count(l => l == "Coroutine MinerObj Null"));
+        Assert.Equal(10, _board.Driver.LogLines.Count(l => l == "Coroutine MinerObj Null"));
         Assert.Equal(1, Game.MinerGetParticlePoolIndex);
     }
 
@@ -151,9 +155,9 @@ public sealed class MergeTests : IDisposable
         var centre = Assert.Single(EffectParent.Children);
         Assert.True(centre.GameObject.ActiveSelf);
         Assert.Equal(Game.minerPosVector[1], centre.LocalPosition);
-        Assert.Equal(10, _board.Coins.CoinsListPool.Count(c => c.GetComponent<Image>()!.Enabled));
-        Assert.Equal(5, _board.Played.Count(c => c == GameSounds.Coin));
-        Assert.Contains(GameSounds.NewMiner, _board.Played);
+        Assert.Equal(10, Coins.Count(c => c.GetComponent<Image>()!.Enabled));
+        Assert.Equal(5, Played.Count(c => c == GameSounds.Coin));
+        Assert.Contains(GameSounds.NewMiner, Played);
     }
 
     [Fact]
@@ -171,7 +175,7 @@ public sealed class MergeTests : IDisposable
         Assert.Equal(0, EffectParent.ChildCount);
         Assert.False(_board.Find("Effect").ActiveSelf);
         _board.Advance(1);
-        Assert.All(_board.Coins.CoinsListPool, c => Assert.False(c.GetComponent<Image>()!.Enabled));
+        Assert.All(Coins, c => Assert.False(c.GetComponent<Image>()!.Enabled));
         Assert.Equal(paid, Game.totalMoney);
         Assert.Equal(0, EffectParent.ChildCount);
     }
@@ -181,13 +185,13 @@ public sealed class MergeTests : IDisposable
     {
         Game.MaxMergetNumber = 5;
         var target = _board.Place(2, 2);
-        _board.DragTo(target, new Vector2(-80, 40)); // just above "Map"
+        _board.DragTo(target, new Vector2(-90, 60)); // just above "Map"
         var spot = target.Transform.Position;
         var oldPlaceholder = target.GetComponent<DragDrop>()!.Placeholder!;
         _board.Place(2, 1);
 
         // Still inside "Map", not yet above it, the dragged miner reaches the working one.
-        _board.DragTo(_board.MinerIn(1)!, new Vector2(-80, MapY));
+        _board.DragTo(_board.MinerIn(1)!, new Vector2(-90, -25));
 
         var merged = _board.MinerIn(2)!;
         var drag = merged.GetComponent<DragDrop>()!;
@@ -203,6 +207,7 @@ public sealed class MergeTests : IDisposable
         Assert.Equal("3", placeholder.Name);
         Assert.True(placeholder.ActiveSelf);
         Assert.Equal(_board.Slot(2).Transform.Position + Game.minerPosVector[2], placeholder.Transform.Position);
+        Assert.Equal(new Color(1, 1, 1, 0.5f), placeholder.GetComponent<SpriteRenderer>()!.Color);
         Assert.True(_board.Slot(2).GetComponent<Button>()!.Enabled);
 
         _board.Advance(0.5); // the animation is over
@@ -215,16 +220,38 @@ public sealed class MergeTests : IDisposable
     }
 
     [Fact]
+    public void After_a_restart_a_miner_merged_on_the_map_works_there_again()
+    {
+        Game.MaxMergetNumber = 5;
+        var target = _board.Place(2, 2);
+        _board.DragTo(target, new Vector2(-90, 60));
+        var spot = target.Transform.Position;
+        _board.Place(2, 1);
+        _board.DragTo(_board.MinerIn(1)!, new Vector2(-90, -25));
+        _board.Advance(0.5);
+
+        _board.Restart();
+
+        var merged = _board.MinerIn(2)!;
+        Assert.Equal("3", merged.Name);
+        Assert.Equal(spot, merged.Transform.Position);
+        Assert.Equal("3", merged.GetComponent<DragDrop>()!.Placeholder!.Name);
+        Assert.Equal(2, _board.Slot(2).Transform.Children.Count(c => c.Name == "3"));
+        Assert.True(merged.GetComponent<MinerGoldSrc>()!.bStartMine);
+        Assert.True(_board.Slot(2).GetComponent<Button>()!.Enabled);
+    }
+
+    [Fact]
     public void A_miner_merged_on_the_map_can_be_called_home_with_its_slot_button()
     {
         Game.MaxMergetNumber = 5;
         var target = _board.Place(2, 2);
-        _board.DragTo(target, new Vector2(-80, 40));
+        _board.DragTo(target, new Vector2(-90, 60));
         _board.Place(2, 1);
-        _board.DragTo(_board.MinerIn(1)!, new Vector2(-80, MapY));
+        _board.DragTo(_board.MinerIn(1)!, new Vector2(-90, -25));
         _board.Advance(0.5);
 
-        _board.ClickAt(SlotCentre(2));
+        _board.TapSlot(2);
 
         var merged = _board.MinerIn(2)!;
         Assert.Equal(_board.Slot(2).Transform.Position + Game.minerPosVector[2], merged.Transform.Position);

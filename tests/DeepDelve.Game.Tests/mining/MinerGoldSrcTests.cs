@@ -11,7 +11,7 @@ namespace DeepDelve.Game.Tests.Mining;
 public sealed class MinerGoldSrcTests : IDisposable
 {
     private static readonly Vector2 OnTheMap = new(100, 250);
-    private readonly DragDropFixture _board = new();
+    private readonly DragDropGame _board = new();
 
     public void Dispose() => _board.Dispose();
 
@@ -60,7 +60,8 @@ public sealed class MinerGoldSrcTests : IDisposable
         double gained = Total - before;
         Assert.Equal(0, gained % perCycle);
         Assert.InRange(gained / perCycle, 9, 10);
-        var lastText = _board.Game.TextEffectPool[(_board.Game.TextEffectCount + 4) % 5];
+        var pool = _board.Game.TextEffectPool;
+        var lastText = pool[(_board.Game.TextEffectCount + pool.Count - 1) % pool.Count];
         Assert.Equal("+ " + _board.Game.ChangeFormat(perCycle), lastText.GetComponent<Text>()!.Content);
     }
 
@@ -79,6 +80,7 @@ public sealed class MinerGoldSrcTests : IDisposable
     [Fact]
     public void The_floating_texts_take_the_pool_round_robin_but_never_its_last_entry()
     {
+        _board.Game.TextEffectPool = _board.Game.TextEffectPool.Take(5).ToList();
         Working(1, 2);
 
         var shown = WatchTexts(6.5);
@@ -116,14 +118,14 @@ public sealed class MinerGoldSrcTests : IDisposable
         Assert.Equal(2, miner.GetComponent<Animator>()!.Speed);
 
         gold.SetDeleteMat();
-        Assert.Same(DragDropFixture.DefaultMat, miner.GetComponent<SpriteRenderer>()!.Material);
+        Assert.Same(_board.Game.DefaultMat, miner.GetComponent<SpriteRenderer>()!.Material);
         Assert.Equal(2, miner.GetComponent<Animator>()!.Speed);
     }
 
     [Fact]
     public void A_miner_whose_name_is_no_level_pays_nothing_but_still_raises_a_text_with_its_old_label()
     {
-        var lamp = new GameObject(_board.Runtime, "Lamp", _board.Slot(6).Transform);
+        var lamp = new GameObject(_board.Driver.Runtime, "Lamp", _board.Slot(6).Transform);
         lamp.Transform.LocalPosition = new Vector3(10, 20, 0);
         lamp.AddComponent(new MinerGoldSrc { bStartMine = true });
         _board.Game.TextEffectPool[0].GetComponent<Text>()!.Content = "+ 7";
