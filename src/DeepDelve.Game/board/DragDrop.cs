@@ -283,6 +283,8 @@ public sealed class DragDrop : Behaviour, IPointerHandler, ITriggerHandler
         var copy = GameObject.Instantiate(GameObject, slot);
         copy.Transform.Position = initPos;
         copy.Transform.LocalScale = Transform.LocalScale;
+        // Its animator stops, so it would keep whatever pose the miner's breathing had just then.
+        copy.Transform.LocalEulerAngles = Vector3.Zero;
         Clone = copy;
         if (copy.GetComponent<DragDrop>() is { } drag) drag.Enabled = false;
         if (copy.GetComponent<MinerGoldSrc>() is { } gold) gold.Enabled = false;

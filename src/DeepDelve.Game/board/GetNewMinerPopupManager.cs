@@ -59,11 +59,14 @@ public sealed class GetNewMinerPopupManager : Behaviour
     /// </summary>
     public static double DiscoveryReward(IReadOnlyList<double> gainPerCycle, int level)
     {
-        if (level == gainPerCycle.Count) return gainPerCycle[level - 1] * LastLevelRewardCycles;
+        if (level >= 1 && level == gainPerCycle.Count) return gainPerCycle[level - 1] * LastLevelRewardCycles;
         return level >= 0 && level < gainPerCycle.Count ? gainPerCycle[level] * RewardCycles : 0;
     }
 
-    protected override void OnDisable()
+    protected override void OnDisable() => ClearAnimation();
+
+    /// <summary>Stops the animation and takes its copies away, leaving the panel as it was before it opened.</summary>
+    private void ClearAnimation()
     {
         StopAllCoroutines();
         GameObject.Destroy(MinerLeft);
@@ -75,6 +78,7 @@ public sealed class GetNewMinerPopupManager : Behaviour
 
     private void MergeAnim()
     {
+        ClearAnimation();
         var templates = Runtime.Templates;
         var previous = templates.Load(BoardNames.MinerTemplate(index - 1));
         var current = templates.Load(BoardNames.MinerTemplate(index));
