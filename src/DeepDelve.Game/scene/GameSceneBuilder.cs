@@ -9,8 +9,11 @@ namespace DeepDelve.Game.Scene;
 /// </summary>
 public static class GameSceneBuilder
 {
-    /// <summary>The slow part of the load: pictures and sounds, made without scene objects.</summary>
-    public static void Prepare(GameRuntime runtime, Action<float> progress) => progress(1);
+    /// <summary>The slow part of the load: the pictures, made without scene objects.</summary>
+    public static void Prepare(GameRuntime runtime, Action<float> progress)
+    {
+        foreach (var picture in GamePictures.Get(progress)) runtime.Pictures.Add(picture);
+    }
 
     public static void Build(GameRuntime runtime)
     {
