@@ -10,10 +10,16 @@ namespace DeepDelve.Platform;
 
 /// <summary>
 /// One running game: its objects, time, input, physics, routines and services. A frame runs, in order:
-/// input (pointer events), fixed steps (FixedUpdate, rigid bodies and trigger overlaps, routines waiting
-/// for a fixed step), Start of new behaviours, Update, routines, LateUpdate, animation, services
-/// (ads, audio, bursts), end-of-frame destroys and scene switches, and last the draw list.
-/// The runtime is current on the thread that created it; singletons resolve through it.
+/// <list type="number">
+/// <item>input: the pointer's over, down and up events (read against the last frame's draw list);</item>
+/// <item>fixed steps of <see cref="Time.FixedDeltaTime"/> (0.02 s) from an accumulator, at most
+/// <see cref="Time.MaxFixedStepsPerFrame"/> a frame (the rest of a long stall is dropped, not carried):
+/// each runs pending Starts, FixedUpdate, rigid bodies, trigger overlaps, then routines waiting for it;</item>
+/// <item>pending Starts, Update, routines, LateUpdate, animators;</item>
+/// <item>services (ads, audio, bursts), end-of-frame destroys, scene switches, and last the draw list.</item>
+/// </list>
+/// While the app is paused no frame runs, so game time stands still. The runtime is current on the thread
+/// that created it or last ran a frame; singletons resolve through it.
 /// </summary>
 public sealed class GameRuntime
 {
@@ -56,11 +62,15 @@ public sealed class GameRuntime
 
     public void MakeCurrent() => _current = this;
 
-    /// <summary>Runs one frame of <paramref name="seconds"/> of game time. A paused game does not run.</summary>
+    /// <summary>
+    /// Runs one frame of <paramref name="seconds"/> of game time (a negative or unknown length counts as 0).
+    /// A paused or quit game does not run.
+    /// </summary>
     public void Frame(float seconds)
     {
         MakeCurrent();
         if (IsPaused || HasQuit) return;
+        if (!(seconds > 0)) seconds = 0;
         var time = Time;
         time.FrameCount++;
         time.FrameDeltaTime = seconds;
@@ -97,11 +107,12 @@ public sealed class GameRuntime
             if (steps == time.MaxFixedStepsPerFrame) { time.FixedAccumulator = 0; break; }
             time.FixedAccumulator -= step;
             time.DeltaTime = step;
-            time.FixedTime += step;
+            time.FixedStepCount++;
             Objects.RunPendingStarts();
             Objects.RunFixedUpdate();
             Physics.Step(step);
             Routines.RunFixedStep();
+            time.FixedTime += step;
             steps++;
         }
     }
@@ -116,7 +127,11 @@ public sealed class GameRuntime
         }
     }
 
-    /// <summary>The app goes to the background (true) or comes back (false). Game time stops while paused.</summary>
+    /// <summary>
+    /// The app goes to the background (true) or comes back (false). Active, enabled behaviours that are
+    /// <see cref="IApplicationPauseHandler"/>s hear each change once: pausing an already paused game says
+    /// nothing. Game time stops while paused.
+    /// </summary>
     public void SetPaused(bool paused)
     {
         MakeCurrent();
@@ -132,7 +147,10 @@ public sealed class GameRuntime
     /// <summary>The game asks to quit; the host ends the run.</summary>
     public void RequestQuit() => QuitRequested = true;
 
-    /// <summary>The app quits: behaviours hear it once, then nothing more runs.</summary>
+    /// <summary>
+    /// The app quits: active, enabled <see cref="IApplicationQuitHandler"/>s hear it once (the game saves
+    /// there), then no more frames run.
+    /// </summary>
     public void Quit()
     {
         MakeCurrent();

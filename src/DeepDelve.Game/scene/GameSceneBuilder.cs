@@ -1,4 +1,6 @@
 using DeepDelve.Game.Core;
+using DeepDelve.Game.Sound;
+using DeepDelve.Game.UI;
 using DeepDelve.Platform;
 
 namespace DeepDelve.Game.Scene;
@@ -9,9 +11,10 @@ namespace DeepDelve.Game.Scene;
 /// </summary>
 public static class GameSceneBuilder
 {
-    /// <summary>The slow part of the load: the pictures, made without scene objects.</summary>
+    /// <summary>The slow part of the load: the pictures and the sounds, made without scene objects.</summary>
     public static void Prepare(GameRuntime runtime, Action<float> progress)
     {
+        GameSounds.Register(runtime.Services.Audio);
         foreach (var picture in GamePictures.Get(progress)) runtime.Pictures.Add(picture);
     }
 
@@ -26,6 +29,7 @@ public static class GameSceneBuilder
         var hud = HudBuilder.Build(scene);
         PanelsBuilder.Build(scene, hud);
         CoinPoolBuilder.Build(scene, hud);
+        SoundsManager.Create(scene.Root("Sounds").Transform);
 
         game.DefaultMat = scene.DefaultMat;
         game.EffectMat = scene.EffectMat;

@@ -125,6 +125,7 @@ internal static class HudBuilder
             // Buying refreshes the price at once, so the label and the button always go by what the next miner costs.
             shop.BuyButton = button.Clicks(() =>
             {
+                SoundsManager.Instance?.BuyMinerSound();
                 GameManager.Instance?.GetMIner();
                 shop.UpdateCost();
             });

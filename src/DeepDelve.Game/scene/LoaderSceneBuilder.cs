@@ -1,8 +1,50 @@
+using System.Numerics;
+using DeepDelve.Game.UI;
 using DeepDelve.Platform;
+using DeepDelve.Platform.Rendering;
+using DeepDelve.Platform.Scene;
+using DeepDelve.Platform.UI;
 
 namespace DeepDelve.Game.Scene;
 
+/// <summary>The loader: the title, a turning gem, the percentage and the bar that fills while the mine loads.</summary>
 public static class LoaderSceneBuilder
 {
-    public static void Build(GameRuntime runtime) { }
+    private static readonly Color Night = Color.FromHex("#1b120c");
+    private static readonly Color Gold = Color.FromHex("#f5c542");
+    private static readonly Color BarBack = Color.FromHex("#3a2a1e");
+
+    public static void Build(GameRuntime runtime)
+    {
+        var root = new GameObject(runtime, "Loader");
+        Panel(root, "Backdrop", Vector2.Zero, new Vector2(DeepDelveGame.CanvasWidth, DeepDelveGame.CanvasHeight), Night);
+        Label(root, "Title", new Vector2(0, 260), "DeepDelve", 96, Gold);
+
+        var gem = Panel(root, "Gem", new Vector2(0, 40), new Vector2(110, 110), Gold, corner: 18);
+        gem.Transform.LocalEulerAngles = new Vector3(0, 0, 45);
+        gem.AddComponent<Rotate>();
+
+        Panel(root, "BarBack", new Vector2(0, -200), new Vector2(480, 36), BarBack, corner: 18);
+        var bar = Panel(root, "Bar", new Vector2(0, -200), new Vector2(468, 24), Gold, corner: 12);
+        var fill = bar.GetComponent<Image>()!;
+        fill.FillAmount = 0;
+        var percent = Label(root, "Percent", new Vector2(0, -260), "0%", 40, Color.White);
+
+        var intro = root.AddComponent<IntroManager>();
+        intro.progrssText = percent;
+        intro.PrograssImage = fill;
+    }
+
+    private static GameObject Panel(GameObject parent, string name, Vector2 at, Vector2 size, Color color, float corner = 0)
+    {
+        var obj = new GameObject(parent.Runtime, name, parent.Transform) { Transform = { LocalPosition = new Vector3(at, 0) } };
+        obj.AddComponent(new Image { Size = size, Color = color, CornerRadius = corner });
+        return obj;
+    }
+
+    private static Text Label(GameObject parent, string name, Vector2 at, string content, float size, Color color)
+    {
+        var obj = new GameObject(parent.Runtime, name, parent.Transform) { Transform = { LocalPosition = new Vector3(at, 0) } };
+        return obj.AddComponent(new Text { Content = content, FontSize = size, Color = color, Size = new Vector2(640, size * 1.4f), OutlineWidth = 2 });
+    }
 }

@@ -86,6 +86,7 @@ internal static class SceneKit
     public static Button Clicks(this GameObject obj, Action action)
     {
         var button = obj.AddComponent(new Button());
+        button.AddListener(static () => SoundsManager.Instance?.ButtonClick());
         button.AddListener(action);
         return button;
     }

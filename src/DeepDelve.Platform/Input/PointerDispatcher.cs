@@ -104,9 +104,11 @@ internal sealed class PointerDispatcher
     private Collider2D? TopCollider(Vector2 p)
     {
         Collider2D? best = null;
-        foreach (var c in _runtime.Physics.Colliders)
+        var colliders = _runtime.Physics.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
         {
-            if (!c.IsLive || !c.ReceivesPointer || !c.Contains(p)) continue;
+            var c = colliders[i];
+            if (!c.ReceivesPointer || !c.Contains(p) || !c.IsLive) continue;
             if (best == null || c.PointerRank > best.PointerRank) best = c;
         }
         return best;

@@ -2,7 +2,10 @@ using DeepDelve.Platform.Scene;
 
 namespace DeepDelve.Platform.Physics;
 
-/// <summary>A 2D collider. Switching it off, or its object going inactive or away, ends its overlaps.</summary>
+/// <summary>
+/// A 2D collider. Switching it off, or its object going inactive or away, ends its overlaps at the next
+/// fixed step and keeps the pointer from it.
+/// </summary>
 public abstract class Collider2D : Component
 {
     private static int _nextId;

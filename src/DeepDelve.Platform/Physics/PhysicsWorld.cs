@@ -4,9 +4,13 @@ using DeepDelve.Platform.Scene;
 namespace DeepDelve.Platform.Physics;
 
 /// <summary>
-/// Moves rigid bodies and finds trigger overlaps once per fixed step. Every pair of live colliders is
-/// tested (the game has a few dozen); events go to the behaviours of both objects that implement
-/// <see cref="ITriggerHandler"/>, and to neither side that is inactive or gone.
+/// Moves rigid bodies, then finds trigger overlaps, once per fixed step, so overlaps are seen where the
+/// objects stand after moving. Every pair of live colliders (enabled, on an active object, of different
+/// objects) is tested; the game has a few dozen. A pair that starts to overlap gets begin, then continue
+/// every fixed step while it lasts, then end once when it stops: because the boxes parted, or a collider
+/// was switched off, or its object was deactivated or destroyed. Events go to the active, enabled
+/// behaviours of both objects that implement <see cref="ITriggerHandler"/>, naming the other collider;
+/// a side that is inactive or gone hears nothing.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -18,6 +22,9 @@ public sealed class PhysicsWorld
     private readonly List<long> _ended = new();
     private readonly Dictionary<int, Collider2D> _byId = new();
     private readonly List<ITriggerHandler> _handlers = new();
+    private readonly List<Collider2D> _live = new();
+    private readonly List<(Vector2 Min, Vector2 Max)> _bounds = new();
+    private readonly List<int> _removedIds = new();
 
     internal PhysicsWorld(GameRuntime runtime) => _runtime = runtime;
 
@@ -42,32 +49,61 @@ public sealed class PhysicsWorld
 
     private void FindOverlaps()
     {
+        CollectLive();
         _current.Clear();
-        for (int i = 0; i < _colliders.Count; i++)
+        for (int i = 0; i < _live.Count; i++)
         {
-            var a = _colliders[i];
-            if (!a.IsLive) continue;
-            for (int j = i + 1; j < _colliders.Count; j++)
+            var a = _live[i];
+            var (a0, a1) = _bounds[i];
+            for (int j = i + 1; j < _live.Count; j++)
             {
-                var b = _colliders[j];
-                if (!b.IsLive || a.GameObject == b.GameObject || !a.Overlaps(b)) continue;
+                var b = _live[j];
+                var (b0, b1) = _bounds[j];
+                bool overlap = a0.X < b1.X && b0.X < a1.X && a0.Y < b1.Y && b0.Y < a1.Y;
+                // A handler earlier in this step may have switched either side off.
+                if (!overlap || a.GameObject == b.GameObject || !a.IsLive || !b.IsLive) continue;
                 long key = Key(a, b);
                 _current.Add(key);
-                if (_overlaps.Add(key)) Notify(a, b, Phase.Enter);
-                else Notify(a, b, Phase.Stay);
+                Notify(a, b, _overlaps.Add(key) ? Phase.Enter : Phase.Stay);
             }
         }
+        EndOverlapsNotSeen();
+        if (_colliders.RemoveAll(static c => c.IsRemoved) > 0) ForgetRemoved();
+    }
+
+    /// <summary>The live colliders with their bounds, taken once per step.</summary>
+    private void CollectLive()
+    {
+        _live.Clear();
+        _bounds.Clear();
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (!c.IsLive) continue;
+            _live.Add(c);
+            _bounds.Add(c.WorldBounds);
+        }
+    }
+
+    private void EndOverlapsNotSeen()
+    {
         _ended.Clear();
         foreach (var key in _overlaps)
             if (!_current.Contains(key)) _ended.Add(key);
-        foreach (var key in _ended)
+        for (int i = 0; i < _ended.Count; i++)
         {
+            long key = _ended[i];
             _overlaps.Remove(key);
             Notify(_byId[(int)(key >> 32)], _byId[(int)key], Phase.Exit);
         }
-        if (_colliders.RemoveAll(static c => c.IsRemoved) > 0)
-            foreach (var id in _byId.Where(static kv => kv.Value.IsRemoved).Select(static kv => kv.Key).ToList())
-                _byId.Remove(id);
+    }
+
+    private void ForgetRemoved()
+    {
+        _removedIds.Clear();
+        foreach (var (id, collider) in _byId)
+            if (collider.IsRemoved) _removedIds.Add(id);
+        for (int i = 0; i < _removedIds.Count; i++) _byId.Remove(_removedIds[i]);
     }
 
     private static long Key(Collider2D a, Collider2D b)
@@ -89,8 +125,9 @@ public sealed class PhysicsWorld
         if (to.IsRemoved || to.GameObject.IsDestroyed || !to.GameObject.ActiveInHierarchy) return;
         _handlers.Clear();
         to.GameObject.GetComponents(_handlers);
-        foreach (var h in _handlers)
+        for (int i = 0; i < _handlers.Count; i++)
         {
+            var h = _handlers[i];
             if (h is Behaviour { IsActiveAndEnabled: false }) continue;
             try
             {

@@ -29,5 +29,3 @@ public sealed class Rigidbody2D : Component
         Transform.Position = new Vector3(p.X + Velocity.X * dt, p.Y + Velocity.Y * dt, p.Z);
     }
 }
-
-public enum ForceMode2D { Force, Impulse }

@@ -13,5 +13,3 @@ public sealed class Material(string name, MaterialLook look = MaterialLook.Norma
 
     public override string ToString() => Name;
 }
-
-public enum MaterialLook { Normal, Glow }

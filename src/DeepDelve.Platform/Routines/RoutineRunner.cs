@@ -4,29 +4,57 @@ using DeepDelve.Platform.Scene;
 namespace DeepDelve.Platform.Routines;
 
 /// <summary>
-/// Runs the timed routines of one runtime. A routine runs at once up to its first wait. Waits for the next
-/// frame and for seconds resume after Update; waits for a fixed step resume at the end of each fixed step.
-/// Routines started or resumed during a pass are not resumed again in the same pass.
+/// Runs the timed routines of one runtime.
+/// <list type="bullet">
+/// <item>A routine runs at once, inside StartCoroutine, up to its first wait, and never resumes in the
+/// frame that started it.</item>
+/// <item><c>yield return null</c> (or any value not named below) waits for the next frame, and
+/// <see cref="WaitForSeconds"/> until that many seconds of game time have passed since the wait began
+/// (game time stops while the app is paused). Both resume in the routine pass after Update, and never in
+/// the frame in which the wait began.</item>
+/// <item><see cref="WaitForFixedUpdate"/> resumes at the end of the next fixed step, after FixedUpdate,
+/// rigid bodies and triggers: a frame without a fixed step resumes none, a frame with several resumes
+/// the routine after each.</item>
+/// <item>A yielded <see cref="Coroutine"/> is waited for until it ends; a yielded enumerator runs as a
+/// nested routine of the same behaviour and is waited for the same way. The waiting routine resumes in
+/// the pass in which the other ends, or in the next one if it ended outside a pass.</item>
+/// <item>A routine ends when its body ends, when it is stopped, when its behaviour's object is
+/// deactivated or destroyed (not when the behaviour is disabled), or when it throws (logged).</item>
+/// </list>
+/// The wait objects hold no state, so a routine keeps one and yields it again every pass: steady play
+/// allocates nothing here.
 /// </summary>
 public sealed class RoutineRunner
 {
     private readonly GameRuntime _runtime;
     private readonly List<Coroutine> _running = new();
     private Coroutine[] _snapshot = new Coroutine[64];
+    private long _pass;
+    private long _endings;
     private bool _stopped;
 
     internal RoutineRunner(GameRuntime runtime) => _runtime = runtime;
 
-    public int Count => _running.Count;
+    /// <summary>Routines that have not ended.</summary>
+    public int Count
+    {
+        get
+        {
+            int n = 0;
+            for (int i = 0; i < _running.Count; i++)
+                if (_running[i].IsRunning) n++;
+            return n;
+        }
+    }
 
     internal Coroutine? Start(Behaviour owner, IEnumerator body)
     {
-        if (owner.IsRemoved || !owner.GameObject.ActiveInHierarchy || owner.GameObject.IsDestroyed)
+        if (owner.IsRemoved || !owner.GameObject.ActiveInHierarchy)
         {
             _runtime.Log.Error($"Routine of {owner.GetType().Name} not started: {owner.GameObject.Transform.Path} is inactive.");
             return null;
         }
-        var routine = new Coroutine(owner, body) { StartedFrame = _runtime.Time.FrameCount };
+        var routine = new Coroutine(owner, body, _runtime.Time.FrameCount);
         _running.Add(routine);
         Step(routine);
         return routine;
@@ -37,12 +65,13 @@ public sealed class RoutineRunner
         if (!routine.IsRunning) return;
         routine.IsRunning = false;
         _stopped = true;
+        _endings++;
     }
 
     internal void StopAll(Behaviour owner)
     {
-        foreach (var r in _running)
-            if (r.Owner == owner && r.IsRunning) { r.IsRunning = false; _stopped = true; }
+        for (int i = 0; i < _running.Count; i++)
+            if (_running[i].Owner == owner) Stop(_running[i]);
     }
 
     /// <summary>Resumes the routines whose frame or time wait is over.</summary>
@@ -53,25 +82,13 @@ public sealed class RoutineRunner
 
     private void Run(bool fixedStep)
     {
-        int n = _running.Count;
-        if (_snapshot.Length < n) _snapshot = new Coroutine[Math.Max(n, _snapshot.Length * 2)];
-        _running.CopyTo(_snapshot);
-        long frame = _runtime.Time.FrameCount;
-        double now = _runtime.Time.TimeAsDouble;
-        for (int i = 0; i < n; i++)
+        _pass++;
+        long endingsSeen = _endings;
+        ResumeDue(fixedStep, onlyWaitingForRoutines: false);
+        while (_endings != endingsSeen)
         {
-            var r = _snapshot[i];
-            _snapshot[i] = null!;
-            if (!r.IsRunning || r.StartedFrame == frame && !fixedStep) continue;
-            bool due = r.Wait switch
-            {
-                RoutineWait.FixedStep => fixedStep,
-                RoutineWait.NextFrame => !fixedStep,
-                RoutineWait.Seconds => !fixedStep && now >= r.ResumeAt,
-                RoutineWait.Routine => !fixedStep && !r.WaitingFor!.IsRunning,
-                _ => false,
-            };
-            if (due) Step(r);
+            endingsSeen = _endings;
+            ResumeDue(fixedStep, onlyWaitingForRoutines: true);
         }
         if (_stopped)
         {
@@ -80,8 +97,38 @@ public sealed class RoutineRunner
         }
     }
 
+    private void ResumeDue(bool fixedStep, bool onlyWaitingForRoutines)
+    {
+        int n = _running.Count;
+        if (_snapshot.Length < n) _snapshot = new Coroutine[Math.Max(n, _snapshot.Length * 2)];
+        _running.CopyTo(_snapshot);
+        for (int i = 0; i < n; i++)
+        {
+            var r = _snapshot[i];
+            _snapshot[i] = null!;
+            if (onlyWaitingForRoutines && r.Wait != RoutineWait.Routine) continue;
+            if (!IsDue(r, fixedStep)) continue;
+            if (r.Owner.IsRemoved || !r.Owner.GameObject.ActiveInHierarchy) Stop(r);
+            else Step(r);
+        }
+    }
+
+    private bool IsDue(Coroutine r, bool fixedStep)
+    {
+        var time = _runtime.Time;
+        if (!r.IsRunning || r.SteppedInPass == _pass || r.StartedFrame == time.FrameCount) return false;
+        return r.Wait switch
+        {
+            RoutineWait.FixedStep => fixedStep && time.FixedStepCount > r.WaitFixedStep,
+            RoutineWait.Routine => !r.WaitingFor!.IsRunning,
+            RoutineWait.Seconds => !fixedStep && time.FrameCount > r.WaitFrame && time.TimeAsDouble >= r.ResumeAt,
+            _ => !fixedStep && time.FrameCount > r.WaitFrame,
+        };
+    }
+
     private void Step(Coroutine r)
     {
+        r.SteppedInPass = _pass;
         bool more;
         try { more = r.Body.MoveNext(); }
         catch (Exception e)
@@ -90,12 +137,25 @@ public sealed class RoutineRunner
             more = false;
         }
         if (!r.IsRunning) return;
-        if (!more) { Stop(r); return; }
-        switch (r.Body.Current)
+        if (!more)
+        {
+            Stop(r);
+            return;
+        }
+        BeginWait(r, r.Body.Current);
+    }
+
+    private void BeginWait(Coroutine r, object? wait)
+    {
+        var time = _runtime.Time;
+        r.WaitFrame = time.FrameCount;
+        r.WaitFixedStep = time.FixedStepCount;
+        r.WaitingFor = null;
+        switch (wait)
         {
             case WaitForSeconds w:
                 r.Wait = RoutineWait.Seconds;
-                r.ResumeAt = _runtime.Time.TimeAsDouble + w.Seconds;
+                r.ResumeAt = time.TimeAsDouble + w.Seconds;
                 break;
             case WaitForFixedUpdate:
                 r.Wait = RoutineWait.FixedStep;
@@ -103,6 +163,10 @@ public sealed class RoutineRunner
             case Coroutine other:
                 r.Wait = RoutineWait.Routine;
                 r.WaitingFor = other;
+                break;
+            case IEnumerator nested when Start(r.Owner, nested) is { } child:
+                r.Wait = RoutineWait.Routine;
+                r.WaitingFor = child;
                 break;
             default:
                 r.Wait = RoutineWait.NextFrame;

@@ -12,6 +12,9 @@ public abstract class Component
 
     internal bool IsRemoved { get; set; }
 
+    /// <summary>Added to an object; until then a component is plain data (set up in an initialiser).</summary>
+    internal bool IsAttached => _gameObject != null;
+
     internal void Attach(GameObject owner)
     {
         if (_gameObject != null) throw new InvalidOperationException($"{GetType().Name} is already attached.");

@@ -5,8 +5,9 @@ namespace DeepDelve.Platform.Scene;
 /// <summary>
 /// A named object of the running scene. It has a tag, an active flag, a transform (parent, ordered
 /// children, position, scale, rotation) and components. Objects are created active in the runtime of
-/// the current thread; <see cref="Destroy"/> takes effect at the end of the frame, so a destroyed
-/// object can still be found, and is still its parent's child, until then.
+/// the current thread (inactive, held aside, while a template builds them: see <see cref="Template"/>);
+/// <see cref="Destroy"/> takes effect at the end of the frame, so a destroyed object can still be found,
+/// is still its parent's child and still gets its calls until then.
 /// </summary>
 public sealed class GameObject
 {
@@ -20,7 +21,7 @@ public sealed class GameObject
         Runtime = runtime;
         Name = name;
         Transform = new Transform(this);
-        Transform.AttachInitial(parent);
+        Transform.AttachInitial(parent ?? runtime.Objects.StagingParent);
         runtime.Objects.Register(this);
     }
 
@@ -88,22 +89,23 @@ public sealed class GameObject
         return component != null;
     }
 
+    /// <summary>Adds the object's components of the type to the list (which it does not clear).</summary>
     public void GetComponents<T>(List<T> results) where T : class
     {
         foreach (var c in _components)
             if (c is T t && !c.IsRemoved) results.Add(t);
     }
 
+    /// <summary>The first component of the type on the object or below it, depth first; inactive objects only when asked.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
-        if (includeInactive || ActiveInHierarchy)
+        if (!includeInactive && !ActiveInHierarchy) return null;
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var own = GetComponent<T>();
-            if (own != null) return own;
-        }
-        foreach (var child in Transform.Children)
-        {
-            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].GameObject.GetComponentInChildren<T>(includeInactive);
             if (found != null) return found;
         }
         return null;
@@ -122,21 +124,17 @@ public sealed class GameObject
     public static void DontDestroyOnLoad(GameObject obj) => obj.Transform.Root.GameObject.Persistent = true;
 
     /// <summary>
-    /// Copies a live object with its children. The copy's behaviours start with the public field values of
+    /// Copies a live object with its children, under the parent (keeping the original's local place) or as
+    /// a root (keeping its place in the world). The copy's behaviours start with the public field values of
     /// the originals (references into the copied hierarchy point at the copies), run Awake and Start afresh
-    /// and carry none of the originals' routines.
+    /// and carry none of the originals' routines. See <see cref="ObjectCopier"/>.
     /// </summary>
     public static GameObject Instantiate(GameObject original, Transform? parent = null)
-        => ObjectCopier.Copy(original, parent);
+        => ObjectCopier.Copy(original, parent, position: null);
 
+    /// <summary>A copy as above, standing at the world position before it wakes.</summary>
     public static GameObject Instantiate(GameObject original, Vector3 position, Transform? parent = null)
-    {
-        var copy = ObjectCopier.Copy(original, parent);
-        copy.Transform.Position = position;
-        return copy;
-    }
-
-    internal void RemoveComponentEntry(Component component) => _components.Remove(component);
+        => ObjectCopier.Copy(original, parent, position);
 
     public override string ToString() => Transform.Path;
 }

@@ -1,39 +1,49 @@
 using System.Collections;
+using System.Numerics;
 using System.Reflection;
 using DeepDelve.Platform.Animation;
+using DeepDelve.Platform.UI;
 
 namespace DeepDelve.Platform.Scene;
 
 /// <summary>
-/// Copies a live object and its children. Behaviours keep the values of their public fields (and
-/// <see cref="Behaviour.Enabled"/>); the runtime's own components keep their public properties.
-/// References to objects and components inside the copied hierarchy point at their copies; lists are
-/// copied, not shared. The copy is woken (Awake, OnEnable, Start) as a new object, with no routines.
+/// Copies a live object and its children, as <see cref="GameObject.Instantiate(GameObject, Transform?)"/>.
+/// <list type="bullet">
+/// <item>Behaviours keep the values of their public fields and their <see cref="Behaviour.Enabled"/> flag;
+/// private fields start as a new behaviour's would. The runtime's own components keep their public
+/// properties; animators their states and flags, buttons their actions.</item>
+/// <item>References to objects, transforms and components inside the copied hierarchy point at their
+/// copies, also inside lists and arrays (which are copied, not shared) and in actions that are a method
+/// of a copied behaviour (<c>button.AddListener(miner.Click)</c>). A lambda cannot be re-aimed: it
+/// still calls what it captured. Other objects (tables, materials, pictures) are shared.</item>
+/// <item>Children keep their own active flags. The copy is woken (Awake, OnEnable, then Start before its
+/// first update) as a new object once it stands in its place, and runs none of the originals' routines.</item>
+/// </list>
 /// </summary>
 internal static class ObjectCopier
 {
-    public static GameObject Copy(GameObject original, Transform? parent)
+    public static GameObject Copy(GameObject original, Transform? parent, Vector3? position)
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var pairs = new List<(Component Source, Component Copy)>();
-        var root = CopyTree(original, parent, map, pairs, isRoot: true);
-        foreach (var (source, copy) in pairs) CopyState(source, copy, map);
-        foreach (var (source, copy) in pairs) copy.GameObject.AddComponent(copy);
-        ActivateTree(root, map);
+        var pairs = new List<(Component Source, Component Copy, GameObject Owner)>();
+        var root = CopyTree(original, parent, map, pairs);
+        root.SetActive(false);
+        if (parent == null) PlaceInWorld(root.Transform, original.Transform);
+        if (position is { } p) root.Transform.Position = p;
+        foreach (var (source, copy, _) in pairs) CopyState(source, copy, map);
+        foreach (var (_, copy, owner) in pairs) owner.AddComponent(copy);
         root.SetActive(original.ActiveSelf);
         return root;
     }
 
     private static GameObject CopyTree(GameObject source, Transform? parent, Dictionary<object, object> map,
-        List<(Component, Component)> pairs, bool isRoot)
+        List<(Component, Component, GameObject)> pairs)
     {
         var copy = new GameObject(source.Runtime, source.Name, parent) { Tag = source.Tag };
-        copy.SetActive(false);
         var t = copy.Transform;
         t.LocalPosition = source.Transform.LocalPosition;
         t.LocalScale = source.Transform.LocalScale;
         t.LocalEulerAngles = source.Transform.LocalEulerAngles;
-        if (isRoot && parent == null) t.LocalPosition = source.Transform.Position;
         map[source] = copy;
         map[source.Transform] = t;
         foreach (var c in source.ComponentList)
@@ -41,18 +51,25 @@ internal static class ObjectCopier
             if (c.IsRemoved) continue;
             var cc = (Component)Activator.CreateInstance(c.GetType())!;
             map[c] = cc;
-            pairs.Add((c, cc));
+            pairs.Add((c, cc, copy));
         }
-        foreach (var child in source.Transform.Children)
-            if (!child.GameObject.IsDestroyed) CopyTree(child.GameObject, t, map, pairs, isRoot: false);
+        var children = source.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i].GameObject;
+            if (child.IsDestroyed) continue;
+            var childCopy = CopyTree(child, t, map, pairs);
+            childCopy.SetActive(child.ActiveSelf);
+        }
         return copy;
     }
 
-    /// <summary>Sets each copied child's own active flag while the copy's root is still inactive, so no callbacks run yet.</summary>
-    private static void ActivateTree(GameObject root, Dictionary<object, object> map)
+    /// <summary>A copy without a parent stands where the original stands in the world, at its size and turn.</summary>
+    private static void PlaceInWorld(Transform copy, Transform original)
     {
-        foreach (var (source, copy) in map)
-            if (source is GameObject s && copy is GameObject c && c != root) c.SetActive(s.ActiveSelf);
+        copy.LocalScale = original.LossyScale;
+        copy.LocalEulerAngles = original.EulerAngles;
+        copy.LocalPosition = original.Position;
     }
 
     private static void CopyState(Component source, Component copy, Dictionary<object, object> map)
@@ -63,34 +80,38 @@ internal static class ObjectCopier
             for (var t = type; t != null && t != typeof(Behaviour); t = t.BaseType)
                 foreach (var f in t.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
                     if (!f.IsInitOnly) f.SetValue(copy, Remap(f.GetValue(source), map));
-            ((Behaviour)copy).SetEnabledSilently(sb.Enabled);
+            ((Behaviour)copy).Enabled = sb.Enabled;
             return;
         }
         foreach (var p in type.GetProperties(BindingFlags.Public | BindingFlags.Instance))
         {
-            if (!p.CanRead || !p.CanWrite || p.GetIndexParameters().Length > 0 || p.SetMethod is not { IsPublic: true }) continue;
+            if (!p.CanRead || p.GetIndexParameters().Length > 0 || p.SetMethod is not { IsPublic: true }) continue;
             p.SetValue(copy, Remap(p.GetValue(source), map));
         }
         if (source is Animator sa) ((Animator)copy).CopyStatesFrom(sa);
-        if (source is UI.Button sbtn) ((UI.Button)copy).CopyListenersFrom(sbtn);
+        if (source is Button sbtn) ((Button)copy).CopyListenersFrom(sbtn, action => (Action)Remap(action, map)!);
     }
 
     private static object? Remap(object? value, Dictionary<object, object> map)
     {
-        if (value == null) return null;
-        if (map.TryGetValue(value, out var mapped)) return mapped;
-        if (value is IList list && value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>))
+        switch (value)
         {
-            var copy = (IList)Activator.CreateInstance(value.GetType())!;
-            foreach (var item in list) copy.Add(Remap(item, map));
-            return copy;
+            case null:
+                return null;
+            case var _ when map.TryGetValue(value, out var mapped):
+                return mapped;
+            case Delegate d when d.Target != null && map.TryGetValue(d.Target, out var target) && d.GetInvocationList().Length == 1:
+                return Delegate.CreateDelegate(d.GetType(), target, d.Method);
+            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+                var listCopy = (IList)Activator.CreateInstance(value.GetType())!;
+                foreach (var item in list) listCopy.Add(Remap(item, map));
+                return listCopy;
+            case Array array:
+                var arrayCopy = (Array)array.Clone();
+                for (int i = 0; i < arrayCopy.Length; i++) arrayCopy.SetValue(Remap(arrayCopy.GetValue(i), map), i);
+                return arrayCopy;
+            default:
+                return value;
         }
-        if (value is Array array)
-        {
-            var copy = (Array)array.Clone();
-            for (int i = 0; i < copy.Length; i++) copy.SetValue(Remap(copy.GetValue(i), map), i);
-            return copy;
-        }
-        return value;
     }
 }

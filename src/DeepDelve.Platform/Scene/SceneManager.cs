@@ -23,6 +23,9 @@ public sealed class SceneManager
 
     public float MinimumBackgroundLoadSeconds { get; set; }
 
+    /// <summary>Background loads begun since the runtime started.</summary>
+    public int BackgroundLoadsStarted { get; private set; }
+
     public void Register(SceneDefinition scene) => _scenes[scene.Name] = scene;
 
     public bool Exists(string name) => _scenes.ContainsKey(name);
@@ -47,6 +50,7 @@ public sealed class SceneManager
         var scene = Get(name);
         var load = new SceneLoad(name);
         _background = load;
+        BackgroundLoadsStarted++;
         if (scene.Prepare == null || _prepared.Contains(name)) load.PreparedFraction = 1;
         else if (PrepareOnWorkerThread) load.Preparing = Task.Run(() => scene.Prepare(_runtime, f => load.PreparedFraction = f));
         else { EnsurePrepared(scene); load.PreparedFraction = 1; }

@@ -1,27 +1,38 @@
+using System.Buffers;
 using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Physics;
 
 namespace DeepDelve.Platform.Scene;
 
 /// <summary>
-/// The objects of a runtime and their lifecycle calls. Lists are never changed while they are walked:
-/// behaviours added during a pass wait for the next one, destroyed objects are removed after the frame.
+/// The objects of a runtime and their lifecycle calls (the order is written on <see cref="Behaviour"/>).
+/// Lists are never changed while they are walked: every pass walks a snapshot, so behaviours added during
+/// a pass wait for the next one, and destroyed objects are removed after the frame. A pass may start
+/// another (a behaviour's Update that quits the game): each has its own snapshot.
 /// </summary>
 public sealed class SceneObjects
 {
     private readonly GameRuntime _runtime;
     private readonly List<Transform> _roots = new();
     private readonly List<Behaviour> _behaviours = new();
-    private readonly List<Behaviour> _pendingStart = new();
     private readonly List<GameObject> _pendingDestroy = new();
     private readonly List<Animator> _animators = new();
-    private Behaviour[] _snapshot = new Behaviour[64];
+    private List<Behaviour> _pendingStart = new();
+    private List<Behaviour> _starting = new();
     private bool _behavioursRemoved;
+    private GameObject? _staging;
+    private int _stagingDepth;
 
     internal SceneObjects(GameRuntime runtime) => _runtime = runtime;
 
     public IReadOnlyList<Transform> Roots => _roots;
     internal IReadOnlyList<Animator> Animators => _animators;
+
+    /// <summary>
+    /// While a template builds, objects made without a parent wait under this inactive holder, which is
+    /// not part of the scene, so that nothing wakes before the whole object stands under its parent.
+    /// </summary>
+    internal Transform? StagingParent => _stagingDepth > 0 ? _staging!.Transform : null;
 
     internal void Register(GameObject obj)
     {
@@ -32,12 +43,21 @@ public sealed class SceneObjects
     internal void RemoveRoot(Transform t) => _roots.Remove(t);
     internal int RootIndex(Transform t) => _roots.IndexOf(t);
 
-    /// <summary>Every live object whose name (or "/"-joined path tail) matches, in hierarchy order.</summary>
+    internal void MoveRoot(Transform t, int index)
+    {
+        if (!_roots.Remove(t)) return;
+        _roots.Insert(Math.Clamp(index, 0, _roots.Count), t);
+    }
+
+    /// <summary>
+    /// The first object, in hierarchy order, whose name matches, or whose path ends with the names joined
+    /// by "/". Inactive objects are found too, and so are destroyed ones until the end of their frame.
+    /// </summary>
     public GameObject? Find(string path)
     {
-        foreach (var root in _roots)
+        for (int i = 0; i < _roots.Count; i++)
         {
-            var found = FindUnder(root, path);
+            var found = FindUnder(_roots[i], path);
             if (found != null) return found.GameObject;
         }
         return null;
@@ -46,19 +66,20 @@ public sealed class SceneObjects
     private static Transform? FindUnder(Transform t, string path)
     {
         if (!t.GameObject.IsDestroyed && Matches(t, path)) return t;
-        foreach (var c in t.Children)
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var found = FindUnder(c, path);
+            var found = FindUnder(children[i], path);
             if (found != null) return found;
         }
         return null;
     }
 
-    private static bool Matches(Transform t, string path)
+    private static bool Matches(Transform t, ReadOnlySpan<char> path)
     {
         int slash = path.LastIndexOf('/');
-        if (slash < 0) return t.Name == path;
-        return t.Name == path[(slash + 1)..] && t.Parent != null && Matches(t.Parent, path[..slash]);
+        if (slash < 0) return path.SequenceEqual(t.Name);
+        return path[(slash + 1)..].SequenceEqual(t.Name) && t.Parent != null && Matches(t.Parent, path[..slash]);
     }
 
     internal void OnComponentAdded(Component component)
@@ -71,21 +92,30 @@ public sealed class SceneObjects
         if (behaviour.GameObject.ActiveInHierarchy) Activate(behaviour);
     }
 
-    internal void OnHierarchyActiveChanged(GameObject obj, bool isActive) => Walk(obj.Transform, isActive, top: true);
-
-    private void Walk(Transform t, bool isActive, bool top)
+    /// <summary>
+    /// The object (and with it the children whose own flag is on) became active or inactive. A callback
+    /// that switches the object back stops the walk: what it switched is then already done.
+    /// </summary>
+    internal void OnHierarchyActiveChanged(GameObject obj, bool isActive)
     {
-        var obj = t.GameObject;
-        if (!top && !obj.ActiveSelf) return;
         var comps = obj.ComponentList;
         for (int i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is not Behaviour b || b.IsRemoved) continue;
-            if (isActive) Activate(b);
-            else Deactivate(b, stopRoutines: true);
+            if (obj.ActiveInHierarchy != isActive) return;
+            switch (comps[i])
+            {
+                case Behaviour { IsRemoved: false } b when isActive: Activate(b); break;
+                case Behaviour { IsRemoved: false } b: Deactivate(b, stopRoutines: true); break;
+                case Animator a when isActive: a.Restart(); break;
+            }
         }
-        if (isActive) obj.Transform.GameObject.GetComponent<Animator>()?.Restart();
-        for (int i = 0; i < t.ChildCount; i++) Walk(t.Children[i], isActive, top: false);
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (obj.ActiveInHierarchy != isActive) return;
+            var child = children[i].GameObject;
+            if (child.ActiveSelf) OnHierarchyActiveChanged(child, isActive);
+        }
     }
 
     internal void OnBehaviourEnabledChanged(Behaviour b)
@@ -117,51 +147,49 @@ public sealed class SceneObjects
         Invoke(b, static x => x.OnDisable(), "OnDisable");
     }
 
+    /// <summary>Start for every behaviour enabled since the last call, including those that their Starts wake.</summary>
     internal void RunPendingStarts()
     {
-        for (int i = 0; i < _pendingStart.Count; i++)
+        while (_pendingStart.Count > 0)
         {
-            var b = _pendingStart[i];
-            if (b.StartCalled || !b.IsActiveAndEnabled) continue;
-            b.StartCalled = true;
-            Invoke(b, static x => x.Start(), "Start");
-        }
-        _pendingStart.Clear();
-    }
-
-    internal void RunUpdate() => ForEachActive(static b => b.Update(), "Update");
-    internal void RunFixedUpdate() => ForEachActive(static b => b.FixedUpdate(), "FixedUpdate");
-    internal void RunLateUpdate() => ForEachActive(static b => b.LateUpdate(), "LateUpdate");
-
-    /// <summary>Calls the handler on every active, enabled behaviour of the scene, pause and quit notices.</summary>
-    internal void ForEachActive<T>(Action<T> call, string what) where T : class
-    {
-        int n = TakeSnapshot();
-        for (int i = 0; i < n; i++)
-        {
-            var b = _snapshot[i];
-            _snapshot[i] = null!;
-            if (b is T t && b.IsActiveAndEnabled) Invoke(b, x => call((T)(object)x), what);
+            (_starting, _pendingStart) = (_pendingStart, _starting);
+            for (int i = 0; i < _starting.Count; i++)
+            {
+                var b = _starting[i];
+                if (b.StartCalled || !b.IsActiveAndEnabled) continue;
+                b.StartCalled = true;
+                Invoke(b, static x => x.Start(), "Start");
+            }
+            _starting.Clear();
         }
     }
 
-    private void ForEachActive(Action<Behaviour> call, string what)
-    {
-        int n = TakeSnapshot();
-        for (int i = 0; i < n; i++)
-        {
-            var b = _snapshot[i];
-            _snapshot[i] = null!;
-            if (b.IsActiveAndEnabled) Invoke(b, call, what);
-        }
-    }
+    internal void RunUpdate() => ForEachStarted(static b => b.Update(), "Update");
+    internal void RunFixedUpdate() => ForEachStarted(static b => b.FixedUpdate(), "FixedUpdate");
+    internal void RunLateUpdate() => ForEachStarted(static b => b.LateUpdate(), "LateUpdate");
 
-    private int TakeSnapshot()
+    private void ForEachStarted(Action<Behaviour> call, string what)
     {
         int n = _behaviours.Count;
-        if (_snapshot.Length < n) _snapshot = new Behaviour[Math.Max(n, _snapshot.Length * 2)];
-        _behaviours.CopyTo(_snapshot);
-        return n;
+        var snapshot = ArrayPool<Behaviour>.Shared.Rent(n);
+        _behaviours.CopyTo(snapshot);
+        for (int i = 0; i < n; i++)
+        {
+            var b = snapshot[i];
+            if (b.StartCalled && b.IsActiveAndEnabled) Invoke(b, call, what);
+        }
+        Array.Clear(snapshot, 0, n);
+        ArrayPool<Behaviour>.Shared.Return(snapshot);
+    }
+
+    /// <summary>Calls the handler on every active, enabled behaviour of the scene: pause and quit notices.</summary>
+    internal void ForEachActive<T>(Action<T> call, string what) where T : class
+    {
+        var handlers = new List<Behaviour>();
+        foreach (var b in _behaviours)
+            if (b is T && b.IsActiveAndEnabled) handlers.Add(b);
+        foreach (var b in handlers)
+            if (b.IsActiveAndEnabled) Invoke(b, x => call((T)(object)x), what);
     }
 
     internal void Invoke(Behaviour b, Action<Behaviour> call, string what)
@@ -176,7 +204,7 @@ public sealed class SceneObjects
         _pendingDestroy.Add(obj);
     }
 
-    /// <summary>Removes the objects destroyed during the frame. Objects destroyed by OnDestroy go too.</summary>
+    /// <summary>Removes the objects destroyed during the frame. Objects destroyed by OnDisable or OnDestroy go too.</summary>
     internal void FlushDestroys()
     {
         for (int i = 0; i < _pendingDestroy.Count; i++) DestroyNow(_pendingDestroy[i]);
@@ -184,19 +212,40 @@ public sealed class SceneObjects
         if (_behavioursRemoved) Compact();
     }
 
+    /// <summary>
+    /// The object and its children hear OnDisable and OnDestroy, the parent first, while the hierarchy
+    /// still stands; then they leave it together.
+    /// </summary>
     private void DestroyNow(GameObject obj)
     {
         if (obj.IsDestroyed) return;
-        for (int i = obj.Transform.ChildCount - 1; i >= 0; i--) DestroyNow(obj.Transform.Children[i].GameObject);
+        obj.IsDestroyRequested = true;
+        SayGoodbye(obj);
+        Remove(obj);
+    }
+
+    private void SayGoodbye(GameObject obj)
+    {
         bool wasActive = obj.ActiveInHierarchy;
-        foreach (var c in obj.ComponentList)
+        var comps = obj.ComponentList;
+        for (int i = 0; i < comps.Count; i++)
         {
-            if (c is not Behaviour b || b.IsRemoved) continue;
+            if (comps[i] is not Behaviour { IsRemoved: false } b) continue;
             if (wasActive) Deactivate(b, stopRoutines: true);
             else _runtime.Routines.StopAll(b);
             if (b.AwakeCalled) Invoke(b, static x => x.OnDestroy(), "OnDestroy");
         }
-        foreach (var c in obj.ComponentList) c.IsRemoved = true;
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (!children[i].GameObject.IsDestroyed) SayGoodbye(children[i].GameObject);
+    }
+
+    private void Remove(GameObject obj)
+    {
+        var children = obj.Transform.Children;
+        for (int i = children.Count - 1; i >= 0; i--) Remove(children[i].GameObject);
+        var comps = obj.ComponentList;
+        for (int i = 0; i < comps.Count; i++) comps[i].IsRemoved = true;
         _behavioursRemoved = true;
         if (obj.Transform.Parent == null) _roots.Remove(obj.Transform);
         obj.Transform.DetachForDestroy();
@@ -216,5 +265,34 @@ public sealed class SceneObjects
         _behaviours.RemoveAll(static b => b.IsRemoved);
         _animators.RemoveAll(static a => a.IsRemoved);
         _behavioursRemoved = false;
+    }
+
+    /// <summary>
+    /// Builds an object from a template with new objects held inactive, then puts it under its parent
+    /// (a root when there is none), where it wakes. Objects the build left without a parent become roots.
+    /// A template built inside another one's build stays held until the outer one is placed.
+    /// </summary>
+    internal GameObject BuildFromTemplate(Func<GameRuntime, GameObject> build, Transform? parent)
+    {
+        _staging ??= CreateStagingHolder();
+        _stagingDepth++;
+        GameObject obj;
+        try { obj = build(_runtime); }
+        finally { _stagingDepth--; }
+        if (parent == null && _stagingDepth > 0) return obj;
+
+        var holder = _staging.Transform;
+        obj.Transform.SetParent(parent, worldPositionStays: false);
+        if (_stagingDepth == 0)
+            while (holder.ChildCount > 0) holder.Children[0].SetParent((Transform?)null, worldPositionStays: false);
+        return obj;
+    }
+
+    private GameObject CreateStagingHolder()
+    {
+        var holder = new GameObject(_runtime, "(template)");
+        _roots.Remove(holder.Transform);
+        holder.SetActive(false);
+        return holder;
     }
 }

@@ -13,16 +13,3 @@ public sealed class Templates
     /// <summary>The template at the path, or null when there is none.</summary>
     public Template? Load(string path) => _templates.GetValueOrDefault(path);
 }
-
-public sealed class Template(string path, Func<GameRuntime, GameObject> build)
-{
-    public string Path { get; } = path;
-
-    /// <summary>Builds a new object from the template, under the parent when one is given.</summary>
-    public GameObject Instantiate(Transform? parent = null)
-    {
-        var obj = build(GameRuntime.Current);
-        if (parent != null) obj.Transform.SetParent(parent, worldPositionStays: false);
-        return obj;
-    }
-}

@@ -15,5 +15,3 @@ public interface IRewardedAds
     /// <summary>Called once per frame by the runtime.</summary>
     void Update(float frameSeconds);
 }
-
-public enum AdNetwork { AudienceNetwork, AdMob }

@@ -7,10 +7,3 @@ public interface IRuntimeLog
     void Error(string message);
     IReadOnlyList<LogLine> Lines { get; }
 }
-
-public readonly record struct LogLine(LogLevel Level, string Message)
-{
-    public override string ToString() => $"{Level}: {Message}";
-}
-
-public enum LogLevel { Info, Error }

@@ -1,20 +1,22 @@
 namespace DeepDelve.Platform.Services;
 
 /// <summary>
-/// An audio device that plays nothing but keeps time: a voice is playing for its clip's length (or,
-/// looping, until stopped). Used headless and when the desktop has no audio device.
+/// An audio device that plays nothing but keeps time: a voice is playing for its clip's length (half a
+/// second for a clip it does not know), or, looping, until stopped. Used headless and when the desktop
+/// has no audio device.
 /// </summary>
 public sealed class SilentAudio : IAudioDevice
 {
+    private const float UnknownClipSeconds = 0.5f;
     private readonly Dictionary<string, float> _lengths = new();
     private readonly List<Voice> _voices = new();
     private int _next;
 
-    private sealed class Voice(int id, float left, bool loop)
+    private struct Voice(int id, float left, bool loop)
     {
-        public int Id { get; } = id;
-        public float Left { get; set; } = left;
-        public bool Loop { get; } = loop;
+        public readonly int Id = id;
+        public readonly bool Loop = loop;
+        public float Left = left;
     }
 
     /// <summary>Every clip started so far, in order, for tests.</summary>
@@ -26,18 +28,34 @@ public sealed class SilentAudio : IAudioDevice
     {
         Played.Add(clip);
         int id = ++_next;
-        _voices.Add(new Voice(id, _lengths.GetValueOrDefault(clip, 0.5f), loop));
+        _voices.Add(new Voice(id, _lengths.GetValueOrDefault(clip, UnknownClipSeconds), loop));
         return id;
     }
 
-    public void Stop(int voice) => _voices.RemoveAll(v => v.Id == voice);
+    public void Stop(int voice)
+    {
+        int i = IndexOf(voice);
+        if (i >= 0) _voices.RemoveAt(i);
+    }
 
-    public bool IsPlaying(int voice) => _voices.Exists(v => v.Id == voice);
+    public bool IsPlaying(int voice) => IndexOf(voice) >= 0;
 
     public void Update(float frameSeconds)
     {
-        foreach (var v in _voices)
-            if (!v.Loop) v.Left -= frameSeconds;
-        _voices.RemoveAll(static v => !v.Loop && v.Left <= 0);
+        for (int i = _voices.Count - 1; i >= 0; i--)
+        {
+            var v = _voices[i];
+            if (v.Loop) continue;
+            v.Left -= frameSeconds;
+            if (v.Left <= 0) _voices.RemoveAt(i);
+            else _voices[i] = v;
+        }
+    }
+
+    private int IndexOf(int voice)
+    {
+        for (int i = 0; i < _voices.Count; i++)
+            if (_voices[i].Id == voice) return i;
+        return -1;
     }
 }

@@ -73,6 +73,3 @@ public sealed class SimulatedAds(AdMode mode, float loadSeconds = 3f, float vide
         _readyIn[1] = second ? 0 : float.PositiveInfinity;
     }
 }
-
-/// <summary>How simulated videos behave: played in real time, completed at once, never ready, or finished only by hand (tests).</summary>
-public enum AdMode { Video, Instant, Off, Manual }

@@ -64,5 +64,3 @@ public sealed class TableLocalization : ILocalization
         return new LocalizationTable(languages, texts);
     }
 }
-
-public sealed record LocalizationTable(List<LanguageInfo> Languages, Dictionary<string, Dictionary<string, string>> Texts);

@@ -4,11 +4,13 @@ using DeepDelve.Platform.Services;
 namespace DeepDelve.Platform.Storage;
 
 /// <summary>
-/// Preferences in one JSON file of string keys and string values, written atomically with a backup.
-/// Values are kept as given: callers write dates in the invariant culture.
+/// Preferences in one JSON file of string keys and string values, read when the store opens and written
+/// atomically with a backup by <see cref="Save"/>. An unreadable file falls back to the backup and is kept
+/// aside (see <see cref="StoredFile"/>). Values are kept as given: callers write dates in the invariant culture.
 /// </summary>
 public sealed class FilePreferenceStore : IPreferenceStore
 {
+    private const string What = "Preferences";
     private readonly string _path;
     private readonly IRuntimeLog _log;
     private readonly Dictionary<string, string> _values;
@@ -17,7 +19,8 @@ public sealed class FilePreferenceStore : IPreferenceStore
     {
         _path = path;
         _log = log;
-        _values = Read();
+        _values = StoredFile.Read(path, text => JsonSerializer.Deserialize(text, StorageJson.Default.DictionaryStringString), log, What)
+                  ?? new Dictionary<string, string>();
     }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
@@ -25,25 +28,5 @@ public sealed class FilePreferenceStore : IPreferenceStore
     public void SetString(string key, string value) => _values[key] = value;
     public void DeleteKey(string key) => _values.Remove(key);
 
-    public void Save() => AtomicFile.Write(_path, JsonSerializer.Serialize(_values, StorageJson.Default.DictionaryStringString));
-
-    private Dictionary<string, string> Read()
-    {
-        var main = TryRead(_path);
-        if (main != null) return main;
-        var backup = TryRead(AtomicFile.BackupPath(_path));
-        if (File.Exists(_path))
-        {
-            string aside = AtomicFile.SetAside(_path);
-            _log.Error($"Preferences could not be read; kept as {Path.GetFileName(aside)}.");
-        }
-        return backup ?? new Dictionary<string, string>();
-    }
-
-    private static Dictionary<string, string>? TryRead(string path)
-    {
-        if (!File.Exists(path)) return null;
-        try { return JsonSerializer.Deserialize(File.ReadAllText(path), StorageJson.Default.DictionaryStringString); }
-        catch (Exception e) when (e is JsonException or IOException) { return null; }
-    }
+    public void Save() => StoredFile.Write(_path, JsonSerializer.Serialize(_values, StorageJson.Default.DictionaryStringString), _log, What);
 }

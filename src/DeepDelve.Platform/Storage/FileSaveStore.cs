@@ -4,7 +4,11 @@ using DeepDelve.Platform.Services;
 
 namespace DeepDelve.Platform.Storage;
 
-/// <summary>One JSON file per key in a directory, written atomically with a backup of the previous good file.</summary>
+/// <summary>
+/// One JSON file per key in a directory, written atomically with a backup of the previous file. An
+/// unreadable file falls back to the backup and is kept aside (see <see cref="StoredFile"/>); a save that
+/// cannot be written is logged and leaves the files as they were.
+/// </summary>
 public sealed class FileSaveStore(string directory, IRuntimeLog log) : ISaveStore
 {
     public string Directory { get; } = directory;
@@ -14,32 +18,14 @@ public sealed class FileSaveStore(string directory, IRuntimeLog log) : ISaveStor
     public bool HasKey(string key) => File.Exists(PathOf(key)) || File.Exists(AtomicFile.BackupPath(PathOf(key)));
 
     public void Save<T>(string key, T record, JsonTypeInfo<T> type)
-        => AtomicFile.Write(PathOf(key), JsonSerializer.Serialize(record, type));
+        => StoredFile.Write(PathOf(key), JsonSerializer.Serialize(record, type), log, $"Save \"{key}\"");
 
     public T? Load<T>(string key, JsonTypeInfo<T> type) where T : class
-    {
-        string path = PathOf(key);
-        var main = TryRead(path, type);
-        if (main != null) return main;
-        var backup = TryRead(AtomicFile.BackupPath(path), type);
-        if (File.Exists(path))
-        {
-            string aside = AtomicFile.SetAside(path);
-            log.Error($"Save \"{key}\" could not be read; kept as {System.IO.Path.GetFileName(aside)}" +
-                      (backup != null ? ", loaded the backup instead." : ", and the backup could not be read either."));
-        }
-        return backup;
-    }
-
-    private static T? TryRead<T>(string path, JsonTypeInfo<T> type) where T : class
-    {
-        if (!File.Exists(path)) return null;
-        try { return JsonSerializer.Deserialize(File.ReadAllText(path), type); }
-        catch (Exception e) when (e is JsonException or IOException or NotSupportedException or InvalidOperationException) { return null; }
-    }
+        => StoredFile.Read(PathOf(key), text => JsonSerializer.Deserialize(text, type), log, $"Save \"{key}\"");
 
     private static string SafeName(string key)
     {
+        if (key.Length == 0) throw new ArgumentException("A save key may not be empty.", nameof(key));
         foreach (char c in key)
             if (!char.IsAsciiLetterOrDigit(c) && c != '_' && c != '-')
                 throw new ArgumentException($"Save key \"{key}\" may hold only letters, digits, '_' and '-'.", nameof(key));

@@ -7,5 +7,7 @@ public interface IPreferenceStore
     string GetString(string key, string defaultValue = "");
     void SetString(string key, string value);
     void DeleteKey(string key);
+
+    /// <summary>Writes every value to the device; a write the device refuses is logged, never thrown.</summary>
     void Save();
 }

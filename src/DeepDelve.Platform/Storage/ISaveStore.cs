@@ -6,6 +6,8 @@ namespace DeepDelve.Platform.Storage;
 public interface ISaveStore
 {
     bool HasKey(string key);
+
+    /// <summary>Writes the record under the key; a write the device refuses is logged, never thrown.</summary>
     void Save<T>(string key, T record, JsonTypeInfo<T> type);
 
     /// <summary>

@@ -17,10 +17,14 @@ public sealed class Time
     public float FrameDeltaTime { get; internal set; }
     public float FixedDeltaTime { get; set; } = DefaultFixedDeltaTime;
 
-    /// <summary>Game time at the start of the current fixed step.</summary>
+    /// <summary>Game time at the start of the current fixed step (of the last one, outside a step).</summary>
     public double FixedTime { get; internal set; }
 
+    /// <summary>Frames run so far; the current frame's number during a frame.</summary>
     public long FrameCount { get; internal set; }
+
+    /// <summary>Fixed steps run so far; the current step's number during one.</summary>
+    internal long FixedStepCount;
 
     /// <summary>A frame never runs more fixed steps than this; the rest of a long stall is dropped.</summary>
     public int MaxFixedStepsPerFrame { get; set; } = 10;

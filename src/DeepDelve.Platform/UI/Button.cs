@@ -20,7 +20,10 @@ public sealed class Button : Component
 
     public void AddListener(Action action) => _onClick.Add(action);
 
-    internal void CopyListenersFrom(Button other) => _onClick.AddRange(other._onClick);
+    internal void CopyListenersFrom(Button other, Func<Action, Action> remap)
+    {
+        foreach (var action in other._onClick) _onClick.Add(remap(action));
+    }
 
     public void RemoveAllListeners() => _onClick.Clear();
 

@@ -22,5 +22,3 @@ public sealed class Image : Renderer
 
     public bool RaycastTarget { get; set; }
 }
-
-public enum FillMethod { Horizontal, Vertical, Radial360 }

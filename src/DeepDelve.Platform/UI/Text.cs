@@ -21,5 +21,3 @@ public sealed class Text : Renderer
 
     public override string ToString() => Content;
 }
-
-public enum TextAlign { Left, Center, Right }

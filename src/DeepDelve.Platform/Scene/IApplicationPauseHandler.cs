@@ -5,9 +5,3 @@ public interface IApplicationPauseHandler
 {
     void OnApplicationPause(bool paused);
 }
-
-/// <summary>The app is about to quit.</summary>
-public interface IApplicationQuitHandler
-{
-    void OnApplicationQuit();
-}

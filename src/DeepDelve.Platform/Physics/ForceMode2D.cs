@@ -1,0 +1,3 @@
+namespace DeepDelve.Platform.Physics;
+
+public enum ForceMode2D { Force, Impulse }

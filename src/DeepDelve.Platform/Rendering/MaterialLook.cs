@@ -1,0 +1,3 @@
+namespace DeepDelve.Platform.Rendering;
+
+public enum MaterialLook { Normal, Glow }

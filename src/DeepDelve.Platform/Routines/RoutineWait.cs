@@ -1,0 +1,3 @@
+namespace DeepDelve.Platform.Routines;
+
+internal enum RoutineWait { NextFrame, Seconds, FixedStep, Routine }

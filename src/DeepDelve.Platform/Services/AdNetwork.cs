@@ -1,0 +1,3 @@
+namespace DeepDelve.Platform.Services;
+
+public enum AdNetwork { AudienceNetwork, AdMob }

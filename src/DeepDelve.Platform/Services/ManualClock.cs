@@ -1,0 +1,7 @@
+namespace DeepDelve.Platform.Services;
+
+/// <summary>A clock that moves only when told, for tests.</summary>
+public sealed class ManualClock(DateTime start) : IWallClock
+{
+    public DateTime Now { get; set; } = start;
+}

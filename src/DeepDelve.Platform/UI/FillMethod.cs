@@ -1,0 +1,3 @@
+namespace DeepDelve.Platform.UI;
+
+public enum FillMethod { Horizontal, Vertical, Radial360 }

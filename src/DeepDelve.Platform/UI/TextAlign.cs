@@ -1,0 +1,3 @@
+namespace DeepDelve.Platform.UI;
+
+public enum TextAlign { Left, Center, Right }

@@ -1,0 +1,39 @@
+using System.Numerics;
+
+namespace DeepDelve.Platform.Tests.Input;
+
+public sealed class InputSystemTests : IDisposable
+{
+    private readonly TestGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_press_and_a_release_are_each_seen_in_one_frame_only()
+    {
+        var input = _game.Runtime.Input;
+        var seen = new List<string>();
+        _game.Probe("Reader").WhenUpdate = _ =>
+            seen.Add($"{input.GetMouseButtonDown(0)}/{input.GetMouseButton(0)}/{input.GetMouseButtonUp(0)}");
+
+        input.SetPointer(new Vector2(1, 2), primaryHeld: true);
+        _game.Frames(2);
+        input.SetPointer(new Vector2(1, 2), primaryHeld: false);
+        _game.Frames(2);
+
+        Assert.Equal(["True/True/False", "False/True/False", "False/False/True", "False/False/False"], seen);
+        Assert.Equal(new Vector3(1, 2, 0), input.PointerWorldPoint);
+    }
+
+    [Fact]
+    public void The_back_key_is_seen_by_the_next_frame_only()
+    {
+        var seen = new List<bool>();
+        _game.Probe("Hud").WhenUpdate = p => seen.Add(p.Runtime.Input.BackPressedThisFrame);
+
+        _game.Runtime.Input.PressBack();
+        _game.Frames(2);
+
+        Assert.Equal([true, false], seen);
+    }
+}
