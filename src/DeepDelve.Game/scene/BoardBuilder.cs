@@ -1,3 +1,4 @@
+using DeepDelve.Game.Art;
 using System.Numerics;
 using DeepDelve.Game.Board;
 using DeepDelve.Platform.Physics;
@@ -28,10 +29,13 @@ internal static class BoardBuilder
         var (x, y) = SlotCentre(index);
         position.Node(BoardNames.Number(index + 1), x, y).Tagged(BoardNames.SlotTag).With(slot =>
         {
-            slot.Picture(scene.Art[SceneArt.Slot], new Vector2(SlotSize, SlotSize), SceneColors.Earth, Layers.Default, 18);
+            // The tray is a child, so that the slot's button, off most of the time, does not grey it.
+            slot.Node("Tray").Picture(scene.Art[ArtNames.Slot], new Vector2(SlotSize, SlotSize), SceneColors.Earth, Layers.Default, 18);
             slot.AddComponent(new BoxCollider2D { Size = SlotDropArea, ReceivesPointer = false });
             var drop = slot.AddComponent<DropParent>();
-            slot.Clicks(drop.Click).Enabled = false;
+            var recall = slot.Clicks(drop.Click);
+            recall.HitSize = new Vector2(SlotSize, SlotSize);
+            recall.Enabled = false;
             NumberLabel(scene, slot);
         });
     }
@@ -41,7 +45,7 @@ internal static class BoardBuilder
         => slot.Node(BoardNames.NumberLabel, -50, -52).Hidden().With(label =>
         {
             label.Label("", 24, new Vector2(44, 32), Layers.Default).SortingOrder = 2;
-            label.Node("Plaque").Picture(scene.Art[SceneArt.Badge], new Vector2(44, 34), SceneColors.Ink.WithAlpha(0.8f), Layers.Default, 10)
+            label.Node("Plaque").Picture(scene.Art[ArtNames.Badge], new Vector2(44, 34), SceneColors.Ink.WithAlpha(0.8f), Layers.Default, 10)
                 .SortingOrder = 1;
         });
 
@@ -53,9 +57,9 @@ internal static class BoardBuilder
             can.Transform.LocalPosition = new Vector3(TrashCanX, BottomBarY, 0);
             can.AddComponent(new BoxCollider2D { Size = new Vector2(100, 100), ReceivesPointer = false });
             var closed = can.Node("TrashCan1");
-            closed.Picture(art[SceneArt.TrashcanClosed], SceneArt.Fit(art[SceneArt.TrashcanClosed], new Vector2(88, 98)), SceneColors.Grey, Layers.Default, 12);
+            closed.Picture(art[ArtNames.TrashcanClosed], SceneArt.Fit(art[ArtNames.TrashcanClosed], new Vector2(88, 98)), SceneColors.Grey, Layers.Default, 12);
             var open = can.Node("TrashCan2").Hidden();
-            open.Picture(art[SceneArt.TrashcanOpen], SceneArt.Fit(art[SceneArt.TrashcanOpen], new Vector2(88, 98)), SceneColors.Red, Layers.Default, 12);
+            open.Picture(art[ArtNames.TrashcanOpen], SceneArt.Fit(art[ArtNames.TrashcanOpen], new Vector2(88, 98)), SceneColors.Red, Layers.Default, 12);
             can.AddComponent(new TrashCanSrc { TrashCan1 = closed, TrashCan2 = open });
         });
     }

@@ -1,3 +1,4 @@
+using DeepDelve.Game.Art;
 using System.Numerics;
 using DeepDelve.Game.Mining;
 using DeepDelve.Platform.Scene;
@@ -17,7 +18,7 @@ internal static class CoinPoolBuilder
     {
         var layer = hud.Root.Node("CoinLayer");
         var manager = layer.AddComponent(new CollectionParticleManager { dst = hud.CoinIcon, p = layer.Transform });
-        var picture = scene.Art[SceneArt.Coin];
+        var picture = scene.Art[ArtNames.Coin];
         for (int i = 0; i < CoinCount; i++)
         {
             var coin = layer.Node("Coin" + i);

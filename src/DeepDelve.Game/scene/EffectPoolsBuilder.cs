@@ -1,3 +1,4 @@
+using DeepDelve.Game.Art;
 using System.Numerics;
 using DeepDelve.Game.Mining;
 using DeepDelve.Platform.Animation;
@@ -32,7 +33,7 @@ internal static class EffectPoolsBuilder
 
         var goldPieces = Many(GoldPieceCount, i => goldParent.Node("Gold" + i).Hidden().With(gold =>
         {
-            gold.Picture(scene.Art[SceneArt.GoldPiece], SceneArt.Fit(scene.Art[SceneArt.GoldPiece], new Vector2(44, 36)), SceneColors.Gold, Layers.Effect, 10);
+            gold.Picture(scene.Art[ArtNames.GoldPiece], SceneArt.Fit(scene.Art[ArtNames.GoldPiece], new Vector2(44, 36)), SceneColors.Gold, Layers.Effect, 10);
             gold.AddComponent(new Rigidbody2D());
         }));
 

@@ -11,11 +11,11 @@ namespace DeepDelve.Game.Scene;
 /// </summary>
 public static class GameSceneBuilder
 {
-    /// <summary>The slow part of the load: pictures and sounds, made without scene objects.</summary>
+    /// <summary>The slow part of the load: the pictures and the sounds, made without scene objects.</summary>
     public static void Prepare(GameRuntime runtime, Action<float> progress)
     {
         GameSounds.Register(runtime.Services.Audio);
-        progress(1);
+        foreach (var picture in GamePictures.Get(progress)) runtime.Pictures.Add(picture);
     }
 
     public static void Build(GameRuntime runtime)

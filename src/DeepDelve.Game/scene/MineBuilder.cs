@@ -1,3 +1,4 @@
+using DeepDelve.Game.Art;
 using System.Numerics;
 using DeepDelve.Game.Board;
 using DeepDelve.Platform.Physics;
@@ -17,25 +18,23 @@ internal static class MineBuilder
         {
             background.Node("Canvas").Flat(new Vector2(Width, Height), SceneColors.RockDeep, Layers.Background);
             background.Node("MineWall", 0, (MineTop + MineBottom) / 2)
-                .Picture(art[SceneArt.MineBackground], new Vector2(Width, MineTop - MineBottom), SceneColors.RockDark, Layers.Background);
+                .Picture(art[ArtNames.MineBackground], new Vector2(Width, MineTop - MineBottom), SceneColors.RockDark, Layers.Background);
             background.Node("BoardFloor", 0, (BoardTop + BoardBottom) / 2)
-                .Picture(art[SceneArt.BoardBackground], new Vector2(Width, BoardTop - BoardBottom), SceneColors.EarthDeep, Layers.Background);
+                .Picture(art[ArtNames.BoardBackground], new Vector2(Width, BoardTop - BoardBottom), SceneColors.EarthDeep, Layers.Background);
         });
 
         GameObject goldParent = null!;
         scene.Root("Mine").With(mine =>
         {
-            mine.Node("Rock", 0, 330).Picture(art[SceneArt.Rock], SceneArt.Fit(art[SceneArt.Rock], new Vector2(250, 180)), SceneColors.Slate, Layers.Default, 60);
+            mine.Node("Rock", 0, 320).Picture(art[ArtNames.Rock], SceneArt.Fit(art[ArtNames.Rock], new Vector2(240, 196)), SceneColors.Slate, Layers.Default, 60);
             goldParent = mine.Node("GoldParent");
         });
 
-        // The map's lower edge: a beam across the width, where the board ends and the mine begins.
+        // The map's lower edge lies on the beam that the board's picture draws where the board ends and the mine begins.
         scene.Root(BoardNames.MapTrigger).With(map =>
         {
             map.Transform.LocalPosition = new Vector3(0, MapLineY, 0);
             map.AddComponent(Trigger(new Vector2(Width, MapLineHeight)));
-            map.Node("Beam").Flat(new Vector2(Width, 14), SceneColors.WoodDark, Layers.Default);
-            map.Node("BeamEdge", 0, 8).Flat(new Vector2(Width, 3), SceneColors.Wood, Layers.Default);
         });
 
         scene.Root(BoardNames.TopMenuTrigger).With(top =>

@@ -1,3 +1,4 @@
+using DeepDelve.Game.Art;
 using System.Numerics;
 using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
@@ -36,8 +37,8 @@ internal static class MinerTemplates
             int l = level;
             templates.Register(BoardNames.MinerTemplate(l), _ => Miner(scene, l));
         }
-        templates.Register(BoardNames.RandomBoxTemplate, _ => Box(scene, BoardNames.RandomBox, SceneArt.BoxRandom));
-        templates.Register(BoardNames.MinerBoxTemplate, _ => Box(scene, BoardNames.MinerBox, SceneArt.BoxMiner));
+        templates.Register(BoardNames.RandomBoxTemplate, _ => Box(scene, BoardNames.RandomBox, ArtNames.BoxRandom));
+        templates.Register(BoardNames.MinerBoxTemplate, _ => Box(scene, BoardNames.MinerBox, ArtNames.BoxMiner));
     }
 
     private static GameObject Miner(SceneContext scene, int level)
@@ -47,7 +48,7 @@ internal static class MinerTemplates
         var figure = FigureCentre(level);
         miner.AddComponent(new SpriteRenderer
         {
-            Sprite = scene.Art[SceneArt.Miner(level)],
+            Sprite = scene.Art.Miner(level),
             SortingLayer = Layers.Miner,
             Material = scene.DefaultMat.Copy(),
         });
@@ -57,7 +58,7 @@ internal static class MinerTemplates
         MinerAnimations.AddTo(miner.AddComponent(new Animator()));
         var feet = new Vector2(figure.X, figure.Y - FigureSize.Y / 2) / MinerScale;
         miner.Node(BoardNames.Shadow, feet.X, feet.Y).Hidden()
-            .Picture(scene.Art[SceneArt.MinerShadow], new Vector2(0.92f, 0.24f), SceneColors.Shadow, Layers.Miner, 0.12f)
+            .Picture(scene.Art[ArtNames.MinerShadow], new Vector2(0.92f, 0.24f), SceneColors.Shadow, Layers.Miner, 0.12f)
             .SortingOrder = -1;
         miner.SetActive(true);
         return miner;

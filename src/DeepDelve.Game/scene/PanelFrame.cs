@@ -1,3 +1,4 @@
+using DeepDelve.Game.Art;
 using System.Numerics;
 using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Scene;
@@ -27,8 +28,9 @@ internal static class PanelFrame
             SortingLayer = Layers.Panel,
         });
         var frame = panel.Node("Frame");
-        frame.Picture(art[size.Y < 500 ? SceneArt.PanelSmall : SceneArt.Panel], size, SceneColors.PanelStone, Layers.Panel, 28).RaycastTarget = true;
-        frame.Node("Title", 0, size.Y / 2 - 58).Localized(titleKey, 42, new Vector2(size.X - 150, 60), Layers.Panel, SceneColors.Parchment, outline: 4);
+        frame.Picture(art[size.Y < 500 ? ArtNames.PanelSmall : ArtNames.Panel], size, SceneColors.PanelStone, Layers.Panel, 28).RaycastTarget = true;
+        // The title sits on the parchment, below the frame's crest, in ink.
+        frame.Node("Title", 0, size.Y / 2 - 86).Localized(titleKey, 40, new Vector2(size.X - 150, 56), Layers.Panel, SceneColors.Ink, outline: 0);
         if (close != null) CloseButton(scene, frame, size, close);
         var content = frame.Node("Content", 0, -30);
         var animator = panel.AddComponent(new Animator());
@@ -44,9 +46,9 @@ internal static class PanelFrame
     }
 
     private static void CloseButton(SceneContext scene, GameObject frame, Vector2 size, Action close)
-        => frame.Node("CloseButton", size.X / 2 - 36, size.Y / 2 - 36).With(button =>
+        => frame.Node("CloseButton", size.X / 2 - 30, size.Y / 2 - 30).With(button =>
         {
-            var picture = scene.Art[SceneArt.CloseButton];
+            var picture = scene.Art[ArtNames.CloseButton];
             button.Picture(picture, new Vector2(68, 68), SceneColors.Red, Layers.Panel, 34);
             button.Clicks(close);
             if (picture == null) button.Node("Cross").Label("X", 36, new Vector2(60, 60), Layers.Panel);
@@ -56,7 +58,7 @@ internal static class PanelFrame
     public static Button TextButton(SceneContext scene, GameObject parent, string name, float x, float y, string key, string picture, Vector2 size, Action action)
     {
         var button = parent.Node(name, x, y);
-        button.Picture(scene.Art[picture], size, picture == SceneArt.ButtonRed ? SceneColors.Red : SceneColors.Green, Layers.Panel, size.Y / 3);
+        button.Picture(scene.Art[picture], size, picture == ArtNames.ButtonRed ? SceneColors.Red : SceneColors.Green, Layers.Panel, size.Y / 3);
         button.Node("Caption").Localized(key, 34, new Vector2(size.X - 20, size.Y - 16), Layers.Panel);
         return button.Clicks(action);
     }

@@ -1,3 +1,4 @@
+using DeepDelve.Game.Art;
 using System.Numerics;
 using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
@@ -43,14 +44,14 @@ internal static class PanelsBuilder
             panel => panel.GetComponent<NewMinerBuyPanelManager>()?.EndAnim());
         parts.Content.With(content =>
         {
-            content.Node("Glow", 0, 60).Picture(scene.Art[SceneArt.Sparkle], new Vector2(340, 340), SceneColors.Lamp.WithAlpha(0.18f), Layers.Panel, 170);
+            content.Node("Glow", 0, 60).With(glow => Shine(scene, glow, 280));
             manager.MinerList = MinerIcons(scene, content.Node("Miners", 0, 60), 220, Layers.Panel);
             content.Node("LevelBadge", 0, -90).With(badge =>
             {
-                badge.Picture(scene.Art[SceneArt.Badge], new Vector2(96, 56), SceneColors.Ink.WithAlpha(0.85f), Layers.Panel, 16);
+                badge.Picture(scene.Art[ArtNames.Badge], new Vector2(96, 56), SceneColors.Ink.WithAlpha(0.85f), Layers.Panel, 16);
                 manager.MinerNumberText = badge.Node("MinerNumberText").Label("", 36, new Vector2(96, 50), Layers.Panel, SceneColors.GoldLight);
             });
-            PanelFrame.TextButton(scene, content, "OkButton", 0, -200, "unlock", SceneArt.ButtonGreen, new Vector2(260, 86), () => manager.ClosePanel());
+            PanelFrame.TextButton(scene, content, "OkButton", 0, -200, "unlock", ArtNames.ButtonGreen, new Vector2(260, 86), () => manager.ClosePanel());
         });
         return parts.Panel;
     }
@@ -75,17 +76,17 @@ internal static class PanelsBuilder
 
     private static GameObject CollectionEntry(SceneContext scene, GameObject grid, int level, float x, float y)
     {
-        var picture = scene.Art[SceneArt.Miner(level)];
-        var size = SceneArt.Fit(picture, new Vector2(58, 58));
+        var picture = scene.Art.Miner(level);
+        var size = SceneArt.Fit(picture, new Vector2(66, 66));
         return grid.Node("Entry" + level, x, y).With(entry =>
         {
-            entry.Picture(scene.Art[SceneArt.Slot], new Vector2(92, 80), SceneColors.Earth, Layers.Panel, 12);
+            entry.Picture(scene.Art[ArtNames.Slot], new Vector2(92, 80), SceneColors.Earth, Layers.Panel, 12);
             entry.Node(MinerCollectionManager.LevelTextName, 0, -29).Label("", 20, new Vector2(80, 24), Layers.Panel, outline: 2);
-            entry.Node(MinerCollectionManager.MinerName, 0, 9).Picture(picture, size, SceneColors.Lamp, Layers.Panel, 10);
-            entry.Node(MinerCollectionManager.LockName, 0, 9).With(locked =>
+            entry.Node(MinerCollectionManager.MinerName, 0, 6).Picture(picture, size, SceneColors.Lamp, Layers.Panel, 10);
+            entry.Node(MinerCollectionManager.LockName).With(locked =>
             {
-                locked.Node("Silhouette").Picture(picture, size, SceneColors.Silhouette, Layers.Panel, 10).Color = SceneColors.Silhouette;
-                locked.Node("LockIcon", 0, -4).Picture(scene.Art[SceneArt.Lock], new Vector2(30, 36), SceneColors.Grey, Layers.Panel, 6);
+                locked.Node("Silhouette", 0, 6).Picture(picture, size, SceneColors.Silhouette, Layers.Panel, 10).Color = SceneColors.Silhouette;
+                locked.Node("LockIcon", 28, 20).Picture(scene.Art[ArtNames.Lock], new Vector2(24, 28), SceneColors.Grey, Layers.Panel, 5);
             });
         });
     }
@@ -97,22 +98,35 @@ internal static class PanelsBuilder
         var popup = parts.Panel.AddComponent<GetNewMinerPopupManager>();
         parts.Content.With(content =>
         {
-            popup.Effect = content.Node("Effect", 0, 60).Hidden()
-                .With(glow => glow.Picture(scene.Art[SceneArt.Sparkle], new Vector2(420, 420), SceneColors.Lamp.WithAlpha(0.25f), Layers.Panel, 210));
+            popup.Effect = content.Node("Effect", 0, 40).Hidden().With(effect => Shine(scene, effect, 340));
             popup.EffectParent = content.Node("EffectParent", 0, 0);
             popup.EffectParent.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1);
             popup.MoneyText = content.Node("MoneyText", 0, -190).Label("", 46, new Vector2(480, 60), Layers.Panel, SceneColors.GoldLight, outline: 4);
-            PanelFrame.TextButton(scene, content, "OkButton", 0, -290, "close", SceneArt.ButtonGreen, new Vector2(260, 86), () => ui.SetNewMinerPanel(false));
+            PanelFrame.TextButton(scene, content, "OkButton", 0, -290, "close", ArtNames.ButtonGreen, new Vector2(260, 86), () => ui.SetNewMinerPanel(false));
         });
         return parts.Panel;
+    }
+
+    /// <summary>A soft disc of lamp light with sparkles around it, behind a miner worth celebrating.</summary>
+    private static void Shine(SceneContext scene, GameObject parent, float size)
+    {
+        parent.Node("Light").Flat(new Vector2(size, size), SceneColors.Lamp.WithAlpha(0.22f), Layers.Panel, size / 2);
+        parent.Node("Core").Flat(new Vector2(size * 0.62f, size * 0.62f), SceneColors.Lamp.WithAlpha(0.28f), Layers.Panel, size * 0.31f);
+        var sparkle = scene.Art[ArtNames.Sparkle];
+        for (int i = 0; i < 6; i++)
+        {
+            float angle = i * MathF.PI / 3 + 0.4f, radius = size * (i % 2 == 0 ? 0.46f : 0.38f);
+            parent.Node("Sparkle" + i, radius * MathF.Cos(angle), radius * MathF.Sin(angle))
+                .Picture(sparkle, new Vector2(30, 30), SceneColors.GoldLight, Layers.Panel, 15);
+        }
     }
 
     /// <summary>The quit question, above every other panel.</summary>
     private static GameObject Exit(SceneContext scene, GameObject panels, UIManager ui)
     {
         var parts = PanelFrame.BuildPopping(scene, panels, "ExitPanel", "exit_title", new Vector2(560, 400), close: null);
-        PanelFrame.TextButton(scene, parts.Content, "YesButton", -125, -60, "exit_yes", SceneArt.ButtonRed, new Vector2(210, 86), ui.EndGame);
-        PanelFrame.TextButton(scene, parts.Content, "NoButton", 125, -60, "exit_no", SceneArt.ButtonGreen, new Vector2(210, 86), () => ui.SetExitPanel(false));
+        PanelFrame.TextButton(scene, parts.Content, "YesButton", -125, -60, "exit_yes", ArtNames.ButtonRed, new Vector2(210, 86), ui.EndGame);
+        PanelFrame.TextButton(scene, parts.Content, "NoButton", 125, -60, "exit_no", ArtNames.ButtonGreen, new Vector2(210, 86), () => ui.SetExitPanel(false));
         return parts.Panel;
     }
 }

@@ -35,7 +35,7 @@ internal static class SceneColors
     public static readonly Color Pill = new(0.08f, 0.05f, 0.03f, 0.72f);
 
     /// <summary>A locked miner in the collection: its shape, darkened.</summary>
-    public static readonly Color Silhouette = new(0.09f, 0.07f, 0.06f, 0.9f);
+    public static readonly Color Silhouette = new(0.06f, 0.05f, 0.04f, 0.85f);
 
     public static readonly Color Shadow = new(0.05f, 0.03f, 0.02f, 0.38f);
 }

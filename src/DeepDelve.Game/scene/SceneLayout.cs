@@ -14,8 +14,8 @@ internal static class SceneLayout
     public const float TopBarY = 595, TopBarHeight = 90;
     public const float EventRowY = 497;
 
-    /// <summary>The mine reaches from under the top bar down to the board's edge.</summary>
-    public const float MineTop = 550, MineBottom = -20;
+    /// <summary>The mine's wall, from under the top bar down to the beam at the board's edge; the event icons hang in its upper part.</summary>
+    public const float MineTop = 550, MineBottom = -30;
 
     /// <summary>The edge between the board and the mine: a miner let go above it goes to work.</summary>
     public const float MapLineY = -35, MapLineHeight = 30;
@@ -25,13 +25,13 @@ internal static class SceneLayout
 
     public const int Columns = 4, Rows = 3;
     public const float SlotSize = 150;
-    public const float ColumnStep = 180, RowStep = 160;
+    public const float ColumnStep = 170, RowStep = 160;
     public const float FirstRowY = -130;
-    public const float BoardTop = -20, BoardBottom = -530;
+    public const float BoardTop = -30, BoardBottom = -530;
 
     public const float BottomBarY = -585, BottomBarHeight = 110;
     public const float TrashCanX = -295;
-    public const float BuyPanelX = 45;
+    public const float BuyPanelX = 40;
 
     /// <summary>Centre of slot <paramref name="index"/> (0 to 11): numbered left to right, top to bottom.</summary>
     public static (float X, float Y) SlotCentre(int index)
