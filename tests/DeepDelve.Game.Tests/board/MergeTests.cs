@@ -24,6 +24,10 @@ public sealed class MergeTests : IDisposable
     private List<string> Played => _board.Driver.Audio.Played;
     private List<GameObject> Coins => CollectionParticleManager.Instance!.CoinsListPool;
     private Button NextLevelButton => _board.Find("NextButton").GetComponent<Button>()!;
+    /// <summary>The names of the miner objects under the slot: its miner, and a placeholder or merge halves.</summary>
+    private IEnumerable<string> MinersIn(int slot)
+        => _board.Slot(slot).Transform.Children.Where(c => BoardNames.TryNumber(c.Name, out _) && GameObject.IsAlive(c.GameObject)).Select(c => c.Name);
+
     private string Label(int slot) => _board.Slot(slot).Transform.Find(BoardNames.NumberLabel)!.GameObject.GetComponent<Text>()!.Content;
 
     /// <summary>Drags the miner of one slot onto the miner of another and lets go there.</summary>
@@ -117,7 +121,7 @@ public sealed class MergeTests : IDisposable
         Assert.Equal("4", Label(2));
         Assert.Contains(GameSounds.Merge, Played);
         Assert.Equal((2, _board.SlotCentre(2)), _board.Driver.Bursts.Played.Single());
-        Assert.Equal(["4", "TextMinerNumber"], _board.Slot(2).Transform.Children.Where(c => !c.Name.StartsWith("Burst")).Select(c => c.Name));
+        Assert.Equal(["4"], MinersIn(2)); // the halves have gone
 
         _board.Advance(0.3);
         Assert.Equal(scale, merged.Transform.LocalScale);
@@ -212,7 +216,7 @@ public sealed class MergeTests : IDisposable
 
         _board.Advance(0.5); // the animation is over
         Assert.True(merged.ActiveSelf);
-        Assert.Equal(2, _board.Slot(2).Transform.Children.Count(c => c.Name == "3"));
+        Assert.Equal(["3", "3"], MinersIn(2)); // the miner and its placeholder
         _board.Advance(1.2); // past the new miner's first cycle, whatever its start delay
         double before = Game.totalMoney;
         _board.Advance(3.05);
@@ -236,7 +240,7 @@ public sealed class MergeTests : IDisposable
         Assert.Equal("3", merged.Name);
         Assert.Equal(spot, merged.Transform.Position);
         Assert.Equal("3", merged.GetComponent<DragDrop>()!.Placeholder!.Name);
-        Assert.Equal(2, _board.Slot(2).Transform.Children.Count(c => c.Name == "3"));
+        Assert.Equal(["3", "3"], MinersIn(2));
         Assert.True(merged.GetComponent<MinerGoldSrc>()!.bStartMine);
         Assert.True(_board.Slot(2).GetComponent<Button>()!.Enabled);
     }
@@ -256,7 +260,7 @@ public sealed class MergeTests : IDisposable
         var merged = _board.MinerIn(2)!;
         Assert.Equal(_board.Slot(2).Transform.Position + Game.minerPosVector[2], merged.Transform.Position);
         Assert.Null(merged.GetComponent<DragDrop>()!.Placeholder);
-        Assert.Equal(["3", "TextMinerNumber"], _board.Slot(2).Transform.Children.Where(c => !c.Name.StartsWith("Burst")).Select(c => c.Name));
+        Assert.Equal(["3"], MinersIn(2));
         Assert.False(Game.MinerPosMap[1]);
         Assert.False(_board.Slot(2).GetComponent<Button>()!.Enabled);
     }
