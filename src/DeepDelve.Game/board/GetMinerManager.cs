@@ -1,8 +1,78 @@
+using DeepDelve.Game.Core;
+using DeepDelve.Game.UI;
 using DeepDelve.Platform.Scene;
+using DeepDelve.Platform.UI;
 
 namespace DeepDelve.Game.Board;
 
-/// <summary>The buy panel: buys miners of the buy level at the current price.</summary>
+/// <summary>
+/// The buy panel: the buy level's picture, level and price, the buy button (usable while the price is paid
+/// for) and the control that raises the buy level while it stays more than five levels below the best merge.
+/// </summary>
 public sealed class GetMinerManager : Behaviour
 {
+    /// <summary>Each miner bought makes the next one of its level 11 % dearer; 1.11 as the single-precision number it always was.</summary>
+    public const double PriceFactor = 1.11f;
+
+    /// <summary>How far below the highest merged level the buy level has to stay.</summary>
+    public const int UnlockDistance = 5;
+
+    public Button? BuyButton;
+    public Text? LevelText;
+    public List<GameObject> MinerList = new();
+    public Button? NextButton;
+    public Text? Money;
+    private double cost;
+
+    /// <summary>The price after <paramref name="bought"/> purchases: one multiplication per miner bought, as a running product.</summary>
+    public static double PriceOf(double basePrice, double bought)
+    {
+        double price = basePrice;
+        for (int i = 0; bought > i; i++) price *= PriceFactor;
+        return price;
+    }
+
+    /// <summary>The buy level can go up while it is more than five levels below the highest merged level.</summary>
+    public static bool CanRaise(int buyLevel, int maxMerged) => buyLevel < maxMerged - UnlockDistance;
+
+    public void InitData() => UpdateCost();
+
+    public void UpdateCost()
+    {
+        cost = GetCost();
+        if (Money != null && GameManager.Instance is { } game) Money.Content = game.ChangeFormat(cost);
+        SetData();
+    }
+
+    /// <summary>The price of the next miner of the buy level; an unknown level costs more than any total.</summary>
+    public double GetCost()
+    {
+        var game = GameManager.Instance;
+        int i = (game?.minerNumber ?? 0) - 1;
+        cost = game != null && i >= 0 && i < game.DefaultMinerCost.Count && i < game.TotalGetMinerCount.Count
+            ? PriceOf(game.DefaultMinerCost[i], game.TotalGetMinerCount[i])
+            : double.PositiveInfinity;
+        return cost;
+    }
+
+    public void SetData()
+    {
+        if (GameManager.Instance is not { } game) return;
+        UiLists.ShowOnly(MinerList, game.minerNumber - 1);
+        if (LevelText != null) LevelText.Content = BoardNames.Number(game.minerNumber);
+        SetNextButton();
+    }
+
+    public void SetNextButton()
+    {
+        if (GameManager.Instance is not { } game) return;
+        bool open = CanRaise(game.minerNumber, game.MaxMergetNumber);
+        if (NextButton != null) NextButton.Interactable = open;
+        UIManager.Instance?.SetMinerColor(open);
+    }
+
+    protected override void Update()
+    {
+        if (BuyButton != null && GameManager.Instance is { } game) BuyButton.Interactable = cost <= game.totalMoney;
+    }
 }

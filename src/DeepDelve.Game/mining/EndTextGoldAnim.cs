@@ -7,5 +7,10 @@ public sealed class EndTextGoldAnim : Behaviour
 {
     public GameObject? parent;
 
-    public void EndAnim() { }
+    /// <summary>Bound to the end of the text's clip.</summary>
+    public void EndAnim()
+    {
+        GameObject.SetActive(false);
+        Transform.SetParent(parent, worldPositionStays: true);
+    }
 }

@@ -1,16 +1,45 @@
 using DeepDelve.Game.Core;
+using DeepDelve.Game.Sound;
+using DeepDelve.Game.UI;
 using DeepDelve.Platform;
-using DeepDelve.Platform.Scene;
 
 namespace DeepDelve.Game.Scene;
 
+/// <summary>
+/// The game scene "DeepDelve", built in code: the mine, the board, the effect pools, the HUD and its panels, with
+/// the game state wired to them. Every root stays inactive until the whole scene stands.
+/// </summary>
 public static class GameSceneBuilder
 {
-    /// <summary>The slow part of the load: pictures and sounds, made without scene objects.</summary>
-    public static void Prepare(GameRuntime runtime, Action<float> progress) => progress(1);
+    /// <summary>The slow part of the load: the pictures and the sounds, made without scene objects.</summary>
+    public static void Prepare(GameRuntime runtime, Action<float> progress)
+    {
+        GameSounds.Register(runtime.Services.Audio);
+        foreach (var picture in GamePictures.Get(progress)) runtime.Pictures.Add(picture);
+    }
 
     public static void Build(GameRuntime runtime)
     {
-        new GameObject(runtime, "GameManager").AddComponent<GameManager>();
+        var scene = new SceneContext(runtime);
+        MinerTemplates.Register(scene);
+        var game = scene.Root("GameManager").AddComponent<GameManager>();
+        var goldParent = MineBuilder.Build(scene);
+        var position = BoardBuilder.Build(scene);
+        var pools = EffectPoolsBuilder.Build(scene, goldParent);
+        var hud = HudBuilder.Build(scene);
+        PanelsBuilder.Build(scene, hud);
+        CoinPoolBuilder.Build(scene, hud);
+        SoundsManager.Create(scene.Root("Sounds").Transform);
+
+        game.DefaultMat = scene.DefaultMat;
+        game.EffectMat = scene.EffectMat;
+        game.Position = position;
+        game.GoldParent = goldParent;
+        game.MineList = pools.GoldPieces;
+        game.GetMinerParticlePool = pools.Bursts;
+        game.ParticleParent = pools.ParticleParent;
+        game.TextEffectPool = pools.Texts;
+        game.MyGetMinerManager = hud.Shop;
+        scene.WakeAll();
     }
 }

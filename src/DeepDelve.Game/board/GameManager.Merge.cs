@@ -1,0 +1,174 @@
+using System.Collections;
+using System.Numerics;
+using DeepDelve.Game.Board;
+using DeepDelve.Game.Mining;
+using DeepDelve.Game.UI;
+using DeepDelve.Platform.Effects;
+using DeepDelve.Platform.Routines;
+using DeepDelve.Platform.Scene;
+
+namespace DeepDelve.Game.Core;
+
+/// <summary>
+/// Merging: two miners of one level become one of the next in the target's slot, with the board animation
+/// (two halves fly together, a burst, the new miner pops up). A level reached for the first time raises
+/// <see cref="MaxMergetNumber"/> and opens the new-miner popup, which pays the discovery reward.
+/// </summary>
+public sealed partial class GameManager
+{
+    public const string FinalObjectLog = "Final Object";
+
+    private const int MergeBurstEffect = 2;
+    private const float HalfOffset = 25;
+    private const int PopSteps = 5;
+    private const float PopGrowth = 10;
+
+    private static readonly WaitForSeconds MergeStep = new(0.005f);
+
+    /// <summary>
+    /// Turns the miner of the slot named <paramref name="name"/> into the next level. False when nothing
+    /// changed: no miner there, or no level above it. A target working on the map goes on working there
+    /// as the new level, with a placeholder of the new level in its slot, so the board, the scene and the
+    /// record agree (and a restart shows the same).
+    /// </summary>
+    public bool SetMerge(string name)
+    {
+        var slot = Position?.Transform.Find(name);
+        if (slot == null || slot.ChildCount == 0) return false;
+        var target = slot.GetChild(0)!;
+        if (!BoardNames.TryNumber(target.Name, out int oldLevel)) return false;
+        int level = oldLevel + 1;
+        var template = Runtime.Templates.Load(BoardNames.MinerTemplate(level));
+        if (template == null)
+        {
+            Runtime.Log.Info(FinalObjectLog);
+            return false;
+        }
+
+        if (level > MaxMergetNumber)
+        {
+            MaxMergetNumber = level;
+            UIManager.Instance?.SetNewMinerPanel(true);
+            UIManager.Instance?.SetMinerView();
+        }
+        MyGetMinerManager?.SetNextButton();
+        if (TutorialIndex == 1) MergeTutorial();
+
+        var targetDrag = target.GameObject.GetComponent<DragDrop>();
+        bool onMap = targetDrag is { WorksOnMap: true };
+        targetDrag?.OnResetMiner();
+
+        var miner = template.Instantiate();
+        miner.Name = BoardNames.Number(level);
+        miner.Transform.SetParent(slot);
+        miner.Transform.SetAsFirstSibling();
+        if (BoardNames.TryNumber(name, out int slotNumber) && slotNumber >= 1 && slotNumber <= MinerPos.Length) MinerPos[slotNumber - 1] = level;
+        miner.Transform.LocalPosition = MinerOffset(level);
+        miner.SetActive(false);
+        if (onMap) KeepWorkingOnMap(miner, slotNumber - 1);
+
+        MergeAnim(oldLevel, slot.GameObject, miner);
+        GameObject.Destroy(target.GameObject);
+        return true;
+    }
+
+    /// <summary>The merged miner takes over the target's spot on the map, which the record still holds.</summary>
+    private void KeepWorkingOnMap(GameObject miner, int slotIndex)
+    {
+        if (slotIndex < 0 || slotIndex >= MinerPosMap.Length) return;
+        MinerPosMap[slotIndex] = true;
+        miner.GetComponent<DragDrop>()?.SetInitMap();
+        miner.GetComponent<MinerGoldSrc>()?.SetEffect();
+    }
+
+    private void MergeAnim(int MergeIndex, GameObject parent, GameObject MinerObj)
+    {
+        var template = Runtime.Templates.Load(BoardNames.MinerTemplate(MergeIndex));
+        if (template == null) return;
+        var m1 = MergeHalf(template, parent, MinerObj);
+        var m2 = MergeHalf(template, parent, MinerObj);
+        var at = SpotOf(MinerObj) + MinerOffset(MergeIndex);
+        m1.Transform.LocalPosition = at with { X = at.X - HalfOffset };
+        m2.Transform.LocalPosition = at with { X = at.X + HalfOffset };
+        StartCoroutine(MoveAnim(m1, m2, MinerObj));
+    }
+
+    /// <summary>
+    /// Where a miner stands, in its slot's space, without the offset of its level: the slot's centre for a
+    /// miner in its slot, its spot on the map for one working there. The halves meet and the burst plays there.
+    /// </summary>
+    private Vector3 SpotOf(GameObject miner)
+        => miner.Transform.LocalPosition - MinerOffset(BoardNames.TryNumber(miner.Name, out int level) ? level : 0);
+
+    /// <summary>A copy of the old level that only shows: it cannot be touched, dragged or paid.</summary>
+    private static GameObject MergeHalf(Template template, GameObject parent, GameObject minerObj)
+    {
+        var half = template.Instantiate();
+        MinerAnimation.MakeDecoration(half);
+        half.Transform.SetParent(parent.Transform);
+        half.Transform.LocalScale = minerObj.Transform.LocalScale;
+        return half;
+    }
+
+    private IEnumerator MoveAnim(GameObject M1, GameObject M2, GameObject MinerObj)
+    {
+        var slot = MinerObj.Transform.Parent!;
+        var spot = SpotOf(MinerObj);
+        for (int i = 0; i < 3; i++) yield return MergeStep;
+
+        float speed = 5;
+        for (int i = 0; i < 5; i++)
+        {
+            MinerAnimation.MoveX(M1, speed);
+            MinerAnimation.MoveX(M2, -speed);
+            yield return MergeStep;
+            speed += 1;
+        }
+
+        PlayMergeBurst(slot, spot);
+        GameObject.Destroy(M1);
+        GameObject.Destroy(M2);
+        if (GameObject.IsAlive(MinerObj)) MinerObj.SetActive(true);
+        SoundsManager.Instance?.MergeSound();
+        slot.GameObject.GetComponent<DropParent>()?.SetMinerNumber();
+
+        for (int i = 0; i < PopSteps; i++)
+            if (MinerAnimation.Grow(MinerObj, PopGrowth)) yield return MergeStep;
+        for (int i = 0; i < PopSteps; i++)
+            if (MinerAnimation.Grow(MinerObj, -PopGrowth)) yield return MergeStep;
+
+        ReturnMergeBurst();
+    }
+
+    /// <summary>The burst at the new miner's spot; the entry is taken but the index moves on only when it is returned.</summary>
+    private void PlayMergeBurst(Transform slot, Vector3 spot)
+    {
+        if (CurrentBurstEntry() is not { } entry) return;
+        entry.SetParent(slot);
+        entry.LocalPosition = spot;
+        var at = entry.Position;
+        entry.GameObject.GetComponent<BurstEffectRenderer>()?.Play(MergeBurstEffect, new Vector2(at.X, at.Y));
+    }
+
+    private void ReturnMergeBurst()
+    {
+        if (CurrentBurstEntry() is not { } entry) return;
+        entry.SetParent(ParticleParent?.Transform);
+        MinerGetParticlePoolIndex++;
+    }
+
+    private Transform? CurrentBurstEntry()
+    {
+        if (GetMinerParticlePool.Count == 0) return null;
+        if (MinerGetParticlePoolIndex < 0 || MinerGetParticlePoolIndex > GetMinerParticlePool.Count - 1) MinerGetParticlePoolIndex = 0;
+        return GetMinerParticlePool[MinerGetParticlePoolIndex].Transform;
+    }
+
+    /// <summary>The tutorial's step for the first merge (<c>TutorialManager.SetMergeTutorial</c>), filled in by the tutorial.</summary>
+    partial void MergeTutorial();
+
+    /// <summary>The tutorial's step for the first miner put on the map (<c>TutorialManager.SetMoveMinerTutorial</c>).</summary>
+    partial void MoveMinerTutorial();
+
+    internal void MinerMovedToMapTutorial() => MoveMinerTutorial();
+}

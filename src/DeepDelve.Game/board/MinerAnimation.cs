@@ -1,0 +1,39 @@
+using System.Numerics;
+using DeepDelve.Game.Mining;
+using DeepDelve.Platform.Physics;
+using DeepDelve.Platform.Scene;
+
+namespace DeepDelve.Game.Board;
+
+/// <summary>The small moves the merge animations make with miner copies, on the board and in the popup.</summary>
+internal static class MinerAnimation
+{
+    public const string MinerObjNullLog = "Coroutine MinerObj Null";
+
+    /// <summary>Takes the touch, the drag and the work out of a miner copy that only decorates an animation.</summary>
+    public static void MakeDecoration(GameObject copy)
+    {
+        if (copy.GetComponent<Collider2D>() is { } collider) collider.Enabled = false;
+        if (copy.GetComponent<DragDrop>() is { } drag) drag.Enabled = false;
+        if (copy.GetComponent<MinerGoldSrc>() is { } gold) gold.Enabled = false;
+    }
+
+    public static void MoveX(GameObject obj, float dx)
+    {
+        var p = obj.Transform.LocalPosition;
+        obj.Transform.LocalPosition = p with { X = p.X + dx };
+    }
+
+    /// <summary>Grows the miner in x and y; false, with the log line, once it has gone.</summary>
+    public static bool Grow(GameObject miner, float amount)
+    {
+        if (!GameObject.IsAlive(miner))
+        {
+            miner.Runtime.Log.Info(MinerObjNullLog);
+            return false;
+        }
+        var s = miner.Transform.LocalScale;
+        miner.Transform.LocalScale = new Vector3(s.X + amount, s.Y + amount, s.Z);
+        return true;
+    }
+}

@@ -1,0 +1,31 @@
+using DeepDelve.Game.Art;
+using System.Numerics;
+using DeepDelve.Game.Mining;
+using DeepDelve.Platform.Scene;
+
+namespace DeepDelve.Game.Scene;
+
+/// <summary>
+/// The coins that burst out and fly into the gold counter. They fly over everything, panels included, on a layer
+/// that spans the canvas from its origin, and rest with their pictures off.
+/// </summary>
+internal static class CoinPoolBuilder
+{
+    /// <summary>Enough for the largest burst, the doubled time reward's thirty.</summary>
+    public const int CoinCount = 30;
+
+    public static void Build(SceneContext scene, HudBuilder.Hud hud)
+    {
+        var layer = hud.Root.Node("CoinLayer");
+        var manager = layer.AddComponent(new CollectionParticleManager { dst = hud.CoinIcon, p = layer.Transform });
+        var picture = scene.Art[ArtNames.Coin];
+        for (int i = 0; i < CoinCount; i++)
+        {
+            var coin = layer.Node("Coin" + i);
+            var image = coin.Picture(picture, new Vector2(46, 46), SceneColors.Gold, Layers.PopupEffect, 23);
+            image.Enabled = false;
+            coin.AddComponent(new CollectingAnimation { _image = image });
+            manager.CoinsListPool.Add(coin);
+        }
+    }
+}

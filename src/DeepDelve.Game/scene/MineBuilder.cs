@@ -1,0 +1,52 @@
+using DeepDelve.Game.Art;
+using System.Numerics;
+using DeepDelve.Game.Board;
+using DeepDelve.Platform.Physics;
+using DeepDelve.Platform.Scene;
+using static DeepDelve.Game.Scene.SceneLayout;
+
+namespace DeepDelve.Game.Scene;
+
+/// <summary>The backdrop of the game and the mine above the board: the rock wall, the rock, and the two trigger edges of the map.</summary>
+internal static class MineBuilder
+{
+    /// <summary>Builds the backdrop and the mine; returns the parent of the thrown gold pieces.</summary>
+    public static GameObject Build(SceneContext scene)
+    {
+        var art = scene.Art;
+        scene.Root("Background").With(background =>
+        {
+            background.Node("Canvas").Flat(new Vector2(Width, Height), SceneColors.RockDeep, Layers.Background);
+            background.Node("MineWall", 0, (MineTop + MineBottom) / 2)
+                .Picture(art[ArtNames.MineBackground], new Vector2(Width, MineTop - MineBottom), SceneColors.RockDark, Layers.Background);
+            background.Node("BoardFloor", 0, (BoardTop + BoardBottom) / 2)
+                .Picture(art[ArtNames.BoardBackground], new Vector2(Width, BoardTop - BoardBottom), SceneColors.EarthDeep, Layers.Background);
+        });
+
+        GameObject goldParent = null!;
+        scene.Root("Mine").With(mine =>
+        {
+            mine.Node("Rock", 0, 320).Picture(art[ArtNames.Rock], SceneArt.Fit(art[ArtNames.Rock], new Vector2(240, 196)), SceneColors.Slate, Layers.Default, 60);
+            goldParent = mine.Node("GoldParent");
+        });
+
+        // The map's lower edge lies on the beam that the board's picture draws where the board ends and the mine begins.
+        scene.Root(BoardNames.MapTrigger).With(map =>
+        {
+            map.Transform.LocalPosition = new Vector3(0, MapLineY, 0);
+            map.AddComponent(Trigger(new Vector2(Width, MapLineHeight)));
+        });
+
+        scene.Root(BoardNames.TopMenuTrigger).With(top =>
+        {
+            top.Transform.LocalPosition = new Vector3(0, (Top + TopMenuBottom) / 2, 0);
+            top.AddComponent(Trigger(new Vector2(Width, Top - TopMenuBottom)));
+            top.AddComponent<TopColliderManager>();
+        });
+
+        return goldParent;
+    }
+
+    /// <summary>A trigger area that the pointer passes through: only dragged miners feel it.</summary>
+    private static BoxCollider2D Trigger(Vector2 size) => new() { Size = size, ReceivesPointer = false };
+}

@@ -1,0 +1,65 @@
+using DeepDelve.Game.Art;
+using System.Numerics;
+using DeepDelve.Platform.Animation;
+using DeepDelve.Platform.Scene;
+using DeepDelve.Platform.UI;
+using static DeepDelve.Game.Scene.SceneLayout;
+
+namespace DeepDelve.Game.Scene;
+
+/// <summary>
+/// The frame every panel shares: a dim over the whole canvas that keeps the pointer from the game behind, a
+/// centred frame with its title, a close button in the corner and a place for the panel's contents.
+/// Panels start hidden and pop in each time they are shown.
+/// </summary>
+internal static class PanelFrame
+{
+    public sealed record Parts(GameObject Panel, GameObject Frame, GameObject Content, Image Backdrop, Animator Animator);
+
+    public static Parts Build(SceneContext scene, GameObject parent, string name, string titleKey, Vector2 size, Action? close)
+    {
+        var art = scene.Art;
+        var panel = parent.Node(name).Hidden();
+        var backdrop = panel.Node("Backdrop").AddComponent(new Image
+        {
+            Size = new Vector2(Width, Height),
+            Color = SceneColors.Backdrop,
+            RaycastTarget = true,
+            SortingLayer = Layers.Panel,
+        });
+        var frame = panel.Node("Frame");
+        frame.Picture(art[size.Y < 500 ? ArtNames.PanelSmall : ArtNames.Panel], size, SceneColors.PanelStone, Layers.Panel, 28).RaycastTarget = true;
+        // The title sits on the parchment, below the frame's crest, in ink.
+        frame.Node("Title", 0, size.Y / 2 - 86).Localized(titleKey, 40, new Vector2(size.X - 150, 56), Layers.Panel, SceneColors.Ink, outline: 0);
+        if (close != null) CloseButton(scene, frame, size, close);
+        var content = frame.Node("Content", 0, -30);
+        var animator = panel.AddComponent(new Animator());
+        return new Parts(panel, frame, content, backdrop, animator);
+    }
+
+    /// <summary>A panel that pops in and has nothing more to its animation.</summary>
+    public static Parts BuildPopping(SceneContext scene, GameObject parent, string name, string titleKey, Vector2 size, Action? close)
+    {
+        var parts = Build(scene, parent, name, titleKey, size, close);
+        PanelAnimations.AddPopIn(parts.Animator, parts.Frame.Transform, parts.Backdrop);
+        return parts;
+    }
+
+    private static void CloseButton(SceneContext scene, GameObject frame, Vector2 size, Action close)
+        => frame.Node("CloseButton", size.X / 2 - 30, size.Y / 2 - 30).With(button =>
+        {
+            var picture = scene.Art[ArtNames.CloseButton];
+            button.Picture(picture, new Vector2(68, 68), SceneColors.Red, Layers.Panel, 34);
+            button.Clicks(close);
+            if (picture == null) button.Node("Cross").Label("X", 36, new Vector2(60, 60), Layers.Panel);
+        });
+
+    /// <summary>A wide button with a caption in the player's language.</summary>
+    public static Button TextButton(SceneContext scene, GameObject parent, string name, float x, float y, string key, string picture, Vector2 size, Action action)
+    {
+        var button = parent.Node(name, x, y);
+        button.Picture(scene.Art[picture], size, picture == ArtNames.ButtonRed ? SceneColors.Red : SceneColors.Green, Layers.Panel, size.Y / 3);
+        button.Node("Caption").Localized(key, 34, new Vector2(size.X - 20, size.Y - 16), Layers.Panel);
+        return button.Clicks(action);
+    }
+}

@@ -1,0 +1,224 @@
+using DeepDelve.Game.Board;
+using DeepDelve.Game.Core;
+using DeepDelve.Platform.Animation;
+using DeepDelve.Platform.Scene;
+using DeepDelve.Platform.UI;
+
+namespace DeepDelve.Game.UI;
+
+/// <summary>
+/// The heads-up display and every modal panel: the gold counter, the buy level's neighbours, the boost badges,
+/// the event icons. Panels open and close only through the panel operations here, which also switch the
+/// miners' touch colliders off while a panel is open, so nothing behind a panel can be dragged.
+/// The back key closes the panel on top or, with none open, toggles the exit panel.
+/// </summary>
+public sealed class UIManager : Behaviour
+{
+    public GameObject? SpeedUpObj;
+    public Text? SpeedUPText;
+    public Text? SpeedUPTimeText;
+    public GameObject? SpinBuffObj;
+    public Text? SpinBuffText;
+    public Text? SpinTimeText;
+    public GameObject? TrainExclamationMark;
+    public GameObject? ExitPanel;
+    public GameObject? TrainObj;
+    public GameObject? SpinIconObj;
+    public GameObject? GoldRushPanel;
+    public GameObject? SpinObj;
+    public GameObject? SpinPanel;
+    public GameObject? NewMinerBuyPanel;
+    public GameObject? AdsRewardPanel;
+    public GameObject? TimeRewardPanel;
+    public GameObject? SettingPanel;
+    public GameObject? MinerCollectionPanel;
+    public GameObject? BoxRewardPanel;
+    public GameObject? NewMinerPanel;
+    public Text? TotalMoney;
+    public List<GameObject> PrevMinerList = new();
+    public List<GameObject> NextMinerList = new();
+    public Text? LvupText;
+    public Text? LvDownText;
+    public GameObject? PreObj;
+
+    public static UIManager? Instance => Singletons.Get<UIManager>();
+
+    protected override void Awake() => Runtime.Singletons.Register(this);
+
+    protected override void OnDestroy() => Runtime.Singletons.Unregister(this);
+
+    protected override void Update()
+    {
+        if (Runtime.Input.BackPressedThisFrame) OnBack();
+    }
+
+    // ----- Display -----
+
+    public void SetMoney()
+    {
+        if (TotalMoney != null && GameManager.Instance is { } game) TotalMoney.Content = game.ChangeFormat(game.totalMoney);
+    }
+
+    public void SetTotalMoney(double money)
+    {
+        if (GameManager.Instance is not { } game) return;
+        if (money > 0) game.AddTotalMoney(money);
+        // A negative credit takes gold away; handing it to the subtraction as it stands would add it instead.
+        else game.SubtractTotalMoney(-money);
+        SetMoney();
+    }
+
+    /// <summary>Shows the miners one level below and one above the buy level beside the buy button.</summary>
+    public void SetMinerView()
+    {
+        if (GameManager.Instance is not { } game) return;
+        int level = game.minerNumber;
+        LvUp();
+        LvDown();
+        UiLists.ShowOnly(NextMinerList, level);
+        UiLists.HideAll(PrevMinerList);
+        if (level - 1 > 0) UiLists.ShowOnly(PrevMinerList, level - 2);
+        PreObj?.SetActive(level - 1 > 0);
+    }
+
+    public void LvUp()
+    {
+        if (LvupText != null && GameManager.Instance is { } game) LvupText.Content = BoardNames.Number(game.minerNumber + 1);
+    }
+
+    public void LvDown()
+    {
+        if (LvDownText != null && GameManager.Instance is { } game) LvDownText.Content = BoardNames.Number(game.minerNumber - 1);
+    }
+
+    /// <summary>Shows the next-level icon solid while the next level can be unlocked, half-transparent otherwise.</summary>
+    public void SetMinerColor(bool flag)
+    {
+        foreach (var entry in NextMinerList)
+        {
+            if (!entry.ActiveSelf || entry.GetComponent<Image>() is not { } image) continue;
+            image.Color = image.Color.WithAlpha(flag ? 1f : 0.5f);
+        }
+    }
+
+    /// <summary>The event icons appear once their tutorials have ended; a finished main tutorial ends both.</summary>
+    public void SetIcon()
+    {
+        if (GameManager.Instance is not { } game) return;
+        SpinIconObj?.SetActive(game.bEndSpinTutorial);
+        TrainObj?.SetActive(game.bEndTrainTutorial);
+        if (!game.Istutorial) return;
+        SpinIconObj?.SetActive(true);
+        TrainObj?.SetActive(true);
+        game.bEndSpinTutorial = true;
+        game.bEndTrainTutorial = true;
+    }
+
+    public void SetSpinAnim(bool flag)
+    {
+        SpinObj?.GetComponent<Animator>()?.SetBool("isSpin", flag);
+        SetBuffTimeText(!flag);
+    }
+
+    public void SetBuffTimeText(bool flag)
+    {
+        if (SpinBuffObj == null || flag == SpinBuffObj.ActiveSelf || GameManager.Instance is not { } game) return;
+        SpinBuffObj.SetActive(flag && game.AdsGoldPower >= 2);
+    }
+
+    public void SetSpeedUpText(bool flag)
+    {
+        if (SpeedUpObj == null || flag == SpeedUpObj.ActiveSelf || GameManager.Instance is not { } game) return;
+        SpeedUpObj.SetActive(flag && game.bStartAdsSpeedUp);
+    }
+
+    public void SetTrainExclamationMark(bool flag)
+    {
+        if (TrainExclamationMark != null && TrainExclamationMark.ActiveSelf != flag) TrainExclamationMark.SetActive(flag);
+    }
+
+    // ----- Panels -----
+
+    public void SetBoxRewardPanel(bool flag) => SwitchPanel(BoxRewardPanel, flag);
+
+    public void SetNewMinerPanel(bool flag)
+    {
+        if (flag)
+        {
+            NewMinerPanel?.SetActive(true);
+            if (GameManager.Instance is { } game) NewMinerPanel?.GetComponent<GetNewMinerPopupManager>()?.SetMinerData(game.MaxMergetNumber);
+            SetMinersTouchable(false);
+            return;
+        }
+        NewMinerPanel?.SetActive(false);
+        Instance?.SetNewMinerBuyPanel(true);
+        SetMinersTouchable(true);
+    }
+
+    public void SetinerCollectionPanel(bool flag) => SwitchPanel(MinerCollectionPanel, flag);
+
+    public void SetSettingPanel(bool flag) => SwitchPanel(SettingPanel, flag);
+
+    public void SetTimeRewardPanel(bool flag, float time) => SwitchPanel(TimeRewardPanel, flag);
+
+    public void SetAdsRewardPanel(bool flag) => SwitchPanel(AdsRewardPanel, flag);
+
+    /// <summary>Announces that the next buy level can be unlocked; shows nothing while it cannot.</summary>
+    public void SetNewMinerBuyPanel(bool flag)
+    {
+        if (GameManager.Instance is { } game)
+        {
+            if (!flag) NewMinerBuyPanel?.SetActive(false);
+            else if (GetMinerManager.CanRaise(game.minerNumber, game.MaxMergetNumber))
+            {
+                NewMinerBuyPanel?.SetActive(true);
+                NewMinerBuyPanel?.GetComponent<NewMinerBuyPanelManager>()?.SetIInitMiner();
+            }
+        }
+        SetMinersTouchable(!flag);
+    }
+
+    public void SetSpinPanel(bool flag)
+    {
+        SpinPanel?.SetActive(flag);
+        if (!flag && GameManager.Instance is { } game) SpinIconObj?.SetActive(game.bEndSpinTutorial);
+        SetMinersTouchable(!flag);
+    }
+
+    public void SetGoldRushPanel(bool flag)
+    {
+        GoldRushPanel?.SetActive(flag);
+        if (!flag && GameManager.Instance is { } game) TrainObj?.SetActive(game.bEndTrainTutorial);
+        SetMinersTouchable(!flag);
+    }
+
+    public void SetExitPanel(bool flag) => ExitPanel?.SetActive(flag);
+
+    public void EndGame() => Runtime.RequestQuit();
+
+    private void SwitchPanel(GameObject? panel, bool flag)
+    {
+        panel?.SetActive(flag);
+        SetMinersTouchable(!flag);
+    }
+
+    private static void SetMinersTouchable(bool flag) => GameManager.Instance?.SetMInerCollider(flag);
+
+    // ----- Back key -----
+
+    /// <summary>Closes the first open panel in the order of precedence, or toggles the exit panel when none is open.</summary>
+    private void OnBack()
+    {
+        if (IsOpen(BoxRewardPanel)) SetBoxRewardPanel(false);
+        else if (IsOpen(NewMinerPanel)) SetNewMinerPanel(false);
+        else if (IsOpen(MinerCollectionPanel)) SetinerCollectionPanel(false);
+        else if (IsOpen(SettingPanel)) SetSettingPanel(false);
+        else if (IsOpen(AdsRewardPanel)) SetAdsRewardPanel(false);
+        else if (IsOpen(NewMinerBuyPanel)) SetNewMinerBuyPanel(false);
+        else if (IsOpen(SpinPanel)) SetSpinPanel(false);
+        else if (IsOpen(GoldRushPanel)) SetGoldRushPanel(false);
+        else SetExitPanel(!IsOpen(ExitPanel));
+    }
+
+    private static bool IsOpen(GameObject? panel) => panel is { ActiveSelf: true };
+}
