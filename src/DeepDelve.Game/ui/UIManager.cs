@@ -1,3 +1,4 @@
+using System.Globalization;
 using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
 using DeepDelve.Platform.Animation;
@@ -50,6 +51,30 @@ public sealed class UIManager : Behaviour
     protected override void Update()
     {
         if (Runtime.Input.BackPressedThisFrame) OnBack();
+        if (GameManager.Instance is not { } game) return;
+        if (SpinBuffObj is { ActiveSelf: true })
+        {
+            if (SpinBuffText != null) SpinBuffText.Content = "x " + BoardNames.Number(game.AdsGoldPower);
+            if (SpinTimeText != null) SpinTimeText.Content = Countdown(game.SpinTime);
+        }
+        if (SpeedUpObj is { ActiveSelf: true })
+        {
+            // The badge's countdown is the only one of the speed-up: the boost ends by its own wait.
+            game.SpeedTime -= Time.DeltaTime;
+            if (SpeedUPTimeText != null) SpeedUPTimeText.Content = Countdown(game.SpeedTime);
+        }
+    }
+
+    /// <summary>
+    /// A countdown as whole minutes of at least two digits, a colon and two-digit seconds: 299.5 seconds read 04:59.
+    /// The last frame of a boost can take its time a little below zero; that still reads 00:00.
+    /// </summary>
+    public static string Countdown(float seconds)
+    {
+        seconds = MathF.Max(0, seconds);
+        int minutes = (int)MathF.Floor(seconds / 60);
+        int rest = (int)MathF.Floor(seconds) % 60;
+        return minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + rest.ToString("00", CultureInfo.InvariantCulture);
     }
 
     // ----- Display -----
@@ -159,9 +184,17 @@ public sealed class UIManager : Behaviour
 
     public void SetSettingPanel(bool flag) => SwitchPanel(SettingPanel, flag);
 
-    public void SetTimeRewardPanel(bool flag, float time) => SwitchPanel(TimeRewardPanel, flag);
+    public void SetTimeRewardPanel(bool flag, float time)
+    {
+        if (flag) SoundsManager.Instance?.RewardSound();
+        SwitchPanel(TimeRewardPanel, flag);
+    }
 
-    public void SetAdsRewardPanel(bool flag) => SwitchPanel(AdsRewardPanel, flag);
+    public void SetAdsRewardPanel(bool flag)
+    {
+        if (flag) SoundsManager.Instance?.RewardSound();
+        SwitchPanel(AdsRewardPanel, flag);
+    }
 
     /// <summary>Announces that the next buy level can be unlocked; shows nothing while it cannot.</summary>
     public void SetNewMinerBuyPanel(bool flag)
