@@ -42,6 +42,11 @@ public sealed class UIManager : Behaviour
     public Text? LvDownText;
     public GameObject? PreObj;
 
+    // What the badges show, so that their texts are only written when a second has gone by.
+    private int _powerShown = -1;
+    private int _spinSecondsShown = -1;
+    private int _speedSecondsShown = -1;
+
     public static UIManager? Instance => Singletons.Get<UIManager>();
 
     protected override void Awake() => Runtime.Singletons.Register(this);
@@ -54,15 +59,27 @@ public sealed class UIManager : Behaviour
         if (GameManager.Instance is not { } game) return;
         if (SpinBuffObj is { ActiveSelf: true })
         {
-            if (SpinBuffText != null) SpinBuffText.Content = "x " + BoardNames.Number(game.AdsGoldPower);
-            if (SpinTimeText != null) SpinTimeText.Content = Countdown(game.SpinTime);
+            if (SpinBuffText != null && game.AdsGoldPower != _powerShown)
+            {
+                _powerShown = game.AdsGoldPower;
+                SpinBuffText.Content = "x " + BoardNames.Number(game.AdsGoldPower);
+            }
+            ShowCountdown(SpinTimeText, game.SpinTime, ref _spinSecondsShown);
         }
         if (SpeedUpObj is { ActiveSelf: true })
         {
             // The badge's countdown is the only one of the speed-up: the boost ends by its own wait.
             game.SpeedTime -= Time.DeltaTime;
-            if (SpeedUPTimeText != null) SpeedUPTimeText.Content = Countdown(game.SpeedTime);
+            ShowCountdown(SpeedUPTimeText, game.SpeedTime, ref _speedSecondsShown);
         }
+    }
+
+    private static void ShowCountdown(Text? label, float seconds, ref int shown)
+    {
+        int whole = (int)MathF.Floor(MathF.Max(0, seconds));
+        if (label == null || whole == shown) return;
+        shown = whole;
+        label.Content = Countdown(seconds);
     }
 
     /// <summary>
