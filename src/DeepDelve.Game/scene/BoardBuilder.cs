@@ -1,5 +1,5 @@
-using DeepDelve.Game.Art;
 using System.Numerics;
+using DeepDelve.Game.Art;
 using DeepDelve.Game.Board;
 using DeepDelve.Platform.Physics;
 using DeepDelve.Platform.Scene;
@@ -40,12 +40,15 @@ internal static class BoardBuilder
         });
     }
 
-    /// <summary>The slot's level plaque in its lower left corner, clear of the miner's feet.</summary>
+    /// <summary>
+    /// The slot's level plaque in its lower left corner. It is drawn above the miners, so that no miner's cape or
+    /// tool ever hides the number.
+    /// </summary>
     private static void NumberLabel(SceneContext scene, GameObject slot)
-        => slot.Node(BoardNames.NumberLabel, -50, -52).Hidden().With(label =>
+        => slot.Node(BoardNames.NumberLabel, -52, -55).Hidden().With(label =>
         {
-            label.Label("", 24, new Vector2(44, 32), Layers.Default).SortingOrder = 2;
-            label.Node("Plaque").Picture(scene.Art[ArtNames.Badge], new Vector2(44, 34), SceneColors.Ink.WithAlpha(0.8f), Layers.Default, 10)
+            label.Label("", 24, new Vector2(44, 32), Layers.Effect).SortingOrder = 2;
+            label.Node("Plaque").Picture(scene.Art[ArtNames.Badge], new Vector2(46, 32), SceneColors.Ink.WithAlpha(0.8f), Layers.Effect, 10)
                 .SortingOrder = 1;
         });
 

@@ -1,7 +1,6 @@
-using DeepDelve.Game.Art;
 using System.Numerics;
+using DeepDelve.Game.Art;
 using DeepDelve.Game.Mining;
-using DeepDelve.Platform.Scene;
 
 namespace DeepDelve.Game.Scene;
 

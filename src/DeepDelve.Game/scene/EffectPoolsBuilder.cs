@@ -1,5 +1,5 @@
-using DeepDelve.Game.Art;
 using System.Numerics;
+using DeepDelve.Game.Art;
 using DeepDelve.Game.Mining;
 using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Effects;

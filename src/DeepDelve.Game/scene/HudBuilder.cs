@@ -1,5 +1,5 @@
-using DeepDelve.Game.Art;
 using System.Numerics;
+using DeepDelve.Game.Art;
 using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
 using DeepDelve.Game.UI;
@@ -154,12 +154,13 @@ internal static class HudBuilder
         return plate.Clicks(action);
     }
 
-    /// <summary>A small plaque with a level number on it.</summary>
+    /// <summary>A small plaque reading "Lv." and a level number; the number is the label handed back.</summary>
     private static Text LevelBadge(SceneContext scene, GameObject parent, float x, float y)
     {
         var plaque = parent.Node("LevelBadge", x, y);
-        plaque.Picture(scene.Art[ArtNames.Badge], new Vector2(58, 26), SceneColors.Ink.WithAlpha(0.85f), Layers.UI, 10);
-        return plaque.Node("Level").Label("", 20, new Vector2(56, 26), outline: 2);
+        plaque.Picture(scene.Art[ArtNames.Badge], new Vector2(78, 28), SceneColors.Ink.WithAlpha(0.85f), Layers.UI, 10);
+        plaque.Node("Caption", -16, 1).Localized("level", 18, new Vector2(40, 26), Layers.UI, SceneColors.Parchment, TextAlign.Right, 0);
+        return plaque.Node("Level", 22, 1).Label("", 21, new Vector2(32, 28), Layers.UI, align: TextAlign.Left, outline: 2);
     }
 
     /// <summary>One hidden picture per miner level, entry L − 1 for level L.</summary>

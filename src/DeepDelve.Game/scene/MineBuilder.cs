@@ -1,5 +1,5 @@
-using DeepDelve.Game.Art;
 using System.Numerics;
+using DeepDelve.Game.Art;
 using DeepDelve.Game.Board;
 using DeepDelve.Platform.Physics;
 using DeepDelve.Platform.Scene;

@@ -1,5 +1,5 @@
-using DeepDelve.Game.Art;
 using System.Numerics;
+using DeepDelve.Game.Art;
 using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
 using DeepDelve.Game.Mining;
@@ -7,7 +7,6 @@ using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Physics;
 using DeepDelve.Platform.Rendering;
 using DeepDelve.Platform.Scene;
-using DeepDelve.Platform.UI;
 
 namespace DeepDelve.Game.Scene;
 

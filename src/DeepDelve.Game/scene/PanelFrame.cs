@@ -1,5 +1,5 @@
-using DeepDelve.Game.Art;
 using System.Numerics;
+using DeepDelve.Game.Art;
 using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;

@@ -1,9 +1,10 @@
-using DeepDelve.Game.Art;
 using System.Numerics;
+using DeepDelve.Game.Art;
 using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
 using DeepDelve.Game.UI;
 using DeepDelve.Platform.Scene;
+using DeepDelve.Platform.UI;
 using static DeepDelve.Game.Scene.HudBuilder;
 
 namespace DeepDelve.Game.Scene;
@@ -22,7 +23,7 @@ internal static class PanelsBuilder
         ui.SpinPanel = Plain(scene, panels, "SpinPanel", "spin_title", new Vector2(660, 900), () => ui.SetSpinPanel(false));
         ui.TimeRewardPanel = Plain(scene, panels, "TimeRewardPanel", "time_reward_title", new Vector2(600, 620), () => ui.SetTimeRewardPanel(false, 0));
         ui.NewMinerBuyPanel = NewMinerBuy(scene, panels, ui);
-        ui.AdsRewardPanel = Plain(scene, panels, "AdsRewardPanel", "ads_reward_title", new Vector2(600, 620), () => ui.SetAdsRewardPanel(false));
+        ui.AdsRewardPanel = Plain(scene, panels, "AdsRewardPanel", "reward", new Vector2(600, 620), () => ui.SetAdsRewardPanel(false));
         ui.SettingPanel = Plain(scene, panels, "SettingPanel", "settings", new Vector2(600, 760), () => ui.SetSettingPanel(false));
         ui.MinerCollectionPanel = Collection(scene, panels, ui);
         ui.NewMinerPanel = NewMiner(scene, panels, ui);
@@ -48,10 +49,11 @@ internal static class PanelsBuilder
             manager.MinerList = MinerIcons(scene, content.Node("Miners", 0, 60), 220, Layers.Panel);
             content.Node("LevelBadge", 0, -90).With(badge =>
             {
-                badge.Picture(scene.Art[ArtNames.Badge], new Vector2(96, 56), SceneColors.Ink.WithAlpha(0.85f), Layers.Panel, 16);
-                manager.MinerNumberText = badge.Node("MinerNumberText").Label("", 36, new Vector2(96, 50), Layers.Panel, SceneColors.GoldLight);
+                badge.Picture(scene.Art[ArtNames.Badge], new Vector2(150, 56), SceneColors.Ink.WithAlpha(0.85f), Layers.Panel, 16);
+                badge.Node("Caption", -26, 0).Localized("level", 30, new Vector2(70, 44), Layers.Panel, SceneColors.Parchment, TextAlign.Right, 2);
+                manager.MinerNumberText = badge.Node("MinerNumberText", 30, 0).Label("", 36, new Vector2(60, 50), Layers.Panel, SceneColors.GoldLight, TextAlign.Left);
             });
-            PanelFrame.TextButton(scene, content, "OkButton", 0, -200, "unlock", ArtNames.ButtonGreen, new Vector2(260, 86), () => manager.ClosePanel());
+            PanelFrame.TextButton(scene, content, "OkButton", 0, -200, "ok", ArtNames.ButtonGreen, new Vector2(260, 86), () => manager.ClosePanel());
         });
         return parts.Panel;
     }
@@ -99,10 +101,9 @@ internal static class PanelsBuilder
         parts.Content.With(content =>
         {
             popup.Effect = content.Node("Effect", 0, 40).Hidden().With(effect => Shine(scene, effect, 340));
-            popup.EffectParent = content.Node("EffectParent", 0, 0);
-            popup.EffectParent.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1);
+            popup.EffectParent = content.Node("EffectParent", 0, 44);
             popup.MoneyText = content.Node("MoneyText", 0, -190).Label("", 46, new Vector2(480, 60), Layers.Panel, SceneColors.GoldLight, outline: 4);
-            PanelFrame.TextButton(scene, content, "OkButton", 0, -290, "close", ArtNames.ButtonGreen, new Vector2(260, 86), () => ui.SetNewMinerPanel(false));
+            PanelFrame.TextButton(scene, content, "OkButton", 0, -290, "ok", ArtNames.ButtonGreen, new Vector2(260, 86), () => ui.SetNewMinerPanel(false));
         });
         return parts.Panel;
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
 using DeepDelve.Platform.Animation;
@@ -41,6 +42,11 @@ public sealed class UIManager : Behaviour
     public Text? LvDownText;
     public GameObject? PreObj;
 
+    // What the badges show, so that their texts are only written when a second has gone by.
+    private int _powerShown = -1;
+    private int _spinSecondsShown = -1;
+    private int _speedSecondsShown = -1;
+
     public static UIManager? Instance => Singletons.Get<UIManager>();
 
     protected override void Awake() => Runtime.Singletons.Register(this);
@@ -50,6 +56,42 @@ public sealed class UIManager : Behaviour
     protected override void Update()
     {
         if (Runtime.Input.BackPressedThisFrame) OnBack();
+        if (GameManager.Instance is not { } game) return;
+        if (SpinBuffObj is { ActiveSelf: true })
+        {
+            if (SpinBuffText != null && game.AdsGoldPower != _powerShown)
+            {
+                _powerShown = game.AdsGoldPower;
+                SpinBuffText.Content = "x " + BoardNames.Number(game.AdsGoldPower);
+            }
+            ShowCountdown(SpinTimeText, game.SpinTime, ref _spinSecondsShown);
+        }
+        if (SpeedUpObj is { ActiveSelf: true })
+        {
+            // The badge's countdown is the only one of the speed-up: the boost ends by its own wait.
+            game.SpeedTime -= Time.DeltaTime;
+            ShowCountdown(SpeedUPTimeText, game.SpeedTime, ref _speedSecondsShown);
+        }
+    }
+
+    private static void ShowCountdown(Text? label, float seconds, ref int shown)
+    {
+        int whole = (int)MathF.Floor(MathF.Max(0, seconds));
+        if (label == null || whole == shown) return;
+        shown = whole;
+        label.Content = Countdown(seconds);
+    }
+
+    /// <summary>
+    /// A countdown as whole minutes of at least two digits, a colon and two-digit seconds: 299.5 seconds read 04:59.
+    /// The last frame of a boost can take its time a little below zero; that still reads 00:00.
+    /// </summary>
+    public static string Countdown(float seconds)
+    {
+        seconds = MathF.Max(0, seconds);
+        int minutes = (int)MathF.Floor(seconds / 60);
+        int rest = (int)MathF.Floor(seconds) % 60;
+        return minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + rest.ToString("00", CultureInfo.InvariantCulture);
     }
 
     // ----- Display -----
@@ -159,9 +201,17 @@ public sealed class UIManager : Behaviour
 
     public void SetSettingPanel(bool flag) => SwitchPanel(SettingPanel, flag);
 
-    public void SetTimeRewardPanel(bool flag, float time) => SwitchPanel(TimeRewardPanel, flag);
+    public void SetTimeRewardPanel(bool flag, float time)
+    {
+        if (flag) SoundsManager.Instance?.RewardSound();
+        SwitchPanel(TimeRewardPanel, flag);
+    }
 
-    public void SetAdsRewardPanel(bool flag) => SwitchPanel(AdsRewardPanel, flag);
+    public void SetAdsRewardPanel(bool flag)
+    {
+        if (flag) SoundsManager.Instance?.RewardSound();
+        SwitchPanel(AdsRewardPanel, flag);
+    }
 
     /// <summary>Announces that the next buy level can be unlocked; shows nothing while it cannot.</summary>
     public void SetNewMinerBuyPanel(bool flag)

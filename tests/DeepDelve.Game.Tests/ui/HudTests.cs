@@ -267,6 +267,44 @@ public sealed class HudTests : IDisposable
         Assert.False(Hud.SpeedUpObj.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(299.5f, "04:59")]
+    [InlineData(59.99f, "00:59")]
+    [InlineData(3600f, "60:00")]
+    [InlineData(0f, "00:00")]
+    [InlineData(-0.3f, "00:00")]
+    public void Countdowns_read_minutes_and_seconds(float seconds, string text) => Assert.Equal(text, UIManager.Countdown(seconds));
+
+    [Fact]
+    public void The_spin_badge_shows_the_multiplier_and_the_time_it_has_left()
+    {
+        var game = _played.Game;
+        game.AdsGoldPower = 3;
+        game.SpinTime = 299.5f;
+        Hud.SetSpinAnim(false);
+
+        _played.Driver.Frames(1);
+
+        Assert.Equal("x 3", Hud.SpinBuffText!.Content);
+        Assert.Equal("04:59", Hud.SpinTimeText!.Content);
+    }
+
+    [Fact]
+    public void The_speed_up_time_counts_down_only_while_its_badge_shows()
+    {
+        var game = _played.Game;
+        game.SpeedTime = 60;
+        _played.Driver.Advance(1);
+        Assert.Equal(60, game.SpeedTime);
+
+        game.bStartAdsSpeedUp = true;
+        Hud.SetSpeedUpText(true);
+        _played.Driver.Advance(1.5);
+
+        Assert.Equal(58.5f, game.SpeedTime, 0.02f);
+        Assert.Equal("00:58", Hud.SpeedUPTimeText!.Content);
+    }
+
     [Fact]
     public void Slot_buttons_start_disabled_and_call_nothing_for_a_miner_at_home()
     {
