@@ -112,14 +112,28 @@ public sealed class WindowHost : IDisposable
             _runtime.SetPaused(minimised);
             (_runtime.Services.Audio as RaylibAudioDevice)?.SetMuted(minimised);
         }
-        if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib_cs.Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>
+    /// Reads the keys pressed since the last frame from Raylib's queue, which keeps a tap that went down
+    /// and up within one frame; the key state alone would miss it. Returns whether Escape was among them.
+    /// </summary>
+    private static bool TakeKeyPresses()
+    {
+        bool back = false;
+        for (int key = Raylib_cs.Raylib.GetKeyPressed(); key != 0; key = Raylib_cs.Raylib.GetKeyPressed())
+        {
+            if (key == (int)KeyboardKey.Escape) back = true;
+            else if (key == (int)KeyboardKey.F11) Raylib_cs.Raylib.ToggleBorderlessWindowed();
+        }
+        return back;
     }
 
     private void FeedInput()
     {
         var pointer = View().ScreenToWorld(Raylib_cs.Raylib.GetMousePosition());
         bool held = Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left);
-        bool back = Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.Escape);
+        bool back = TakeKeyPresses();
         if (ShowingAd() is { } ads)
         {
             // The card takes the pointer and the back key; the game sees the button let go where it last was.

@@ -57,7 +57,10 @@ public sealed class GameRuntime
     public DrawList DrawList { get; }
 
     public bool IsPaused { get; private set; }
-    public bool QuitRequested { get; private set; }
+    private volatile bool _quitRequested;
+
+    /// <summary>The game or the system asked to quit; the host ends the run. Safe to set from another thread.</summary>
+    public bool QuitRequested => _quitRequested;
     public bool HasQuit { get; private set; }
 
     public void MakeCurrent() => _current = this;
@@ -145,7 +148,7 @@ public sealed class GameRuntime
         => Objects.ForEachActive<IApplicationPauseHandler>(h => h.OnApplicationPause(paused), "OnApplicationPause");
 
     /// <summary>The game asks to quit; the host ends the run.</summary>
-    public void RequestQuit() => QuitRequested = true;
+    public void RequestQuit() => _quitRequested = true;
 
     /// <summary>
     /// The app quits: active, enabled <see cref="IApplicationQuitHandler"/>s hear it once (the game saves

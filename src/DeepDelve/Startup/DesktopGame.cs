@@ -43,7 +43,7 @@ public static class DesktopGame
             runtime.Scenes.PrepareOnWorkerThread = true;
             runtime.Scenes.MinimumBackgroundLoadSeconds = 1;
             runtime.Scenes.LoadNow(DeepDelveGame.LoaderScene);
-            window.Run();
+            using (new QuitSignals(runtime)) window.Run();
             log.Info($"DeepDelve closed after {window.Frames} frames.");
             return ExitOk;
         }
