@@ -1,4 +1,5 @@
 using System.Numerics;
+using DeepDelve.Game.Core;
 
 namespace DeepDelve.Game.Art;
 
@@ -17,8 +18,14 @@ public static class MinerPlacement
     /// <summary>The soles of the figure, measured from the picture's bottom edge.</summary>
     public const float FeetAbovePictureBottom = 8;
 
-    /// <summary>The offset of a miner object of <paramref name="level"/> from its slot's centre.</summary>
-    public static Vector2 SlotOffset(int level) => MinerSlotOffsets.Of(level);
+    /// <summary>The offset of a miner object of <paramref name="level"/> from its slot's centre, as the game places it.</summary>
+    public static Vector2 SlotOffset(int level)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(level, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(level, ArtNames.MinerLevels);
+        var position = EconomyTables.MinerPositions[level - 1];
+        return new Vector2(position.X, position.Y);
+    }
 
     /// <summary>The point under the figure's feet, relative to the object's origin (y up): where it meets the ground.</summary>
     public static Vector2 FeetFromOrigin(int level)
