@@ -130,17 +130,26 @@ public sealed class DragDrop : Behaviour, IPointerHandler, ITriggerHandler
 
     void ITriggerHandler.OnTriggerExit2D(Collider2D other)
     {
-        if (other.Name == BoardNames.MapTrigger)
-        {
-            float map = other.Transform.Position.Y, own = Transform.Position.Y;
-            if (map > own) isMap = false;
-            else if (map < own) isMap = true;
-        }
+        if (other.Name == BoardNames.MapTrigger) LeaveMap(other);
         // Leaving a miner of the same level keeps the merge pending: it is dropped on leaving something else
         // that the miner went over after it found its target.
         if (_enteredSinceTarget.Remove(other) && other.Name != Name) isMerge = false;
         if (other.CompareTag(BoardNames.SlotTag)) LeaveSlot(other);
         if (other.CompareTag(BoardNames.TrashCanTag)) isTrash = false;
+    }
+
+    /// <summary>Which side of "Map" the miner left it on decides whether it is on the board or on the map.</summary>
+    private void LeaveMap(Collider2D map)
+    {
+        float edge = map.Transform.Position.Y, own = Transform.Position.Y;
+        if (edge > own) isMap = false;
+        else if (edge < own)
+        {
+            isMap = true;
+            // On the map a miner takes no merge target. One it crossed on the way up counts for nothing, even if it
+            // reached "Map" before the target and so is not among the things entered since.
+            isMerge = false;
+        }
     }
 
     /// <summary>Leaving the slot it would move to, the miner falls back on an empty slot it still overlaps, if any.</summary>

@@ -103,7 +103,8 @@ public sealed class GetNewMinerPopupManager : Behaviour
     {
         var copy = template.Instantiate();
         MinerAnimation.MakeDecoration(copy);
-        copy.Transform.SetParent(EffectParent?.Transform);
+        // It takes the effect parent's scale, which is what makes it large on the panel.
+        copy.Transform.SetParent(EffectParent?.Transform, worldPositionStays: false);
         var sprites = new List<SpriteRenderer>();
         CollectSprites(copy.Transform, sprites);
         foreach (var sprite in sprites) sprite.SortingLayer = PopupLayer;

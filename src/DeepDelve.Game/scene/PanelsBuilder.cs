@@ -101,7 +101,8 @@ internal static class PanelsBuilder
         parts.Content.With(content =>
         {
             popup.Effect = content.Node("Effect", 0, 40).Hidden().With(effect => Shine(scene, effect, 340));
-            popup.EffectParent = content.Node("EffectParent", 0, 44);
+            // The copies are miners at their board size: this makes them large, yet keeps their widest spread on the panel.
+            popup.EffectParent = content.Node("EffectParent", 0, 44).With(parent => parent.Transform.LocalScale = new Vector3(1.7f, 1.7f, 1));
             popup.MoneyText = content.Node("MoneyText", 0, -190).Label("", 46, new Vector2(480, 60), Layers.Panel, SceneColors.GoldLight, outline: 4);
             PanelFrame.TextButton(scene, content, "OkButton", 0, -290, "ok", ArtNames.ButtonGreen, new Vector2(260, 86), () => ui.SetNewMinerPanel(false));
         });

@@ -122,6 +122,37 @@ public sealed class DragDropTests : IDisposable
     }
 
     [Fact]
+    public void A_miner_dragged_across_a_miner_of_its_level_on_up_onto_the_map_goes_to_work_there()
+    {
+        for (int slot = 1; slot <= 4; slot++) _play.Place(1, slot);
+        var dragged = _play.MinerIn(4)!;
+
+        // It reaches "Map" before slot 3's miner, crosses that miner and leaves "Map" upwards.
+        _play.DragTo(dragged, new Vector2(-60, 120));
+
+        Assert.False(dragged.IsDestroyed);
+        Assert.True(dragged.GetComponent<DragDrop>()!.WorksOnMap);
+        Assert.True(_play.Game.MinerPosMap[3]);
+        Assert.Equal([1, 1, 1, 1], MinerPos[..4]);
+        Assert.Equal(1, _play.Game.MaxMergetNumber);
+    }
+
+    [Fact]
+    public void A_miner_that_finds_its_target_inside_Map_and_comes_back_down_onto_it_still_merges()
+    {
+        var dragged = _play.Place(3, 1);
+        var target = _play.Place(3, 2);
+        var start = Centre(dragged);
+        var inMap = start with { Y = MapLineY - 55 };
+
+        // Up into "Map" without leaving it, along the top row onto the target, down out of "Map" again.
+        _play.DragAlong(start, inMap, inMap with { X = Centre(target).X }, Centre(target));
+
+        Assert.True(dragged.IsDestroyed);
+        Assert.Equal([0, 4], MinerPos[..2]);
+    }
+
+    [Fact]
     public void A_miner_that_another_of_its_level_passed_over_does_not_merge_when_later_tapped_in_place()
     {
         var passer = _play.Place(2, 1);

@@ -165,6 +165,39 @@ public sealed class MergeTests : IDisposable
     }
 
     [Fact]
+    public void The_popup_shows_its_miners_far_larger_than_on_the_board_centred_on_the_glow_and_inside_the_panel()
+    {
+        _board.Place(1, 1);
+        _board.Place(1, 2);
+        Merge(1, 2);
+        var frame = _board.Find("NewMinerPanel/Frame");
+        float width = frame.GetComponent<Image>()!.Size.X, middle = frame.Transform.Position.X;
+
+        // Frame by frame through the flight, while the panel pops in: the copies never reach past the panel's sides.
+        for (int step = 0; step < 60; step++)
+        {
+            float halfWidth = width / 2 * frame.Transform.LossyScale.X;
+            foreach (var copy in EffectParent.Children.Where(c => c.GameObject.ActiveSelf))
+            {
+                var (min, max) = Figure(copy);
+                Assert.InRange(min.X, middle - halfWidth, middle + halfWidth);
+                Assert.InRange(max.X, middle - halfWidth, middle + halfWidth);
+            }
+            _board.Frames(1);
+        }
+        _board.Advance(1);
+
+        var (low, high) = Figure(Assert.Single(EffectParent.Children));
+        var (boardLow, boardHigh) = Figure(_board.MinerIn(2)!.Transform);
+        Assert.True(high.Y - low.Y > 1.5f * (boardHigh.Y - boardLow.Y), $"{high.Y - low.Y} units tall on the popup");
+        var glow = _board.Find("Effect").Transform.Position;
+        Assert.InRange(Vector2.Distance(new Vector2(glow.X, glow.Y), (low + high) / 2), 0, 20);
+    }
+
+    /// <summary>Where the miner's figure is on the screen: its collider's box, which is on even when the collider is off.</summary>
+    private static (Vector2 Min, Vector2 Max) Figure(Transform miner) => miner.GameObject.GetComponent<Collider2D>()!.WorldBounds;
+
+    [Fact]
     public void Closing_the_popup_mid_animation_removes_its_copies_at_once_and_no_coins_fly()
     {
         _board.Place(1, 1);
