@@ -35,7 +35,9 @@ public sealed class WindowHost : IDisposable
     private TextureCache? _textures;
     private GameFont? _font;
     private SceneDrawer? _scene;
+    private const string BurstsBelowLayer = "UI";
     private BurstDrawer? _bursts;
+    private Action? _drawBursts;
     private SponsorCard? _sponsorCard;
     private bool _open;
     private bool _minimised;
@@ -78,6 +80,7 @@ public sealed class WindowHost : IDisposable
         var text = new TextPainter(painter, _font, _runtime.Log);
         _scene = new SceneDrawer(painter, _textures, text);
         _bursts = new BurstDrawer(painter);
+        _drawBursts = DrawBursts;
         _sponsorCard = new SponsorCard(painter, text, canvas);
         return true;
     }
@@ -167,14 +170,22 @@ public sealed class WindowHost : IDisposable
         Raylib_cs.Raylib.EndDrawing();
     }
 
+    /// <summary>Bursts play in the world: the interface and the panels draw over them.</summary>
+    private int BurstLayerRank()
+        => _runtime.SortingLayers.Exists(BurstsBelowLayer) ? _runtime.SortingLayers.Rank(BurstsBelowLayer) : int.MaxValue;
+
+    private void DrawBursts()
+    {
+        if (_runtime.Services.Bursts is ParticleBursts bursts) _bursts!.Draw(bursts);
+    }
+
     private void DrawCanvas()
     {
         double seconds = _runtime.Time.TimeAsDouble;
         Raylib_cs.Raylib.BeginTextureMode(_target);
         Raylib_cs.Raylib.ClearBackground(CanvasBackground);
         _painter!.Begin();
-        _scene!.Draw(_runtime.DrawList, seconds);
-        if (_runtime.Services.Bursts is ParticleBursts bursts) _bursts!.Draw(bursts);
+        _scene!.Draw(_runtime.DrawList, seconds, BurstLayerRank(), _drawBursts!);
         if (ShowingAd() is { } ads) _sponsorCard!.Draw(ads, seconds);
         _painter.End();
         Raylib_cs.Raylib.EndTextureMode();

@@ -18,11 +18,21 @@ internal sealed class SceneDrawer(Painter painter, TextureCache textures, TextPa
     private const float DisabledGreyness = 0.75f;
     private const float DisabledBrightness = 0.7f;
 
-    public void Draw(DrawList drawList, double seconds)
+    /// <summary>
+    /// Draws the list, with <paramref name="drawBetween"/> (the bursts) drawn once just below the first
+    /// entry of layer rank <paramref name="betweenRank"/> or higher: above the world, below the interface.
+    /// </summary>
+    public void Draw(DrawList drawList, double seconds, int betweenRank, Action drawBetween)
     {
         var entries = drawList.Entries;
+        bool betweenDrawn = false;
         for (int i = 0; i < entries.Count; i++)
         {
+            if (!betweenDrawn && entries[i].LayerRank >= betweenRank)
+            {
+                drawBetween();
+                betweenDrawn = true;
+            }
             switch (entries[i].Item)
             {
                 case SpriteRenderer sprite: DrawSprite(sprite, seconds); break;
@@ -30,6 +40,7 @@ internal sealed class SceneDrawer(Painter painter, TextureCache textures, TextPa
                 case UI.Text label: DrawText(label); break;
             }
         }
+        if (!betweenDrawn) drawBetween();
     }
 
     private void DrawSprite(SpriteRenderer sprite, double seconds)

@@ -22,7 +22,11 @@ public sealed class DrawList
 
     internal DrawList(GameRuntime runtime) => _runtime = runtime;
 
-    public readonly record struct Entry(Component Item, long Key);
+    public readonly record struct Entry(Component Item, long Key)
+    {
+        /// <summary>Rank of the entry's sorting layer, bottom first.</summary>
+        public int LayerRank => (int)(Key >> 48);
+    }
 
     public IReadOnlyList<Entry> Entries => _entries;
 
