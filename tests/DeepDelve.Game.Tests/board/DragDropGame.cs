@@ -17,7 +17,7 @@ public sealed class DragDropGame : IDisposable
     public static readonly Vector2 TrashCan = new(-295, -585);
     public const float MapLineY = -35;
 
-    private readonly TempDirectory _directory = new();
+    private readonly TempDataDirectory _directory = new();
 
     public DragDropGame() => Driver = GameDriver.Start(new GameDriverOptions(_directory.Path));
 

@@ -5,7 +5,7 @@ namespace DeepDelve.Game.Tests.UI;
 
 public sealed class IntroManagerTests : IDisposable
 {
-    private readonly TempDirectory _dir = new();
+    private readonly TempDataDirectory _dir = new();
 
     public void Dispose() => _dir.Dispose();
 

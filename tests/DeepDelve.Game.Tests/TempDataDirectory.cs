@@ -1,4 +1,4 @@
-namespace DeepDelve.Game.Tests.Core;
+namespace DeepDelve.Game.Tests;
 
 /// <summary>A data directory of its own for one test, removed afterwards.</summary>
 public sealed class TempDataDirectory : IDisposable
