@@ -8,7 +8,7 @@ public static class GameScenes
 {
     public static void Register(GameRuntime runtime)
     {
-        runtime.Scenes.Register(new SceneDefinition(DeepDelveGame.LoaderScene, LoaderSceneBuilder.Build));
+        runtime.Scenes.Register(new SceneDefinition(DeepDelveGame.LoaderScene, LoaderSceneBuilder.Build, LoaderSceneBuilder.Prepare));
         runtime.Scenes.Register(new SceneDefinition(DeepDelveGame.GameScene, GameSceneBuilder.Build, GameSceneBuilder.Prepare));
     }
 }
