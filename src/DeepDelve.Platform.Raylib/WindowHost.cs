@@ -36,6 +36,7 @@ public sealed class WindowHost : IDisposable
     private GameFont? _font;
     private SceneDrawer? _scene;
     private const string BurstsBelowLayer = "UI";
+    private const int MinimisedPollMilliseconds = 50;
     private BurstDrawer? _bursts;
     private Action? _drawBursts;
     private SponsorCard? _sponsorCard;
@@ -57,7 +58,9 @@ public sealed class WindowHost : IDisposable
     public bool Open()
     {
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Left to itself Raylib stops inside its event wait while the window is minimised; running on is
+        // what lets the game see the minimise, pause and save (frames are then not drawn).
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         Raylib_cs.Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
@@ -99,6 +102,8 @@ public sealed class WindowHost : IDisposable
             _runtime.Frame(MathF.Min(Raylib_cs.Raylib.GetFrameTime(), LongestFrameSeconds));
             Frames++;
             Present(capture: Frames == _options.QuitAfterFrames ? _options.ScreenshotPath : null);
+            // A paused game only needs to notice the window coming back.
+            if (_minimised) Thread.Sleep(MinimisedPollMilliseconds);
         }
         _runtime.Quit();
     }
@@ -112,6 +117,7 @@ public sealed class WindowHost : IDisposable
         if (minimised != _minimised)
         {
             _minimised = minimised;
+            _runtime.Log.Info(minimised ? "Window minimised: the game pauses." : "Window restored: the game goes on.");
             _runtime.SetPaused(minimised);
             (_runtime.Services.Audio as RaylibAudioDevice)?.SetMuted(minimised);
         }
