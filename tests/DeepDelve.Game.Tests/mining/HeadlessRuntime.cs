@@ -24,7 +24,7 @@ public sealed class HeadlessRuntime : IDisposable
         {
             Log = Log,
             SaveStore = new FileSaveStore(_directory, Log),
-            Preferences = new FilePreferenceStore(Path.Combine(_directory, "preferences.json"), Log),
+            Preferences = new FilePreferenceStore(Path.Combine(_directory, FilePreferenceStore.FileName), Log),
             Localization = new TableLocalization(GameLanguages.LoadTable(), "en"),
             Ads = new SimulatedAds(AdMode.Manual),
             Audio = Audio,
