@@ -19,7 +19,8 @@ namespace DeepDelve.Game.Board;
 /// </summary>
 public sealed class DragDrop : Behaviour, IPointerHandler, ITriggerHandler
 {
-    private const string StopFlag = "isStop";
+    /// <summary>The animator's flag for a miner standing idle; off, it swings its tool.</summary>
+    public const string StopFlag = "isStop";
     private static readonly Color PlaceholderColor = new(1, 1, 1, 0.5f);
 
     private bool selected;

@@ -15,6 +15,9 @@ namespace DeepDelve.Game.UI;
 /// </summary>
 public sealed class UIManager : Behaviour
 {
+    /// <summary>The spin icon's animator flag: the spin is ready to play.</summary>
+    public const string SpinReadyFlag = "isSpin";
+
     public GameObject? SpeedUpObj;
     public Text? SpeedUPText;
     public Text? SpeedUPTimeText;
@@ -158,7 +161,7 @@ public sealed class UIManager : Behaviour
 
     public void SetSpinAnim(bool flag)
     {
-        SpinObj?.GetComponent<Animator>()?.SetBool("isSpin", flag);
+        SpinObj?.GetComponent<Animator>()?.SetBool(SpinReadyFlag, flag);
         SetBuffTimeText(!flag);
     }
 
