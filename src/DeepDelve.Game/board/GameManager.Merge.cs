@@ -3,7 +3,6 @@ using System.Numerics;
 using DeepDelve.Game.Board;
 using DeepDelve.Game.Mining;
 using DeepDelve.Game.UI;
-using DeepDelve.Platform.Effects;
 using DeepDelve.Platform.Routines;
 using DeepDelve.Platform.Scene;
 
@@ -18,7 +17,6 @@ public sealed partial class GameManager
 {
     public const string FinalObjectLog = "Final Object";
 
-    private const int MergeBurstEffect = 2;
     private const float HalfOffset = 25;
     private const int PopSteps = 5;
     private const float PopGrowth = 10;
@@ -58,12 +56,8 @@ public sealed partial class GameManager
         bool onMap = targetDrag is { WorksOnMap: true };
         targetDrag?.OnResetMiner();
 
-        var miner = template.Instantiate();
-        miner.Name = BoardNames.Number(level);
-        miner.Transform.SetParent(slot);
-        miner.Transform.SetAsFirstSibling();
+        var miner = NewMinerIn(slot, template, level);
         if (BoardNames.TryNumber(name, out int slotNumber) && slotNumber >= 1 && slotNumber <= MinerPos.Length) MinerPos[slotNumber - 1] = level;
-        miner.Transform.LocalPosition = MinerOffset(level);
         miner.SetActive(false);
         if (onMap) KeepWorkingOnMap(miner, slotNumber - 1);
 
@@ -125,7 +119,7 @@ public sealed partial class GameManager
             speed += 1;
         }
 
-        PlayMergeBurst(slot, spot);
+        PlayBurst(slot, spot);
         GameObject.Destroy(M1);
         GameObject.Destroy(M2);
         if (GameObject.IsAlive(MinerObj)) MinerObj.SetActive(true);
@@ -140,28 +134,12 @@ public sealed partial class GameManager
         ReturnMergeBurst();
     }
 
-    /// <summary>The burst at the new miner's spot; the entry is taken but the index moves on only when it is returned.</summary>
-    private void PlayMergeBurst(Transform slot, Vector3 spot)
-    {
-        if (CurrentBurstEntry() is not { } entry) return;
-        entry.SetParent(slot);
-        entry.LocalPosition = spot;
-        var at = entry.Position;
-        entry.GameObject.GetComponent<BurstEffectRenderer>()?.Play(MergeBurstEffect, new Vector2(at.X, at.Y));
-    }
-
+    /// <summary>The burst entry taken at the new miner's spot goes back to rest; only now does the index move on.</summary>
     private void ReturnMergeBurst()
     {
         if (CurrentBurstEntry() is not { } entry) return;
         entry.SetParent(ParticleParent?.Transform);
         MinerGetParticlePoolIndex++;
-    }
-
-    private Transform? CurrentBurstEntry()
-    {
-        if (GetMinerParticlePool.Count == 0) return null;
-        if (MinerGetParticlePoolIndex < 0 || MinerGetParticlePoolIndex > GetMinerParticlePool.Count - 1) MinerGetParticlePoolIndex = 0;
-        return GetMinerParticlePool[MinerGetParticlePoolIndex].Transform;
     }
 
     /// <summary>The tutorial's step for the first merge (<c>TutorialManager.SetMergeTutorial</c>), filled in by the tutorial.</summary>

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using DeepDelve.Game.Core;
 using DeepDelve.Game.Mining;
 using DeepDelve.Game.UI;
@@ -85,12 +84,12 @@ public sealed class GetNewMinerPopupManager : Behaviour
         if (previous == null || current == null || GameManager.Instance is not { } game) return;
 
         MinerCenter = PopupCopy(current);
-        MinerCenter.Transform.LocalPosition = Offset(game, index);
+        MinerCenter.Transform.LocalPosition = game.MinerOffset(index);
         MinerLeft = PopupCopy(previous);
         MinerRight = PopupCopy(previous);
         MinerLeft.Transform.LocalScale = MinerCenter.Transform.LocalScale;
         MinerRight.Transform.LocalScale = MinerCenter.Transform.LocalScale;
-        var at = Offset(game, index - 1);
+        var at = game.MinerOffset(index - 1);
         MinerLeft.Transform.LocalPosition = at with { X = at.X - SpreadOffset };
         MinerRight.Transform.LocalPosition = at with { X = at.X + SpreadOffset };
 
@@ -116,9 +115,6 @@ public sealed class GetNewMinerPopupManager : Behaviour
         t.GameObject.GetComponents(into);
         foreach (var child in t.Children) CollectSprites(child, into);
     }
-
-    private static Vector3 Offset(GameManager game, int level)
-        => level >= 1 && level <= game.minerPosVector.Count ? game.minerPosVector[level - 1] : Vector3.Zero;
 
     private IEnumerator MoveAnim(GameObject M1, GameObject M2, GameObject MinerObj)
     {
