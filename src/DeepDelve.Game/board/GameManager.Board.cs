@@ -233,7 +233,8 @@ public sealed partial class GameManager
 
     private Transform? SlotOf(int slotNumber) => Position?.Transform.Find(BoardNames.Number(slotNumber));
 
-    private bool TrySlotIndex(string slotName, out int index)
+    /// <summary>The index into the board arrays of the slot with that name; false for a name that is no slot of the board.</summary>
+    internal bool TrySlotIndex(string slotName, out int index)
     {
         index = BoardNames.TryNumber(slotName, out int number) ? number - 1 : -1;
         return index >= 0 && index < MinerPos.Length && index < MinerPosMap.Length;
