@@ -121,9 +121,9 @@ public sealed class UIManager : Behaviour
         LvUp();
         LvDown();
         UiLists.ShowOnly(NextMinerList, level);
-        UiLists.HideAll(PrevMinerList);
-        if (level - 1 > 0) UiLists.ShowOnly(PrevMinerList, level - 2);
-        PreObj?.SetActive(level - 1 > 0);
+        // At level 1 there is no previous level: every entry goes.
+        UiLists.ShowOnly(PrevMinerList, level - 2);
+        PreObj?.SetActive(level > 1);
     }
 
     public void LvUp()
