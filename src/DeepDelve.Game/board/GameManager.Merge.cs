@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using DeepDelve.Game.Board;
 using DeepDelve.Game.Mining;
+using DeepDelve.Game.Sound;
 using DeepDelve.Game.UI;
 using DeepDelve.Platform.Routines;
 using DeepDelve.Platform.Scene;

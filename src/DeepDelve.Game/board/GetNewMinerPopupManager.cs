@@ -1,6 +1,7 @@
 using System.Collections;
 using DeepDelve.Game.Core;
 using DeepDelve.Game.Mining;
+using DeepDelve.Game.Sound;
 using DeepDelve.Game.UI;
 using DeepDelve.Platform.Rendering;
 using DeepDelve.Platform.Routines;

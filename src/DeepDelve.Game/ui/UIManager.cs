@@ -1,6 +1,7 @@
 using System.Globalization;
 using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
+using DeepDelve.Game.Sound;
 using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;

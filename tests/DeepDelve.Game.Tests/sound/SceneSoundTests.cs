@@ -1,6 +1,5 @@
 using DeepDelve.Game.Sound;
 using DeepDelve.Game.Tests.Board;
-using DeepDelve.Game.UI;
 
 namespace DeepDelve.Game.Tests.Sound;
 
