@@ -6,14 +6,14 @@ using DeepDelve.Platform.Physics;
 using DeepDelve.Platform.Rendering;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;
-using static DeepDelve.Game.Tests.Board.DragDropGame;
+using static DeepDelve.Game.Tests.Board.PlayedGame;
 
 namespace DeepDelve.Game.Tests.Board;
 
 public sealed class DragDropTests : IDisposable
 {
     private static readonly Vector2 OnTheMap = new(-90, 200);
-    private readonly DragDropGame _play = new();
+    private readonly PlayedGame _play = new();
 
     public void Dispose() => _play.Dispose();
 

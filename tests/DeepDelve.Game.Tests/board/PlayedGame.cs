@@ -1,3 +1,5 @@
+using System.Numerics;
+using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
 using DeepDelve.Game.UI;
 using DeepDelve.Platform.Physics;
@@ -6,16 +8,37 @@ using DeepDelve.Testing;
 
 namespace DeepDelve.Game.Tests.Board;
 
-/// <summary>A new game of the real scene, run headlessly on a data directory of its own that goes with it.</summary>
+/// <summary>
+/// A new game of the real scene, run headlessly on a data directory of its own that goes with it, with the
+/// moves a player makes with miners: place one, grab it and drag it (the miner keeps the grabbed point under
+/// the pointer), tap a slot, restart.
+/// </summary>
 public sealed class PlayedGame : IDisposable
 {
-    private readonly string _directory = Directory.CreateTempSubdirectory("deepdelve-board-").FullName;
+    public static readonly Vector2 TrashCan = new(-295, -585);
+    public const float MapLineY = -35;
 
-    public PlayedGame() => Driver = GameDriver.Start(new GameDriverOptions(_directory));
+    private readonly TempDataDirectory _directory = new();
 
-    public GameDriver Driver { get; }
+    public PlayedGame() => Driver = GameDriver.Start(new GameDriverOptions(_directory.Path));
+
+    public GameDriver Driver { get; private set; }
     public GameManager Game => GameManager.Instance!;
     public UIManager Hud => UIManager.Instance!;
+
+    public void Dispose()
+    {
+        Driver.Quit();
+        _directory.Dispose();
+    }
+
+    public void Restart() => Driver = Driver.Restart();
+
+    public void Advance(double seconds) => Driver.Advance(seconds);
+
+    public void Frames(int count) => Driver.Frames(count);
+
+    public GameObject Find(string path) => Driver.Find(path);
 
     public GameObject Slot(int number) => Driver.Find("Position/" + number);
 
@@ -24,10 +47,75 @@ public sealed class PlayedGame : IDisposable
     /// <summary>The first child of the slot: its occupant when it has one.</summary>
     public GameObject? Occupant(int number) => Slot(number).Transform.GetChild(0)?.GameObject;
 
-    public void Dispose()
+    public Vector2 SlotCentre(int number)
     {
-        Driver.Quit();
-        try { Directory.Delete(_directory, recursive: true); }
-        catch (IOException) { }
+        var p = Slot(number).Transform.Position;
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>The miner of the slot: its first child, when that is a miner still in the scene.</summary>
+    public GameObject? MinerIn(int number)
+    {
+        var first = Slot(number).Transform.GetChild(0)?.GameObject;
+        return first != null && BoardNames.TryNumber(first.Name, out _) && GameObject.IsAlive(first) ? first : null;
+    }
+
+    public GameObject Place(int level, int slotNumber)
+    {
+        Game.AddMiner(level, slotNumber - 1, isParticle: false);
+        Frames(1);
+        return MinerIn(slotNumber)!;
+    }
+
+    /// <summary>The middle of the miner's figure: where the player grabs it.</summary>
+    public static Vector2 Centre(GameObject obj)
+    {
+        var (min, max) = obj.GetComponent<Collider2D>()!.WorldBounds;
+        return (min + max) / 2;
+    }
+
+    /// <summary>Grabs the miner by its middle and lets go with its middle at <paramref name="to"/>.</summary>
+    public void DragTo(GameObject miner, Vector2 to) => Driver.DragBetween(Centre(miner), to);
+
+    public void DragBy(GameObject miner, Vector2 by) => Driver.DragBetween(Centre(miner), Centre(miner) + by);
+
+    /// <summary>A drag in straight legs through the points, a frame per 24 units, held still for two fixed steps at the end.</summary>
+    public void DragAlong(params Vector2[] points)
+    {
+        Press(points[0]);
+        for (int leg = 1; leg < points.Length; leg++) MoveTo(points[leg - 1], points[leg]);
+        Hold(points[^1]);
+        Release(points[^1]);
+    }
+
+    public void Press(Vector2 at) => Pointer(at, held: true);
+
+    public void MoveTo(Vector2 from, Vector2 to)
+    {
+        int steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / 24));
+        for (int i = 1; i <= steps; i++) Pointer(Vector2.Lerp(from, to, i / (float)steps), held: true);
+    }
+
+    public void Hold(Vector2 at)
+    {
+        for (int i = 0; i < 4; i++) Pointer(at, held: true);
+    }
+
+    public void Release(Vector2 at) => Pointer(at, held: false);
+
+    public void TapSlot(int number) => Driver.Click("Position/" + number);
+
+    /// <summary>Puts a new miner of the level to work on the map, its middle at <paramref name="at"/>.</summary>
+    public GameObject PutOnMap(int level, int slotNumber, Vector2 at)
+    {
+        var miner = Place(level, slotNumber);
+        DragTo(miner, at);
+        return miner;
+    }
+
+    private void Pointer(Vector2 at, bool held)
+    {
+        Driver.Runtime.Input.SetPointer(at, held);
+        Frames(1);
     }
 }

@@ -11,7 +11,7 @@ namespace DeepDelve.Game.Tests.Mining;
 public sealed class MinerGoldSrcTests : IDisposable
 {
     private static readonly Vector2 OnTheMap = new(100, 250);
-    private readonly DragDropGame _board = new();
+    private readonly PlayedGame _board = new();
 
     public void Dispose() => _board.Dispose();
 

@@ -5,7 +5,7 @@ namespace DeepDelve.Game.Tests.Sound;
 
 public sealed class SceneSoundTests : IDisposable
 {
-    private readonly DragDropGame _play = new();
+    private readonly PlayedGame _play = new();
 
     public void Dispose() => _play.Dispose();
 
