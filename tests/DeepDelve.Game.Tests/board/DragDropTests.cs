@@ -4,7 +4,6 @@ using DeepDelve.Game.Mining;
 using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Physics;
 using DeepDelve.Platform.Rendering;
-using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;
 using static DeepDelve.Game.Tests.Board.PlayedGame;
 
