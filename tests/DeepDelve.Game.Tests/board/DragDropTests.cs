@@ -20,7 +20,6 @@ public sealed class DragDropTests : IDisposable
     private bool SlotOpen(int number) => _play.Slot(number).GetComponent<BoxCollider2D>()!.Enabled;
     private Button SlotButton(int number) => _play.Slot(number).GetComponent<Button>()!;
     private Vector3 HomeOf(int slot, int level) => _play.Slot(slot).Transform.Position + _play.Game.minerPosVector[level - 1];
-    private static Vector3 At(Vector2 p) => new(p, 0);
 
     [Fact]
     public void A_level_3_miner_let_go_on_the_empty_slot_named_3_moves_there_and_merges_with_nothing()
