@@ -296,7 +296,7 @@ public sealed class DragDrop : Behaviour, IPointerHandler, ITriggerHandler
         // Its animator stops, so it would keep whatever pose the miner's breathing had just then.
         copy.Transform.LocalEulerAngles = Vector3.Zero;
         Clone = copy;
-        MinerAnimation.MakeDecoration(copy);
+        MinerCopies.MakeLifeless(copy);
         if (copy.GetComponent<SpriteRenderer>() is { } sprite) sprite.Color = PlaceholderColor;
         if (copy.GetComponent<Animator>() is { } animator) animator.Enabled = false;
         // A miner still hidden by its merge animation lends its placeholder that state; the placeholder shows at once.

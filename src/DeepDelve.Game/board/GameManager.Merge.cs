@@ -99,7 +99,7 @@ public sealed partial class GameManager
     private static GameObject MergeHalf(Template template, GameObject parent, GameObject minerObj)
     {
         var half = template.Instantiate();
-        MinerAnimation.MakeDecoration(half);
+        MinerCopies.MakeLifeless(half);
         half.Transform.SetParent(parent.Transform);
         half.Transform.LocalScale = minerObj.Transform.LocalScale;
         return half;
@@ -114,8 +114,8 @@ public sealed partial class GameManager
         float speed = 5;
         for (int i = 0; i < 5; i++)
         {
-            MinerAnimation.MoveX(M1, speed);
-            MinerAnimation.MoveX(M2, -speed);
+            MinerCopies.MoveX(M1, speed);
+            MinerCopies.MoveX(M2, -speed);
             yield return MergeStep;
             speed += 1;
         }
@@ -128,9 +128,9 @@ public sealed partial class GameManager
         slot.GameObject.GetComponent<DropParent>()?.SetMinerNumber();
 
         for (int i = 0; i < PopSteps; i++)
-            if (MinerAnimation.Grow(MinerObj, PopGrowth)) yield return MergeStep;
+            if (MinerCopies.Grow(MinerObj, PopGrowth)) yield return MergeStep;
         for (int i = 0; i < PopSteps; i++)
-            if (MinerAnimation.Grow(MinerObj, -PopGrowth)) yield return MergeStep;
+            if (MinerCopies.Grow(MinerObj, -PopGrowth)) yield return MergeStep;
 
         ReturnMergeBurst();
     }

@@ -102,7 +102,7 @@ public sealed class GetNewMinerPopupManager : Behaviour
     private GameObject PopupCopy(Template template)
     {
         var copy = template.Instantiate();
-        MinerAnimation.MakeDecoration(copy);
+        MinerCopies.MakeLifeless(copy);
         // It takes the effect parent's scale, which is what makes it large on the panel.
         copy.Transform.SetParent(EffectParent?.Transform, worldPositionStays: false);
         var sprites = new List<SpriteRenderer>();
@@ -124,16 +124,16 @@ public sealed class GetNewMinerPopupManager : Behaviour
 
         for (int i = 0; i < SpreadSteps; i++)
         {
-            MinerAnimation.MoveX(M1, -SpreadStep);
-            MinerAnimation.MoveX(M2, SpreadStep);
+            MinerCopies.MoveX(M1, -SpreadStep);
+            MinerCopies.MoveX(M2, SpreadStep);
             yield return Step;
         }
 
         float speed = 1.5f;
         for (int i = 1; i <= ApproachSteps; i++)
         {
-            MinerAnimation.MoveX(M1, speed);
-            MinerAnimation.MoveX(M2, -speed);
+            MinerCopies.MoveX(M1, speed);
+            MinerCopies.MoveX(M2, -speed);
             yield return Step;
             if (i == EffectShownAfterStep) Effect?.SetActive(true);
             speed += 0.5f;
@@ -146,8 +146,8 @@ public sealed class GetNewMinerPopupManager : Behaviour
         if (GameObject.IsAlive(MinerObj)) MinerObj.SetActive(true);
 
         for (int i = 0; i < PopSteps; i++)
-            if (MinerAnimation.Grow(MinerObj, PopGrowth)) yield return Step;
+            if (MinerCopies.Grow(MinerObj, PopGrowth)) yield return Step;
         for (int i = 0; i < PopSteps; i++)
-            if (MinerAnimation.Grow(MinerObj, -PopGrowth)) yield return Step;
+            if (MinerCopies.Grow(MinerObj, -PopGrowth)) yield return Step;
     }
 }
