@@ -5,7 +5,7 @@ using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Physics;
 using DeepDelve.Platform.Rendering;
 using DeepDelve.Platform.UI;
-using static DeepDelve.Game.Tests.Board.PlayedGame;
+using static DeepDelve.Game.Tests.PlayedGame;
 
 namespace DeepDelve.Game.Tests.Board;
 

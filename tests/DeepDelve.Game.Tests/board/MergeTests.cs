@@ -7,7 +7,7 @@ using DeepDelve.Platform.Physics;
 using DeepDelve.Platform.Rendering;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;
-using static DeepDelve.Game.Tests.Board.PlayedGame;
+using static DeepDelve.Game.Tests.PlayedGame;
 
 namespace DeepDelve.Game.Tests.Board;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using DeepDelve.Game.Mining;
-using DeepDelve.Game.Tests.Board;
 using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Rendering;
 using DeepDelve.Platform.Scene;

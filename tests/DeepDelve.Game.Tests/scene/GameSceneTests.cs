@@ -1,7 +1,6 @@
 using System.Numerics;
 using DeepDelve.Game.Board;
 using DeepDelve.Game.Mining;
-using DeepDelve.Game.Tests.Board;
 using DeepDelve.Game.UI;
 using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Physics;

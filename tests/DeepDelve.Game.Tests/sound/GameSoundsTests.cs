@@ -1,5 +1,4 @@
 using DeepDelve.Game.Sound;
-using DeepDelve.Game.Tests.Mining;
 using DeepDelve.Platform.Audio;
 using DeepDelve.Platform.Services;
 

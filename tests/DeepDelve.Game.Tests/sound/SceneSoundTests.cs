@@ -1,5 +1,4 @@
 using DeepDelve.Game.Sound;
-using DeepDelve.Game.Tests.Board;
 
 namespace DeepDelve.Game.Tests.Sound;
 

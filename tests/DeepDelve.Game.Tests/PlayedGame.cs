@@ -6,7 +6,7 @@ using DeepDelve.Platform.Physics;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Testing;
 
-namespace DeepDelve.Game.Tests.Board;
+namespace DeepDelve.Game.Tests;
 
 /// <summary>
 /// A new game of the real scene, run headlessly on a data directory of its own that goes with it, with the

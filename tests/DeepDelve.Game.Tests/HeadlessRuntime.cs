@@ -4,7 +4,7 @@ using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.Services;
 using DeepDelve.Platform.Storage;
 
-namespace DeepDelve.Game.Tests.Mining;
+namespace DeepDelve.Game.Tests;
 
 /// <summary>
 /// A bare runtime with the headless services and no scene, for small fixtures that show one behaviour
