@@ -17,7 +17,7 @@ public static class BenchGame
         {
             Log = log,
             SaveStore = new FileSaveStore(data, log),
-            Preferences = new FilePreferenceStore(Path.Combine(data, "preferences.json"), log),
+            Preferences = new FilePreferenceStore(Path.Combine(data, FilePreferenceStore.FileName), log),
             Localization = new TableLocalization(new LocalizationTable(
                 [new LanguageInfo("en", ["English"], "English")], new Dictionary<string, Dictionary<string, string>>()), "en"),
             Ads = new SimulatedAds(AdMode.Video),

@@ -33,7 +33,7 @@ public sealed class GameRuntime
         Routines = new RoutineRunner(this);
         Physics = new PhysicsWorld(this);
         Scenes = new SceneManager(this);
-        Singletons = new Singletons(this);
+        Singletons = new Singletons();
         DrawList = new DrawList(this);
         _pointer = new PointerDispatcher(this);
         MakeCurrent();

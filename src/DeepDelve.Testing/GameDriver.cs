@@ -32,7 +32,7 @@ public sealed class GameDriver
         {
             Log = Log,
             SaveStore = new FileSaveStore(options.DataDirectory, Log),
-            Preferences = new FilePreferenceStore(Path.Combine(options.DataDirectory, "preferences.json"), Log),
+            Preferences = new FilePreferenceStore(Path.Combine(options.DataDirectory, FilePreferenceStore.FileName), Log),
             Localization = new TableLocalization(GameLanguages.LoadTable(), options.DeviceLanguage),
             Ads = Ads,
             Audio = Audio,
@@ -182,5 +182,5 @@ public sealed class GameDriver
     }
 
     /// <summary>The save file of the game in the data directory.</summary>
-    public string SavePath => ((FileSaveStore)Runtime.Services.SaveStore).PathOf("GameManager");
+    public string SavePath => ((FileSaveStore)Runtime.Services.SaveStore).PathOf(GameManager.SaveKey);
 }

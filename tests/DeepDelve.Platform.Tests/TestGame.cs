@@ -24,7 +24,7 @@ public sealed class TestGame : IDisposable
         {
             Log = Log,
             SaveStore = new FileSaveStore(DataDirectory, Log),
-            Preferences = new FilePreferenceStore(Path.Combine(DataDirectory, "preferences.json"), Log),
+            Preferences = new FilePreferenceStore(Path.Combine(DataDirectory, FilePreferenceStore.FileName), Log),
             Localization = new TableLocalization(TinyLanguageTable(), "en"),
             Ads = Ads,
             Audio = Audio,

@@ -1,9 +1,12 @@
+using DeepDelve.Game.Core;
+
 namespace DeepDelve.Game.Art;
 
 /// <summary>The name of every picture the game draws, as the scene and the behaviours ask the library for it.</summary>
 public static class ArtNames
 {
-    public const int MinerLevels = 60;
+    /// <summary>One picture per miner level of the economy.</summary>
+    public const int MinerLevels = EconomyTables.LevelCount;
 
     /// <summary>The picture of a miner of <paramref name="level"/> (1 to <see cref="MinerLevels"/>).</summary>
     public static string Miner(int level) =>

@@ -19,7 +19,8 @@ namespace DeepDelve.Game.Board;
 /// </summary>
 public sealed class DragDrop : Behaviour, IPointerHandler, ITriggerHandler
 {
-    private const string StopFlag = "isStop";
+    /// <summary>The animator's flag for a miner standing idle; off, it swings its tool.</summary>
+    public const string StopFlag = "isStop";
     private static readonly Color PlaceholderColor = new(1, 1, 1, 0.5f);
 
     private bool selected;
@@ -198,7 +199,7 @@ public sealed class DragDrop : Behaviour, IPointerHandler, ITriggerHandler
     {
         if (game.TutorialIndex == 3) game.MinerMovedToMapTutorial();
         MakePlaceholder();
-        if (TrySlotIndex(game, out int i)) game.MinerPosMap[i] = true;
+        if (game.TrySlotIndex(SlotName, out int i)) game.MinerPosMap[i] = true;
         StoreMapPosition(game);
         ShowShadow(true);
         SelectMap = true;
@@ -206,7 +207,7 @@ public sealed class DragDrop : Behaviour, IPointerHandler, ITriggerHandler
 
     private void StoreMapPosition(GameManager game)
     {
-        if (TrySlotIndex(game, out int i) && i < game.MinerMapVector.Length) game.MinerMapVector[i] = Transform.Position with { Z = 0 };
+        if (game.TrySlotIndex(SlotName, out int i) && i < game.MinerMapVector.Length) game.MinerMapVector[i] = Transform.Position with { Z = 0 };
     }
 
     private void ReturnToSlot()
@@ -227,7 +228,7 @@ public sealed class DragDrop : Behaviour, IPointerHandler, ITriggerHandler
         // A merge onto its own slot cannot happen through the triggers; refusing it keeps the slot intact if it did.
         if (strMergeParent != SlotName && game.SetMerge(strMergeParent))
         {
-            if (TrySlotIndex(game, out int i))
+            if (game.TrySlotIndex(SlotName, out int i))
             {
                 game.MinerPos[i] = 0;
                 game.SetCollider(i + 1);
@@ -243,7 +244,7 @@ public sealed class DragDrop : Behaviour, IPointerHandler, ITriggerHandler
     {
         if (!isTrash) return;
         game.TrashObj(SlotName, Name);
-        if (TrySlotIndex(game, out int i)) game.SetCollider(i + 1);
+        if (game.TrySlotIndex(SlotName, out int i)) game.SetCollider(i + 1);
         var slot = Transform.Parent?.GameObject;
         slot?.GetComponent<DropParent>()?.DisableNumber();
         // The slot button calls a map miner home; left on over an empty slot it would swallow every press there.
@@ -260,7 +261,7 @@ public sealed class DragDrop : Behaviour, IPointerHandler, ITriggerHandler
         initPos = Transform.Position;
         isMap = true;
         if (GameObject.IsAlive(Clone)) return;
-        if (GameManager.Instance is { } game && TrySlotIndex(game, out int i) && i < game.MinerMapVector.Length)
+        if (GameManager.Instance is { } game && game.TrySlotIndex(SlotName, out int i) && i < game.MinerMapVector.Length)
             Transform.Position = game.MinerMapVector[i];
         MakePlaceholder();
         ShowShadow(true);
@@ -281,7 +282,7 @@ public sealed class DragDrop : Behaviour, IPointerHandler, ITriggerHandler
         gold?.SetDeleteMat();
         ShowShadow(false);
         SelectMap = false;
-        if (GameManager.Instance is { } game && TrySlotIndex(game, out int i)) game.MinerPosMap[i] = false;
+        if (GameManager.Instance is { } game && game.TrySlotIndex(SlotName, out int i)) game.MinerPosMap[i] = false;
         isMap = false;
     }
 
@@ -295,9 +296,7 @@ public sealed class DragDrop : Behaviour, IPointerHandler, ITriggerHandler
         // Its animator stops, so it would keep whatever pose the miner's breathing had just then.
         copy.Transform.LocalEulerAngles = Vector3.Zero;
         Clone = copy;
-        if (copy.GetComponent<DragDrop>() is { } drag) drag.Enabled = false;
-        if (copy.GetComponent<MinerGoldSrc>() is { } gold) gold.Enabled = false;
-        if (copy.GetComponent<Collider2D>() is { } collider) collider.Enabled = false;
+        MinerCopies.MakeLifeless(copy);
         if (copy.GetComponent<SpriteRenderer>() is { } sprite) sprite.Color = PlaceholderColor;
         if (copy.GetComponent<Animator>() is { } animator) animator.Enabled = false;
         // A miner still hidden by its merge animation lends its placeholder that state; the placeholder shows at once.
@@ -313,11 +312,5 @@ public sealed class DragDrop : Behaviour, IPointerHandler, ITriggerHandler
     private void SetSlotButton(bool enabled)
     {
         if (Transform.Parent?.GameObject.GetComponent<Button>() is { } button) button.Enabled = enabled;
-    }
-
-    private bool TrySlotIndex(GameManager game, out int index)
-    {
-        index = BoardNames.TryNumber(SlotName, out int number) ? number - 1 : -1;
-        return index >= 0 && index < game.MinerPos.Length && index < game.MinerPosMap.Length;
     }
 }

@@ -15,7 +15,8 @@ namespace DeepDelve.Game.Core;
 /// </summary>
 public sealed partial class GameManager
 {
-    private const int PlacementBurstEffect = 2;
+    // New miners and merges both play the big golden burst.
+    private const int BurstEffect = ParticleBursts.MergeBurst;
     private static readonly Vector3 BoxLocalPosition = new(0, 10, 0);
     private static readonly Vector3 BoxLocalScale = new(0.6f, 0.6f, 0.6f);
 
@@ -113,7 +114,7 @@ public sealed partial class GameManager
     {
         if (!TrySlotIndex(NowPos, out int from) || !TrySlotIndex(NextPos, out int to)) return;
         if (!BoardNames.TryNumber(MinerCount, out int level)) return;
-        var template = Runtime.Templates.Load(BoardNames.MinerTemplatePrefix + MinerCount);
+        var template = Runtime.Templates.Load(BoardNames.MinerTemplate(level));
         var fromSlot = SlotOf(from + 1);
         var toSlot = SlotOf(to + 1);
         if (template == null || fromSlot == null || toSlot == null) return;
@@ -124,12 +125,7 @@ public sealed partial class GameManager
         SetSlotCollider(fromSlot, true);
         fromSlot.GameObject.GetComponent<DropParent>()?.SetMinerNumber();
         SetSlotCollider(toSlot, false);
-
-        var miner = template.Instantiate();
-        miner.Name = MinerCount;
-        miner.Transform.SetParent(toSlot);
-        miner.Transform.SetAsFirstSibling();
-        miner.Transform.LocalPosition = MinerOffset(level);
+        NewMinerIn(toSlot, template, level);
 
         fromSlot.GameObject.GetComponent<DropParent>()?.DisableNumber();
         toSlot.GameObject.GetComponent<DropParent>()?.SetMinerNumber();
@@ -167,12 +163,19 @@ public sealed partial class GameManager
         if (slot == null || template == null || slotIndex >= MinerPos.Length) return null;
 
         MinerPos[slotIndex] = level;
-        var miner = template.Instantiate();
         SetSlotCollider(slot, false);
+        var miner = NewMinerIn(slot, template, level);
+        slot.GameObject.GetComponent<DropParent>()?.SetMinerNumber();
+        return miner;
+    }
+
+    /// <summary>A miner object of the level from its template, as the slot's occupant (its first child) at the level's offset.</summary>
+    private GameObject NewMinerIn(Transform slot, Template template, int level)
+    {
+        var miner = template.Instantiate();
         miner.Name = BoardNames.Number(level);
         miner.Transform.SetParent(slot);
         miner.Transform.SetAsFirstSibling();
-        slot.GameObject.GetComponent<DropParent>()?.SetMinerNumber();
         miner.Transform.LocalPosition = MinerOffset(level);
         return miner;
     }
@@ -204,21 +207,34 @@ public sealed partial class GameManager
     /// <summary>Plays the burst at the slot's centre with the next entry of the pool, which then stays under the slot.</summary>
     private void PlayPlacementBurst(Transform slot)
     {
-        if (GetMinerParticlePool.Count == 0) return;
-        if (MinerGetParticlePoolIndex < 0 || MinerGetParticlePoolIndex > GetMinerParticlePool.Count - 1) MinerGetParticlePoolIndex = 0;
-        var entry = GetMinerParticlePool[MinerGetParticlePoolIndex].Transform;
-        entry.SetParent(slot);
-        entry.LocalPosition = Vector3.Zero;
-        var at = entry.Position;
-        entry.GameObject.GetComponent<BurstEffectRenderer>()?.Play(PlacementBurstEffect, new Vector2(at.X, at.Y));
-        MinerGetParticlePoolIndex++;
+        if (PlayBurst(slot, Vector3.Zero)) MinerGetParticlePoolIndex++;
     }
 
-    private Vector3 MinerOffset(int level) => level >= 1 && level <= minerPosVector.Count ? minerPosVector[level - 1] : Vector3.Zero;
+    /// <summary>Plays the burst with the current entry of the pool, moved to the spot in the slot's space; false for an empty pool.</summary>
+    private bool PlayBurst(Transform slot, Vector3 spot)
+    {
+        if (CurrentBurstEntry() is not { } entry) return false;
+        entry.SetParent(slot);
+        entry.LocalPosition = spot;
+        var at = entry.Position;
+        entry.GameObject.GetComponent<BurstEffectRenderer>()?.Play(BurstEffect, new Vector2(at.X, at.Y));
+        return true;
+    }
+
+    private Transform? CurrentBurstEntry()
+    {
+        if (GetMinerParticlePool.Count == 0) return null;
+        if (MinerGetParticlePoolIndex < 0 || MinerGetParticlePoolIndex > GetMinerParticlePool.Count - 1) MinerGetParticlePoolIndex = 0;
+        return GetMinerParticlePool[MinerGetParticlePoolIndex].Transform;
+    }
+
+    /// <summary>Where a miner of the level stands in its slot, from the level tables; the slot's centre for a level they lack.</summary>
+    internal Vector3 MinerOffset(int level) => level >= 1 && level <= minerPosVector.Count ? minerPosVector[level - 1] : Vector3.Zero;
 
     private Transform? SlotOf(int slotNumber) => Position?.Transform.Find(BoardNames.Number(slotNumber));
 
-    private bool TrySlotIndex(string slotName, out int index)
+    /// <summary>The index into the board arrays of the slot with that name; false for a name that is no slot of the board.</summary>
+    internal bool TrySlotIndex(string slotName, out int index)
     {
         index = BoardNames.TryNumber(slotName, out int number) ? number - 1 : -1;
         return index >= 0 && index < MinerPos.Length && index < MinerPosMap.Length;

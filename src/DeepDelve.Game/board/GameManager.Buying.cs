@@ -11,9 +11,11 @@ public sealed partial class GameManager
         if (minerNumber > MaxMiner || minerNumber < 1) return;
         if (!CheckFullMiner()) return;
         var shop = MyGetMinerManager;
-        if (shop == null || totalMoney < shop.GetCost()) return;
+        if (shop == null) return;
+        double cost = shop.GetCost();
+        if (totalMoney < cost) return;
         AddMiner(minerNumber);
-        totalMoney = Math.Max(0, totalMoney - shop.GetCost());
+        SubtractTotalMoney(cost);
         UIManager.Instance?.SetMoney();
         TotalGetMinerCount[minerNumber - 1] += 1;
     }

@@ -2,8 +2,8 @@ using System.Collections;
 using System.Numerics;
 using DeepDelve.Game.Board;
 using DeepDelve.Game.Mining;
+using DeepDelve.Game.Sound;
 using DeepDelve.Game.UI;
-using DeepDelve.Platform.Effects;
 using DeepDelve.Platform.Routines;
 using DeepDelve.Platform.Scene;
 
@@ -18,7 +18,6 @@ public sealed partial class GameManager
 {
     public const string FinalObjectLog = "Final Object";
 
-    private const int MergeBurstEffect = 2;
     private const float HalfOffset = 25;
     private const int PopSteps = 5;
     private const float PopGrowth = 10;
@@ -58,12 +57,8 @@ public sealed partial class GameManager
         bool onMap = targetDrag is { WorksOnMap: true };
         targetDrag?.OnResetMiner();
 
-        var miner = template.Instantiate();
-        miner.Name = BoardNames.Number(level);
-        miner.Transform.SetParent(slot);
-        miner.Transform.SetAsFirstSibling();
+        var miner = NewMinerIn(slot, template, level);
         if (BoardNames.TryNumber(name, out int slotNumber) && slotNumber >= 1 && slotNumber <= MinerPos.Length) MinerPos[slotNumber - 1] = level;
-        miner.Transform.LocalPosition = MinerOffset(level);
         miner.SetActive(false);
         if (onMap) KeepWorkingOnMap(miner, slotNumber - 1);
 
@@ -104,7 +99,7 @@ public sealed partial class GameManager
     private static GameObject MergeHalf(Template template, GameObject parent, GameObject minerObj)
     {
         var half = template.Instantiate();
-        MinerAnimation.MakeDecoration(half);
+        MinerCopies.MakeLifeless(half);
         half.Transform.SetParent(parent.Transform);
         half.Transform.LocalScale = minerObj.Transform.LocalScale;
         return half;
@@ -119,13 +114,13 @@ public sealed partial class GameManager
         float speed = 5;
         for (int i = 0; i < 5; i++)
         {
-            MinerAnimation.MoveX(M1, speed);
-            MinerAnimation.MoveX(M2, -speed);
+            MinerCopies.MoveX(M1, speed);
+            MinerCopies.MoveX(M2, -speed);
             yield return MergeStep;
             speed += 1;
         }
 
-        PlayMergeBurst(slot, spot);
+        PlayBurst(slot, spot);
         GameObject.Destroy(M1);
         GameObject.Destroy(M2);
         if (GameObject.IsAlive(MinerObj)) MinerObj.SetActive(true);
@@ -133,35 +128,19 @@ public sealed partial class GameManager
         slot.GameObject.GetComponent<DropParent>()?.SetMinerNumber();
 
         for (int i = 0; i < PopSteps; i++)
-            if (MinerAnimation.Grow(MinerObj, PopGrowth)) yield return MergeStep;
+            if (MinerCopies.Grow(MinerObj, PopGrowth)) yield return MergeStep;
         for (int i = 0; i < PopSteps; i++)
-            if (MinerAnimation.Grow(MinerObj, -PopGrowth)) yield return MergeStep;
+            if (MinerCopies.Grow(MinerObj, -PopGrowth)) yield return MergeStep;
 
         ReturnMergeBurst();
     }
 
-    /// <summary>The burst at the new miner's spot; the entry is taken but the index moves on only when it is returned.</summary>
-    private void PlayMergeBurst(Transform slot, Vector3 spot)
-    {
-        if (CurrentBurstEntry() is not { } entry) return;
-        entry.SetParent(slot);
-        entry.LocalPosition = spot;
-        var at = entry.Position;
-        entry.GameObject.GetComponent<BurstEffectRenderer>()?.Play(MergeBurstEffect, new Vector2(at.X, at.Y));
-    }
-
+    /// <summary>The burst entry taken at the new miner's spot goes back to rest; only now does the index move on.</summary>
     private void ReturnMergeBurst()
     {
         if (CurrentBurstEntry() is not { } entry) return;
         entry.SetParent(ParticleParent?.Transform);
         MinerGetParticlePoolIndex++;
-    }
-
-    private Transform? CurrentBurstEntry()
-    {
-        if (GetMinerParticlePool.Count == 0) return null;
-        if (MinerGetParticlePoolIndex < 0 || MinerGetParticlePoolIndex > GetMinerParticlePool.Count - 1) MinerGetParticlePoolIndex = 0;
-        return GetMinerParticlePool[MinerGetParticlePoolIndex].Transform;
     }
 
     /// <summary>The tutorial's step for the first merge (<c>TutorialManager.SetMergeTutorial</c>), filled in by the tutorial.</summary>

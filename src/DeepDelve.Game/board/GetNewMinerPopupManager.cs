@@ -1,7 +1,7 @@
 using System.Collections;
-using System.Numerics;
 using DeepDelve.Game.Core;
 using DeepDelve.Game.Mining;
+using DeepDelve.Game.Sound;
 using DeepDelve.Game.UI;
 using DeepDelve.Platform.Rendering;
 using DeepDelve.Platform.Routines;
@@ -85,12 +85,12 @@ public sealed class GetNewMinerPopupManager : Behaviour
         if (previous == null || current == null || GameManager.Instance is not { } game) return;
 
         MinerCenter = PopupCopy(current);
-        MinerCenter.Transform.LocalPosition = Offset(game, index);
+        MinerCenter.Transform.LocalPosition = game.MinerOffset(index);
         MinerLeft = PopupCopy(previous);
         MinerRight = PopupCopy(previous);
         MinerLeft.Transform.LocalScale = MinerCenter.Transform.LocalScale;
         MinerRight.Transform.LocalScale = MinerCenter.Transform.LocalScale;
-        var at = Offset(game, index - 1);
+        var at = game.MinerOffset(index - 1);
         MinerLeft.Transform.LocalPosition = at with { X = at.X - SpreadOffset };
         MinerRight.Transform.LocalPosition = at with { X = at.X + SpreadOffset };
 
@@ -102,7 +102,7 @@ public sealed class GetNewMinerPopupManager : Behaviour
     private GameObject PopupCopy(Template template)
     {
         var copy = template.Instantiate();
-        MinerAnimation.MakeDecoration(copy);
+        MinerCopies.MakeLifeless(copy);
         // It takes the effect parent's scale, which is what makes it large on the panel.
         copy.Transform.SetParent(EffectParent?.Transform, worldPositionStays: false);
         var sprites = new List<SpriteRenderer>();
@@ -117,9 +117,6 @@ public sealed class GetNewMinerPopupManager : Behaviour
         foreach (var child in t.Children) CollectSprites(child, into);
     }
 
-    private static Vector3 Offset(GameManager game, int level)
-        => level >= 1 && level <= game.minerPosVector.Count ? game.minerPosVector[level - 1] : Vector3.Zero;
-
     private IEnumerator MoveAnim(GameObject M1, GameObject M2, GameObject MinerObj)
     {
         yield return SoundDelay;
@@ -127,16 +124,16 @@ public sealed class GetNewMinerPopupManager : Behaviour
 
         for (int i = 0; i < SpreadSteps; i++)
         {
-            MinerAnimation.MoveX(M1, -SpreadStep);
-            MinerAnimation.MoveX(M2, SpreadStep);
+            MinerCopies.MoveX(M1, -SpreadStep);
+            MinerCopies.MoveX(M2, SpreadStep);
             yield return Step;
         }
 
         float speed = 1.5f;
         for (int i = 1; i <= ApproachSteps; i++)
         {
-            MinerAnimation.MoveX(M1, speed);
-            MinerAnimation.MoveX(M2, -speed);
+            MinerCopies.MoveX(M1, speed);
+            MinerCopies.MoveX(M2, -speed);
             yield return Step;
             if (i == EffectShownAfterStep) Effect?.SetActive(true);
             speed += 0.5f;
@@ -149,8 +146,8 @@ public sealed class GetNewMinerPopupManager : Behaviour
         if (GameObject.IsAlive(MinerObj)) MinerObj.SetActive(true);
 
         for (int i = 0; i < PopSteps; i++)
-            if (MinerAnimation.Grow(MinerObj, PopGrowth)) yield return Step;
+            if (MinerCopies.Grow(MinerObj, PopGrowth)) yield return Step;
         for (int i = 0; i < PopSteps; i++)
-            if (MinerAnimation.Grow(MinerObj, -PopGrowth)) yield return Step;
+            if (MinerCopies.Grow(MinerObj, -PopGrowth)) yield return Step;
     }
 }

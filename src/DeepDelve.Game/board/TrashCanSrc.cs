@@ -6,8 +6,6 @@ namespace DeepDelve.Game.Board;
 /// <summary>The trash can opens its lid while a miner hovers over it.</summary>
 public sealed class TrashCanSrc : Behaviour, ITriggerHandler
 {
-    private const string MinerTag = "Miner";
-
     public GameObject? TrashCan1;
     public GameObject? TrashCan2;
 
@@ -15,12 +13,12 @@ public sealed class TrashCanSrc : Behaviour, ITriggerHandler
 
     void ITriggerHandler.OnTriggerStay2D(Collider2D other)
     {
-        if (other.CompareTag(MinerTag)) ShowLid(open: true);
+        if (other.CompareTag(BoardNames.MinerTag)) ShowLid(open: true);
     }
 
     void ITriggerHandler.OnTriggerExit2D(Collider2D other)
     {
-        if (other.CompareTag(MinerTag)) ShowLid(open: false);
+        if (other.CompareTag(BoardNames.MinerTag)) ShowLid(open: false);
     }
 
     private void ShowLid(bool open)

@@ -8,6 +8,9 @@ namespace DeepDelve.Game.Core;
 /// </summary>
 public sealed record LanguageOption(int LanguageType, string Name, string Code)
 {
+    /// <summary>The code a device reports for this language: "zh-TW" where the texts say "zh_TW".</summary>
+    public string DeviceCode => Code.Replace('_', '-');
+
     /// <summary>Switches the texts to this language, remembered as the player's choice, never forced.</summary>
     public bool ApplyTo(ILocalization localization) => localization.SetLanguage(Name, Code, remember: true, force: false);
 }

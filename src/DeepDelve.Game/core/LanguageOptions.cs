@@ -28,14 +28,10 @@ public static class LanguageOptions
     }
 
     /// <summary>The choice for the device's language code, compared exactly; English for any other code.</summary>
-    public static LanguageOption ForDeviceCode(string deviceCode) => ForType(deviceCode switch
+    public static LanguageOption ForDeviceCode(string deviceCode)
     {
-        "ko" => 1,
-        "en" => 2,
-        "ja" => 3,
-        "zh-TW" => 4,
-        "zh-CN" => 5,
-        "vi" => 6,
-        _ => English,
-    })!;
+        foreach (var option in All)
+            if (option.DeviceCode == deviceCode) return option;
+        return ForType(English)!;
+    }
 }

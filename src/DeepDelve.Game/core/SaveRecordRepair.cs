@@ -111,5 +111,5 @@ public static class SaveRecordRepair
 
     private static float FiniteOr(float value, float fallback) => float.IsFinite(value) ? value : fallback;
 
-    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+    internal static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

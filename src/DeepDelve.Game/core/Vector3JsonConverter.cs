@@ -33,7 +33,7 @@ public sealed class Vector3JsonConverter : JsonConverter<Vector3>
     {
         // A coordinate that is not a number cannot be written as one: the position is written as the
         // origin, as the repair reads it back, rather than failing the whole save.
-        if (!(float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z))) value = Vector3.Zero;
+        if (!SaveRecordRepair.IsFinite(value)) value = Vector3.Zero;
         writer.WriteStartObject();
         writer.WriteNumber("x", value.X);
         writer.WriteNumber("y", value.Y);

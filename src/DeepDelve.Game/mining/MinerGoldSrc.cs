@@ -105,14 +105,9 @@ public sealed class MinerGoldSrc : Behaviour
     private void ShowText(GameManager game, GameObject text, int level, double amount)
     {
         text.Transform.SetParent(Transform.Parent, worldPositionStays: true);
+        var offset = game.MinerOffset(level);
         var p = Transform.LocalPosition;
-        p.Y += TextLift;
-        if (level >= 1 && level <= game.minerPosVector.Count)
-        {
-            var offset = game.minerPosVector[level - 1];
-            p = new Vector3(p.X - offset.X, p.Y - offset.Y, p.Z);
-        }
-        text.Transform.LocalPosition = p;
+        text.Transform.LocalPosition = new Vector3(p.X - offset.X, p.Y + TextLift - offset.Y, p.Z);
         text.SetActive(true);
         if (level >= 1 && text.GetComponentInChildren<Text>(includeInactive: true) is { } label)
             label.Content = GoldPrefix + game.ChangeFormat(amount);

@@ -1,6 +1,5 @@
 using DeepDelve.Game.Core;
 using DeepDelve.Game.Sound;
-using DeepDelve.Game.UI;
 using DeepDelve.Platform;
 
 namespace DeepDelve.Game.Scene;

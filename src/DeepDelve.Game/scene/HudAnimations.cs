@@ -1,3 +1,4 @@
+using DeepDelve.Game.UI;
 using DeepDelve.Platform.Animation;
 
 namespace DeepDelve.Game.Scene;
@@ -5,8 +6,6 @@ namespace DeepDelve.Game.Scene;
 /// <summary>The spin icon's call to play: while the spin is ready ("isSpin") it rocks and swells; otherwise it rests.</summary>
 internal static class HudAnimations
 {
-    public const string SpinReadyFlag = "isSpin";
-
     private const float ReadySeconds = 1.1f;
 
     private static readonly AnimationClip Resting = new("SpinIconRest", 1)
@@ -34,6 +33,6 @@ internal static class HudAnimations
     public static void AddSpinReady(Animator animator)
     {
         animator.AddState(Resting);
-        animator.AddState(Ready, a => a.GetBool(SpinReadyFlag));
+        animator.AddState(Ready, a => a.GetBool(UIManager.SpinReadyFlag));
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using DeepDelve.Game.Art;
 using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
+using DeepDelve.Game.Sound;
 using DeepDelve.Game.UI;
 using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Rendering;

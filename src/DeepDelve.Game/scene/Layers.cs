@@ -11,4 +11,6 @@ internal static class Layers
     public const string Panel = "Panel";
     public const string PopupEffect = "PopupEffect";
     public const string Overlay = "Overlay";
+
+    public static readonly string[] BottomFirst = [Background, Default, Miner, Effect, UI, Panel, PopupEffect, Overlay];
 }

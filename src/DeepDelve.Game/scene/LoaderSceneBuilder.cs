@@ -4,7 +4,6 @@ using DeepDelve.Game.UI;
 using DeepDelve.Platform;
 using DeepDelve.Platform.Rendering;
 using DeepDelve.Platform.Scene;
-using DeepDelve.Platform.UI;
 
 namespace DeepDelve.Game.Scene;
 
@@ -24,40 +23,27 @@ public static class LoaderSceneBuilder
     public static void Build(GameRuntime runtime)
     {
         var root = new GameObject(runtime, "Loader");
-        Panel(root, "Backdrop", Vector2.Zero, new Vector2(DeepDelveGame.CanvasWidth, DeepDelveGame.CanvasHeight), Night);
-        var emblem = Picture(root, "Emblem", new Vector2(0, 250), runtime.Pictures.Get(ArtNames.LoaderLogo));
-        Label(emblem, "Title", new Vector2(0, -92), "DeepDelve", 52, Color.White);
+        root.Node("Backdrop").Flat(new Vector2(DeepDelveGame.CanvasWidth, DeepDelveGame.CanvasHeight), Night);
+        var emblem = AtOwnSize(root.Node("Emblem", 0, 250), runtime.Pictures.Get(ArtNames.LoaderLogo));
+        emblem.Node("Title", 0, -92).Label("DeepDelve", 52, LabelBox(52), outline: 2);
 
-        Picture(root, "Pickaxe", new Vector2(0, -20), runtime.Pictures.Get(ArtNames.LoaderPickaxe)).AddComponent<Rotate>();
+        AtOwnSize(root.Node("Pickaxe", 0, -20), runtime.Pictures.Get(ArtNames.LoaderPickaxe)).AddComponent<Rotate>();
 
-        Panel(root, "BarBack", new Vector2(0, -200), new Vector2(480, 36), BarBack, corner: 18);
-        var bar = Panel(root, "Bar", new Vector2(0, -200), new Vector2(468, 24), Gold, corner: 12);
-        var fill = bar.GetComponent<Image>()!;
+        root.Node("BarBack", 0, -200).Flat(new Vector2(480, 36), BarBack, corner: 18);
+        var fill = root.Node("Bar", 0, -200).Flat(new Vector2(468, 24), Gold, corner: 12);
         fill.FillAmount = 0;
-        var percent = Label(root, "Percent", new Vector2(0, -260), "0%", 40, Color.White);
+        var percent = root.Node("Percent", 0, -260).Label("0%", 40, LabelBox(40), outline: 2);
 
         var intro = root.AddComponent<IntroManager>();
         intro.progrssText = percent;
         intro.PrograssImage = fill;
     }
 
-    private static GameObject Node(GameObject parent, string name, Vector2 at)
-        => new(parent.Runtime, name, parent.Transform) { Transform = { LocalPosition = new Vector3(at, 0) } };
-
-    private static GameObject Panel(GameObject parent, string name, Vector2 at, Vector2 size, Color color, float corner = 0)
+    private static GameObject AtOwnSize(GameObject obj, Picture picture)
     {
-        var obj = Node(parent, name, at);
-        obj.AddComponent(new Image { Size = size, Color = color, CornerRadius = corner });
+        obj.Picture(picture, picture.Size, Color.White);
         return obj;
     }
 
-    private static GameObject Picture(GameObject parent, string name, Vector2 at, Picture picture)
-    {
-        var obj = Node(parent, name, at);
-        obj.AddComponent(new Image { Sprite = picture, Size = picture.Size });
-        return obj;
-    }
-
-    private static Text Label(GameObject parent, string name, Vector2 at, string content, float size, Color color)
-        => Node(parent, name, at).AddComponent(new Text { Content = content, FontSize = size, Color = color, Size = new Vector2(640, size * 1.4f), OutlineWidth = 2 });
+    private static Vector2 LabelBox(float fontSize) => new(640, fontSize * 1.4f);
 }

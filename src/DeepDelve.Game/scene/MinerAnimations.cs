@@ -1,3 +1,4 @@
+using DeepDelve.Game.Board;
 using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Scene;
 
@@ -10,8 +11,6 @@ namespace DeepDelve.Game.Scene;
 /// </summary>
 internal static class MinerAnimations
 {
-    public const string StopFlag = "isStop";
-
     private const float IdleSeconds = 2.2f;
     private const float SwingSeconds = 0.55f;
 
@@ -40,9 +39,9 @@ internal static class MinerAnimations
     /// <summary>Gives the animator its two clips, resting: a new miner stands idle in its slot.</summary>
     public static void AddTo(Animator animator)
     {
-        animator.AddState(Idle, a => a.GetBool(StopFlag));
-        animator.AddState(Swing, a => !a.GetBool(StopFlag));
-        animator.SetBool(StopFlag, true);
+        animator.AddState(Idle, a => a.GetBool(DragDrop.StopFlag));
+        animator.AddState(Swing, a => !a.GetBool(DragDrop.StopFlag));
+        animator.SetBool(DragDrop.StopFlag, true);
     }
 
     private static void Pose(GameObject miner, float squashDegrees, float leanDegrees)

@@ -1,3 +1,4 @@
+using DeepDelve.Game.Board;
 using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;
@@ -10,8 +11,6 @@ namespace DeepDelve.Game.Scene;
 /// </summary>
 internal static class PanelAnimations
 {
-    public const string EndFlag = "isEnd";
-
     private const float OpenSeconds = 0.24f;
     private const float CloseSeconds = 0.2f;
 
@@ -21,7 +20,7 @@ internal static class PanelAnimations
     public static void AddPopInAndClose(Animator animator, Transform frame, Image backdrop, Action<GameObject> closed)
     {
         animator.AddState(PopIn(frame, backdrop));
-        animator.AddState(Close(frame, backdrop, closed), a => a.GetBool(EndFlag));
+        animator.AddState(Close(frame, backdrop, closed), a => a.GetBool(NewMinerBuyPanelManager.EndFlag));
     }
 
     private static AnimationClip PopIn(Transform frame, Image backdrop)

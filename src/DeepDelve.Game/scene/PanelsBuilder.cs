@@ -22,7 +22,7 @@ internal static class PanelsBuilder
         ui.GoldRushPanel = Plain(scene, panels, "GoldRushPanel", "gold_rush", new Vector2(640, 760), () => ui.SetGoldRushPanel(false));
         ui.SpinPanel = Plain(scene, panels, "SpinPanel", "spin_title", new Vector2(660, 900), () => ui.SetSpinPanel(false));
         ui.TimeRewardPanel = Plain(scene, panels, "TimeRewardPanel", "time_reward_title", new Vector2(600, 620), () => ui.SetTimeRewardPanel(false, 0));
-        ui.NewMinerBuyPanel = NewMinerBuy(scene, panels, ui);
+        ui.NewMinerBuyPanel = NewMinerBuy(scene, panels);
         ui.AdsRewardPanel = Plain(scene, panels, "AdsRewardPanel", "reward", new Vector2(600, 620), () => ui.SetAdsRewardPanel(false));
         ui.SettingPanel = Plain(scene, panels, "SettingPanel", "settings", new Vector2(600, 760), () => ui.SetSettingPanel(false));
         ui.MinerCollectionPanel = Collection(scene, panels, ui);
@@ -36,7 +36,7 @@ internal static class PanelsBuilder
         => PanelFrame.BuildPopping(scene, panels, name, titleKey, size, close).Panel;
 
     /// <summary>The announcement that the next buy level can be unlocked, with its miner; it shrinks away when closed.</summary>
-    private static GameObject NewMinerBuy(SceneContext scene, GameObject panels, UIManager ui)
+    private static GameObject NewMinerBuy(SceneContext scene, GameObject panels)
     {
         NewMinerBuyPanelManager manager = null!;
         var parts = PanelFrame.Build(scene, panels, "NewMinerBuyPanel", "new_miner_unlock", new Vector2(600, 660), () => manager.ClosePanel());

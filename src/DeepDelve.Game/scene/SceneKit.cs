@@ -1,4 +1,5 @@
 using System.Numerics;
+using DeepDelve.Game.Sound;
 using DeepDelve.Game.UI;
 using DeepDelve.Platform;
 using DeepDelve.Platform.Rendering;

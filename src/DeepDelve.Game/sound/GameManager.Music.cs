@@ -1,4 +1,4 @@
-using DeepDelve.Game.UI;
+using DeepDelve.Game.Sound;
 
 namespace DeepDelve.Game.Core;
 

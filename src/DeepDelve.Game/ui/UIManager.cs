@@ -1,6 +1,7 @@
 using System.Globalization;
 using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
+using DeepDelve.Game.Sound;
 using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;
@@ -15,6 +16,9 @@ namespace DeepDelve.Game.UI;
 /// </summary>
 public sealed class UIManager : Behaviour
 {
+    /// <summary>The spin icon's animator flag: the spin is ready to play.</summary>
+    public const string SpinReadyFlag = "isSpin";
+
     public GameObject? SpeedUpObj;
     public Text? SpeedUPText;
     public Text? SpeedUPTimeText;
@@ -118,9 +122,9 @@ public sealed class UIManager : Behaviour
         LvUp();
         LvDown();
         UiLists.ShowOnly(NextMinerList, level);
-        UiLists.HideAll(PrevMinerList);
-        if (level - 1 > 0) UiLists.ShowOnly(PrevMinerList, level - 2);
-        PreObj?.SetActive(level - 1 > 0);
+        // At level 1 there is no previous level: every entry goes.
+        UiLists.ShowOnly(PrevMinerList, level - 2);
+        PreObj?.SetActive(level > 1);
     }
 
     public void LvUp()
@@ -158,7 +162,7 @@ public sealed class UIManager : Behaviour
 
     public void SetSpinAnim(bool flag)
     {
-        SpinObj?.GetComponent<Animator>()?.SetBool("isSpin", flag);
+        SpinObj?.GetComponent<Animator>()?.SetBool(SpinReadyFlag, flag);
         SetBuffTimeText(!flag);
     }
 

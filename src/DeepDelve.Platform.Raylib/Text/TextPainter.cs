@@ -16,6 +16,7 @@ internal sealed class TextPainter(Painter painter, GameFont font, IRuntimeLog lo
 {
     public const float LineSpacing = 1.2f;
     private const int OutlineDirections = 8;
+    private const int MaxLinesOnStack = 32;
 
     private readonly HashSet<int> _reportedMissing = new();
 
@@ -25,6 +26,10 @@ internal sealed class TextPainter(Painter painter, GameFont font, IRuntimeLog lo
         float outlineWidth = 0, Color outlineColor = default)
     {
         if (content.Length == 0 || fontSize <= 0 || color.A <= 0) return;
+        // The rim draws the block eight times more: each line is measured once for all the passes.
+        int lines = content.AsSpan().Count('\n') + 1;
+        Span<float> lefts = lines <= MaxLinesOnStack ? stackalloc float[lines] : new float[lines];
+        LayOut(content, fontSize, align, box, lefts);
         if (outlineWidth > 0 && outlineColor.A > 0)
         {
             var rim = outlineColor.WithAlpha(outlineColor.A * color.A);
@@ -32,10 +37,10 @@ internal sealed class TextPainter(Painter painter, GameFont font, IRuntimeLog lo
             {
                 float angle = MathF.Tau * i / OutlineDirections;
                 var shift = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * outlineWidth;
-                DrawBlock(content, fontSize, align, box, rim, shift, world);
+                DrawBlock(content, fontSize, lefts, rim, shift, world);
             }
         }
-        DrawBlock(content, fontSize, align, box, color, Vector2.Zero, world);
+        DrawBlock(content, fontSize, lefts, color, Vector2.Zero, world);
     }
 
     /// <summary>Width of one line (no '\n') in local units.</summary>
@@ -53,26 +58,38 @@ internal sealed class TextPainter(Painter painter, GameFont font, IRuntimeLog lo
         return width + Math.Max(0, letters - 1) * font.LetterSpacing * scale;
     }
 
-    private void DrawBlock(string content, float fontSize, TextAlign align, Vector2 box, Color color, Vector2 shift, in Matrix3x2 world)
+    /// <summary>The left edge of every line, aligned in the box's width.</summary>
+    private void LayOut(string content, float fontSize, TextAlign align, Vector2 box, Span<float> lefts)
     {
-        float lineHeight = fontSize * LineSpacing;
-        int lines = content.AsSpan().Count('\n') + 1;
-        float top = (fontSize + (lines - 1) * lineHeight) / 2;
         var rest = content.AsSpan();
-        for (int i = 0; i < lines; i++)
+        for (int i = 0; i < lefts.Length; i++)
         {
-            int end = rest.IndexOf('\n');
-            var line = end < 0 ? rest : rest[..end];
-            rest = end < 0 ? ReadOnlySpan<char>.Empty : rest[(end + 1)..];
-            float width = MeasureLine(line, fontSize);
-            float left = align switch
+            float width = MeasureLine(NextLine(ref rest), fontSize);
+            lefts[i] = align switch
             {
                 TextAlign.Left => -box.X / 2,
                 TextAlign.Right => box.X / 2 - width,
                 _ => -width / 2,
             };
-            DrawLine(line, fontSize, new Vector2(left, top - i * lineHeight) + shift, color, world);
         }
+    }
+
+    private void DrawBlock(string content, float fontSize, ReadOnlySpan<float> lefts, Color color, Vector2 shift, in Matrix3x2 world)
+    {
+        float lineHeight = fontSize * LineSpacing;
+        float top = (fontSize + (lefts.Length - 1) * lineHeight) / 2;
+        var rest = content.AsSpan();
+        for (int i = 0; i < lefts.Length; i++)
+            DrawLine(NextLine(ref rest), fontSize, new Vector2(lefts[i], top - i * lineHeight) + shift, color, world);
+    }
+
+    /// <summary>The text up to the next '\n' (or its end), which the rest then starts after.</summary>
+    private static ReadOnlySpan<char> NextLine(ref ReadOnlySpan<char> rest)
+    {
+        int end = rest.IndexOf('\n');
+        var line = end < 0 ? rest : rest[..end];
+        rest = end < 0 ? ReadOnlySpan<char>.Empty : rest[(end + 1)..];
+        return line;
     }
 
     private void DrawLine(ReadOnlySpan<char> line, float fontSize, Vector2 pen, Color color, in Matrix3x2 world)

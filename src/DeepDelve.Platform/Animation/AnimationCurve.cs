@@ -8,8 +8,6 @@ public sealed class AnimationCurve(params Keyframe[] keys)
 {
     private readonly Keyframe[] _keys = keys.OrderBy(k => k.Time).ToArray();
 
-    public IReadOnlyList<Keyframe> Keys => _keys;
-
     public static AnimationCurve Linear(float t0, float v0, float t1, float v1)
     {
         float slope = t1 == t0 ? 0 : (v1 - v0) / (t1 - t0);

@@ -19,7 +19,6 @@ public sealed class Animator : Component
 
     public bool Enabled { get; set; } = true;
     public float Speed { get; set; } = 1f;
-    public float StateTime => _time;
     public AnimatorState? CurrentState => _current;
     public IReadOnlyList<AnimatorState> States => _states;
 

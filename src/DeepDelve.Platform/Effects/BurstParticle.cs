@@ -22,6 +22,3 @@ public struct BurstParticle
     /// <summary>Stays bright most of its life and fades quickly at the end.</summary>
     public readonly float Alpha => 1 - Progress * Progress;
 }
-
-/// <summary>A stretched spark that points where it flies, or a four-pointed star that spins.</summary>
-public enum BurstShape { Spark, Star }

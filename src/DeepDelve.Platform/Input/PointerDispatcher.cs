@@ -1,6 +1,5 @@
 using System.Numerics;
 using DeepDelve.Platform.Physics;
-using DeepDelve.Platform.Rendering;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;
 

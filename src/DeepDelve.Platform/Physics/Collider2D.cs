@@ -1,10 +1,12 @@
+using System.Numerics;
 using DeepDelve.Platform.Scene;
 
 namespace DeepDelve.Platform.Physics;
 
 /// <summary>
-/// A 2D collider. Switching it off, or its object going inactive or away, ends its overlaps at the next
-/// fixed step and keeps the pointer from it.
+/// A 2D collider. Every collider is a trigger: overlaps raise trigger events and nothing pushes back.
+/// Switching it off, or its object going inactive or away, ends its overlaps at the next fixed step and
+/// keeps the pointer from it.
 /// </summary>
 public abstract class Collider2D : Component
 {
@@ -13,9 +15,6 @@ public abstract class Collider2D : Component
     internal int Id { get; } = Interlocked.Increment(ref _nextId);
 
     public bool Enabled { get; set; } = true;
-
-    /// <summary>Overlaps raise trigger events; colliders in this game are all triggers.</summary>
-    public bool IsTrigger { get; set; } = true;
 
     /// <summary>Pointer presses can land on this collider (the large trigger areas switch this off).</summary>
     public bool ReceivesPointer { get; set; } = true;
@@ -26,16 +25,9 @@ public abstract class Collider2D : Component
     internal bool IsLive => Enabled && !IsRemoved && GameObject.ActiveInHierarchy;
 
     /// <summary>The area in world units, as min and max corners.</summary>
-    public abstract (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) WorldBounds { get; }
+    public abstract (Vector2 Min, Vector2 Max) WorldBounds { get; }
 
-    public bool Overlaps(Collider2D other)
-    {
-        var (a0, a1) = WorldBounds;
-        var (b0, b1) = other.WorldBounds;
-        return a0.X < b1.X && b0.X < a1.X && a0.Y < b1.Y && b0.Y < a1.Y;
-    }
-
-    public bool Contains(System.Numerics.Vector2 point)
+    public bool Contains(Vector2 point)
     {
         var (min, max) = WorldBounds;
         return point.X >= min.X && point.X <= max.X && point.Y >= min.Y && point.Y <= max.Y;

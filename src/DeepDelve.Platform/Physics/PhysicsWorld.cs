@@ -54,12 +54,10 @@ public sealed class PhysicsWorld
         for (int i = 0; i < _live.Count; i++)
         {
             var a = _live[i];
-            var (a0, a1) = _bounds[i];
             for (int j = i + 1; j < _live.Count; j++)
             {
                 var b = _live[j];
-                var (b0, b1) = _bounds[j];
-                bool overlap = a0.X < b1.X && b0.X < a1.X && a0.Y < b1.Y && b0.Y < a1.Y;
+                bool overlap = Overlap(_bounds[i], _bounds[j]);
                 // A handler earlier in this step may have switched either side off.
                 if (!overlap || a.GameObject == b.GameObject || !a.IsLive || !b.IsLive) continue;
                 long key = Key(a, b);
@@ -105,6 +103,10 @@ public sealed class PhysicsWorld
             if (collider.IsRemoved) _removedIds.Add(id);
         for (int i = 0; i < _removedIds.Count; i++) _byId.Remove(_removedIds[i]);
     }
+
+    /// <summary>Boxes given as min and max corners overlap; boxes that only touch do not.</summary>
+    private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b)
+        => a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
     private static long Key(Collider2D a, Collider2D b)
     {

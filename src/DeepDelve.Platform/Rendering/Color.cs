@@ -18,6 +18,4 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     }
 
     public Color WithAlpha(float a) => this with { A = a };
-
-    public Color Times(Color other) => new(R * other.R, G * other.G, B * other.B, A * other.A);
 }

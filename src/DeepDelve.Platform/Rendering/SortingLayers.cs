@@ -7,7 +7,8 @@ public sealed class SortingLayers
 
     public IReadOnlyList<string> Names => _names;
 
-    public void Define(params string[] names) => _names = names;
+    /// <summary>Replaces the layers with a copy of the names, bottom first.</summary>
+    public void Define(params string[] names) => _names = [.. names];
 
     public int Rank(string name)
     {

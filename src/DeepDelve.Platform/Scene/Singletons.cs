@@ -7,9 +7,8 @@ namespace DeepDelve.Platform.Scene;
 public sealed class Singletons
 {
     private readonly Dictionary<Type, object> _instances = new();
-    private readonly GameRuntime _runtime;
 
-    internal Singletons(GameRuntime runtime) => _runtime = runtime;
+    internal Singletons() { }
 
     /// <summary>
     /// Registers the behaviour as the instance of its type. If one is already registered, destroys the

@@ -10,6 +10,9 @@ namespace DeepDelve.Platform.Storage;
 /// </summary>
 public sealed class FilePreferenceStore : IPreferenceStore
 {
+    /// <summary>The name of the preferences file in a game's data directory.</summary>
+    public const string FileName = "preferences.json";
+
     private const string What = "Preferences";
     private readonly string _path;
     private readonly IRuntimeLog _log;

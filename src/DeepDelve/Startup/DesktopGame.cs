@@ -26,7 +26,8 @@ public static class DesktopGame
             return ExitFailed;
         }
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
-        var log = new RuntimeLog(Path.Combine(dataDirectory, "deepdelve.log"));
+        string logPath = Path.Combine(dataDirectory, "deepdelve.log");
+        var log = new RuntimeLog(logPath);
         log.Info($"DeepDelve starting; data in {dataDirectory}.");
 
         var audio = RaylibAudio.Open(log);
@@ -51,7 +52,7 @@ public static class DesktopGame
         {
             // Not saved on the way out: a game that broke mid-frame may hold a state worth less than the last save.
             log.Error($"DeepDelve stopped: {e}");
-            Console.Error.WriteLine($"DeepDelve stopped: {e.Message} (details in {Path.Combine(dataDirectory, "deepdelve.log")})");
+            Console.Error.WriteLine($"DeepDelve stopped: {e.Message} (details in {logPath})");
             return ExitFailed;
         }
         finally

@@ -1,4 +1,5 @@
 using System.Globalization;
+using DeepDelve.Game.Core;
 using DeepDelve.Platform.Effects;
 using DeepDelve.Platform.Services;
 using DeepDelve.Platform.Storage;
@@ -17,8 +18,8 @@ public static class DesktopServices
         {
             Log = log,
             SaveStore = new FileSaveStore(dataDirectory, log),
-            Preferences = new FilePreferenceStore(Path.Combine(dataDirectory, "preferences.json"), log),
-            Localization = DesktopLocalization.Load(Path.Combine(assetsDirectory, "lang", "texts.json"), language, log),
+            Preferences = new FilePreferenceStore(Path.Combine(dataDirectory, FilePreferenceStore.FileName), log),
+            Localization = DesktopLocalization.Load(GameLanguages.TablePathIn(assetsDirectory), language, log),
             Ads = new SimulatedAds(options.Ads),
             Audio = audio,
             Bursts = new ParticleBursts(),

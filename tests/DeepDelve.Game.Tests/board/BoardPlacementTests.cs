@@ -1,7 +1,6 @@
 using System.Numerics;
 using DeepDelve.Game.Core;
 using DeepDelve.Platform.Physics;
-using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;
 
 namespace DeepDelve.Game.Tests.Board;

@@ -4,16 +4,15 @@ using DeepDelve.Game.Mining;
 using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Physics;
 using DeepDelve.Platform.Rendering;
-using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;
-using static DeepDelve.Game.Tests.Board.DragDropGame;
+using static DeepDelve.Game.Tests.PlayedGame;
 
 namespace DeepDelve.Game.Tests.Board;
 
 public sealed class DragDropTests : IDisposable
 {
     private static readonly Vector2 OnTheMap = new(-90, 200);
-    private readonly DragDropGame _play = new();
+    private readonly PlayedGame _play = new();
 
     public void Dispose() => _play.Dispose();
 
@@ -21,7 +20,6 @@ public sealed class DragDropTests : IDisposable
     private bool SlotOpen(int number) => _play.Slot(number).GetComponent<BoxCollider2D>()!.Enabled;
     private Button SlotButton(int number) => _play.Slot(number).GetComponent<Button>()!;
     private Vector3 HomeOf(int slot, int level) => _play.Slot(slot).Transform.Position + _play.Game.minerPosVector[level - 1];
-    private static Vector3 At(Vector2 p) => new(p, 0);
 
     [Fact]
     public void A_level_3_miner_let_go_on_the_empty_slot_named_3_moves_there_and_merges_with_nothing()

@@ -7,13 +7,13 @@ using DeepDelve.Platform.Physics;
 using DeepDelve.Platform.Rendering;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;
-using static DeepDelve.Game.Tests.Board.DragDropGame;
+using static DeepDelve.Game.Tests.PlayedGame;
 
 namespace DeepDelve.Game.Tests.Board;
 
 public sealed class MergeTests : IDisposable
 {
-    private readonly DragDropGame _board = new();
+    private readonly PlayedGame _board = new();
 
     public void Dispose() => _board.Dispose();
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using DeepDelve.Game.Board;
-using DeepDelve.Game.Tests.Mining;
 using DeepDelve.Platform.Physics;
 using DeepDelve.Platform.Scene;
 

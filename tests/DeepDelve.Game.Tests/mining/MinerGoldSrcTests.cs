@@ -1,6 +1,5 @@
 using System.Numerics;
 using DeepDelve.Game.Mining;
-using DeepDelve.Game.Tests.Board;
 using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Rendering;
 using DeepDelve.Platform.Scene;
@@ -11,7 +10,7 @@ namespace DeepDelve.Game.Tests.Mining;
 public sealed class MinerGoldSrcTests : IDisposable
 {
     private static readonly Vector2 OnTheMap = new(100, 250);
-    private readonly DragDropGame _board = new();
+    private readonly PlayedGame _board = new();
 
     public void Dispose() => _board.Dispose();
 

@@ -1,12 +1,10 @@
 using System.Numerics;
 using DeepDelve.Game.Board;
 using DeepDelve.Game.Mining;
-using DeepDelve.Game.Tests.Board;
 using DeepDelve.Game.UI;
 using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Physics;
 using DeepDelve.Platform.Rendering;
-using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.Services;
 using DeepDelve.Platform.UI;
 

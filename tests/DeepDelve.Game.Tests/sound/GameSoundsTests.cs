@@ -1,6 +1,4 @@
 using DeepDelve.Game.Sound;
-using DeepDelve.Game.Tests.Mining;
-using DeepDelve.Game.UI;
 using DeepDelve.Platform.Audio;
 using DeepDelve.Platform.Services;
 

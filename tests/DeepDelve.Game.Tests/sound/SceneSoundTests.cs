@@ -1,12 +1,10 @@
 using DeepDelve.Game.Sound;
-using DeepDelve.Game.Tests.Board;
-using DeepDelve.Game.UI;
 
 namespace DeepDelve.Game.Tests.Sound;
 
 public sealed class SceneSoundTests : IDisposable
 {
-    private readonly DragDropGame _play = new();
+    private readonly PlayedGame _play = new();
 
     public void Dispose() => _play.Dispose();
 

@@ -1,7 +1,5 @@
 using DeepDelve.Game.Core;
 using DeepDelve.Game.Sound;
-using DeepDelve.Game.Tests.Mining;
-using DeepDelve.Game.UI;
 using DeepDelve.Platform.Audio;
 
 namespace DeepDelve.Game.Tests.Sound;

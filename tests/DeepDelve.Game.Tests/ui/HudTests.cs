@@ -1,5 +1,4 @@
 using DeepDelve.Game.Board;
-using DeepDelve.Game.Tests.Board;
 using DeepDelve.Game.UI;
 using DeepDelve.Platform.Physics;
 using DeepDelve.Platform.Scene;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using DeepDelve.Platform.Scene;
 
 namespace DeepDelve.Platform.Tests.Scene;
 

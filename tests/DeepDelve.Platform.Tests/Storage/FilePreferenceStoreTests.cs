@@ -1,4 +1,3 @@
-using DeepDelve.Platform.Services;
 using DeepDelve.Platform.Storage;
 
 namespace DeepDelve.Platform.Tests.Storage;

@@ -6,20 +6,21 @@ using DeepDelve.Platform.Physics;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Testing;
 
-namespace DeepDelve.Game.Tests.Board;
+namespace DeepDelve.Game.Tests;
 
 /// <summary>
-/// A new game of the real scene on a data directory of its own, with the moves a player makes with miners:
-/// place one, grab it and drag it (the miner keeps the grabbed point under the pointer), tap a slot, restart.
+/// A new game of the real scene, run headlessly on a data directory of its own that goes with it, with the
+/// moves a player makes with miners: place one, grab it and drag it (the miner keeps the grabbed point under
+/// the pointer), tap a slot, restart.
 /// </summary>
-public sealed class DragDropGame : IDisposable
+public sealed class PlayedGame : IDisposable
 {
     public static readonly Vector2 TrashCan = new(-295, -585);
     public const float MapLineY = -35;
 
     private readonly TempDataDirectory _directory = new();
 
-    public DragDropGame() => Driver = GameDriver.Start(new GameDriverOptions(_directory.Path));
+    public PlayedGame() => Driver = GameDriver.Start(new GameDriverOptions(_directory.Path));
 
     public GameDriver Driver { get; private set; }
     public GameManager Game => GameManager.Instance!;
@@ -40,6 +41,11 @@ public sealed class DragDropGame : IDisposable
     public GameObject Find(string path) => Driver.Find(path);
 
     public GameObject Slot(int number) => Driver.Find("Position/" + number);
+
+    public bool SlotColliderOn(int number) => Slot(number).GetComponent<BoxCollider2D>()!.Enabled;
+
+    /// <summary>The first child of the slot: its occupant when it has one.</summary>
+    public GameObject? Occupant(int number) => Slot(number).Transform.GetChild(0)?.GameObject;
 
     public Vector2 SlotCentre(int number)
     {

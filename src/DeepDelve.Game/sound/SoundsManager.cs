@@ -1,11 +1,10 @@
 using System.Collections;
 using DeepDelve.Game.Core;
-using DeepDelve.Game.Sound;
 using DeepDelve.Platform.Audio;
 using DeepDelve.Platform.Routines;
 using DeepDelve.Platform.Scene;
 
-namespace DeepDelve.Game.UI;
+namespace DeepDelve.Game.Sound;
 
 /// <summary>
 /// Plays every sound of the game, one operation per event. The effects stay silent while the player has

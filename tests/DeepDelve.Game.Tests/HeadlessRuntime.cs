@@ -4,7 +4,7 @@ using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.Services;
 using DeepDelve.Platform.Storage;
 
-namespace DeepDelve.Game.Tests.Mining;
+namespace DeepDelve.Game.Tests;
 
 /// <summary>
 /// A bare runtime with the headless services and no scene, for small fixtures that show one behaviour
@@ -14,17 +14,16 @@ public sealed class HeadlessRuntime : IDisposable
 {
     public const float FrameSeconds = 1f / 60;
 
-    private readonly string _directory = Path.Combine(Path.GetTempPath(), "deepdelve-fixture-" + Guid.NewGuid().ToString("N"));
+    private readonly TempDataDirectory _directory = new();
 
     public HeadlessRuntime(int seed = 1)
     {
-        Directory.CreateDirectory(_directory);
         Log = new RuntimeLog();
         Runtime = new GameRuntime(new ServiceSet
         {
             Log = Log,
-            SaveStore = new FileSaveStore(_directory, Log),
-            Preferences = new FilePreferenceStore(Path.Combine(_directory, "preferences.json"), Log),
+            SaveStore = new FileSaveStore(_directory.Path, Log),
+            Preferences = new FilePreferenceStore(Path.Combine(_directory.Path, FilePreferenceStore.FileName), Log),
             Localization = new TableLocalization(GameLanguages.LoadTable(), "en"),
             Ads = new SimulatedAds(AdMode.Manual),
             Audio = Audio,
@@ -62,9 +61,5 @@ public sealed class HeadlessRuntime : IDisposable
         return game;
     }
 
-    public void Dispose()
-    {
-        try { Directory.Delete(_directory, recursive: true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => _directory.Dispose();
 }

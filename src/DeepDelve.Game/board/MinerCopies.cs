@@ -5,13 +5,16 @@ using DeepDelve.Platform.Scene;
 
 namespace DeepDelve.Game.Board;
 
-/// <summary>The small moves the merge animations make with miner copies, on the board and in the popup.</summary>
-internal static class MinerAnimation
+/// <summary>
+/// Copies of miners that only show: the merge halves and the popup's miners, which the animations move and
+/// pop, and the placeholder a miner leaves in its slot while it works on the map.
+/// </summary>
+internal static class MinerCopies
 {
     public const string MinerObjNullLog = "Coroutine MinerObj Null";
 
-    /// <summary>Takes the touch, the drag and the work out of a miner copy that only decorates an animation.</summary>
-    public static void MakeDecoration(GameObject copy)
+    /// <summary>Takes the touch, the drag and the work out of a miner copy.</summary>
+    public static void MakeLifeless(GameObject copy)
     {
         if (copy.GetComponent<Collider2D>() is { } collider) collider.Enabled = false;
         if (copy.GetComponent<DragDrop>() is { } drag) drag.Enabled = false;
