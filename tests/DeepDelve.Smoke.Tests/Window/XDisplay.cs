@@ -26,6 +26,9 @@ internal sealed class XDisplay : IDisposable
         return xvfb == null ? null : StartVirtual(xvfb);
     }
 
+    /// <summary>A virtual display of this test's own, whatever DISPLAY says; null when Xvfb is not installed.</summary>
+    public static XDisplay? StartOwn() => FindOnPath("Xvfb") is { } xvfb ? StartVirtual(xvfb) : null;
+
     private static XDisplay StartVirtual(string xvfb)
     {
         // -displayfd: Xvfb picks a free display number and writes it to us once it is ready.
@@ -46,7 +49,7 @@ internal sealed class XDisplay : IDisposable
         return new XDisplay($":{number}", process);
     }
 
-    private static string? FindOnPath(string program)
+    public static string? FindOnPath(string program)
     {
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
         {
