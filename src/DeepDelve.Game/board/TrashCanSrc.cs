@@ -1,3 +1,4 @@
+using DeepDelve.Game.Core;
 using DeepDelve.Platform.Physics;
 using DeepDelve.Platform.Scene;
 

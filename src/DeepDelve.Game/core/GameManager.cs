@@ -23,6 +23,8 @@ public sealed partial class GameManager : Behaviour, IApplicationPauseHandler, I
     public const float GoldRushCooldown = 900;
     public const float LongestTimeAway = 10800;
 
+    /// <summary>The heads-up display, set when the scene is built.</summary>
+    public IHud? Hud;
     public GameObject? GoldParent;
     public Material? DefaultMat;
     public Material? EffectMat;

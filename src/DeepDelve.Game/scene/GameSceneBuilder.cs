@@ -39,6 +39,7 @@ public static class GameSceneBuilder
         game.ParticleParent = pools.ParticleParent;
         game.TextEffectPool = pools.Texts;
         game.MyGetMinerManager = hud.Shop;
+        game.Hud = hud.Ui;
         scene.WakeAll();
     }
 }

@@ -1,3 +1,4 @@
+using DeepDelve.Game.Core;
 using System.Numerics;
 using DeepDelve.Game.Art;
 using DeepDelve.Game.Board;

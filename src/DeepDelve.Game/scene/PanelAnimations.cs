@@ -1,3 +1,4 @@
+using DeepDelve.Game.UI;
 using DeepDelve.Game.Board;
 using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Scene;

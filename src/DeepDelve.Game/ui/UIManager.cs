@@ -14,7 +14,7 @@ namespace DeepDelve.Game.UI;
 /// miners' touch colliders off while a panel is open, so nothing behind a panel can be dragged.
 /// The back key closes the panel on top or, with none open, toggles the exit panel.
 /// </summary>
-public sealed class UIManager : Behaviour
+public sealed class UIManager : Behaviour, IHud
 {
     /// <summary>The spin icon's animator flag: the spin is ready to play.</summary>
     public const string SpinReadyFlag = "isSpin";

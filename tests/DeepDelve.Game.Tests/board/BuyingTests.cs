@@ -1,3 +1,4 @@
+using DeepDelve.Game.UI;
 using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
 using DeepDelve.Platform.UI;

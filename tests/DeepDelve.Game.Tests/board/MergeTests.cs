@@ -1,3 +1,4 @@
+using DeepDelve.Game.UI;
 using System.Numerics;
 using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;

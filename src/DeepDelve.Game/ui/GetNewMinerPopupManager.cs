@@ -1,14 +1,14 @@
+using DeepDelve.Game.Board;
 using System.Collections;
 using DeepDelve.Game.Core;
 using DeepDelve.Game.Mining;
 using DeepDelve.Game.Sound;
-using DeepDelve.Game.UI;
 using DeepDelve.Platform.Rendering;
 using DeepDelve.Platform.Routines;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;
 
-namespace DeepDelve.Game.Board;
+namespace DeepDelve.Game.UI;
 
 /// <summary>
 /// The new-miner popup: the fly-together animation, large, on its own panel, and the discovery reward,

@@ -1,8 +1,9 @@
+using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;
 
-namespace DeepDelve.Game.Board;
+namespace DeepDelve.Game.UI;
 
 /// <summary>The collection of all miner levels: every level reached by merging is shown, the others are locked.</summary>
 public sealed class MinerCollectionManager : Behaviour

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace DeepDelve.Game.Board;
+namespace DeepDelve.Game.Core;
 
 /// <summary>
 /// The names and tags that tie the board's arrays to its scene objects. A slot object is named by its slot

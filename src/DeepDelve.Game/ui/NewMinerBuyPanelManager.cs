@@ -1,10 +1,10 @@
+using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
-using DeepDelve.Game.UI;
 using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;
 
-namespace DeepDelve.Game.Board;
+namespace DeepDelve.Game.UI;
 
 /// <summary>
 /// The panel that announces that the next buy level can be unlocked. Its close control plays the closing
