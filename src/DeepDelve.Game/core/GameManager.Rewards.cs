@@ -1,0 +1,22 @@
+namespace DeepDelve.Game.Core;
+
+public sealed partial class GameManager
+{
+    // What each reward code grants; the parts of the game that own the rewards register them when the scene is built.
+    private readonly Dictionary<int, Action> _adRewards = new();
+
+    /// <summary>Names what a completed video with the code pays. A second registration of a code replaces the first.</summary>
+    public void OnAdReward(int code, Action grant) => _adRewards[code] = grant;
+
+    /// <summary>
+    /// A video was watched to the end (or the tutorial grants a reward for free): pays the reward the pending code
+    /// names, then clears the code and the amounts that waited for it. A code nothing pays for only clears them.
+    /// </summary>
+    public void AdsRewardedAdCompleted()
+    {
+        if (_adRewards.TryGetValue(adsIndex, out var grant)) grant();
+        BoxRewardMoney = 0;
+        timerewardDoublemoney = 0;
+        adsIndex = RewardCodes.None;
+    }
+}
