@@ -1,6 +1,5 @@
 using System.Numerics;
 using DeepDelve.Game.Board;
-using DeepDelve.Game.Rewards;
 using DeepDelve.Platform.Rendering;
 using DeepDelve.Platform.Scene;
 
@@ -44,7 +43,7 @@ public sealed partial class GameManager : Behaviour, IApplicationPauseHandler, I
     public List<double> TotalGetMinerCount = new();
     public List<double> GainPerSecMiner = new();
     public List<double> DefaultMinerCost = new();
-    public RandomBoxManager? myRandomBox;
+    public IBoxSpawner? myRandomBox;
     public int iBoxNumber = BoxMarker;
     public bool BGM = true;
     public bool Fx = true;

@@ -18,6 +18,9 @@ public interface IHud
     void SetBoxRewardPanel(bool flag);
     void SetTimeRewardPanel(bool flag, float time);
     void SetAdsRewardPanel(bool flag);
+
+    /// <summary>Opens the ad-reward panel showing what was just won: "Miner", "Time", "Gold", "AdsGold" or "SpeedUp".</summary>
+    void ShowAdsReward(string mode);
     void SetSpinPanel(bool flag);
     void SetGoldRushPanel(bool flag);
 }

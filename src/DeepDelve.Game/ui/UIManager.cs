@@ -217,6 +217,11 @@ public sealed class UIManager : Behaviour, IHud
         SwitchPanel(AdsRewardPanel, flag);
     }
 
+    public void ShowAdsReward(string mode)
+    {
+        SetAdsRewardPanel(true);
+    }
+
     /// <summary>Announces that the next buy level can be unlocked; shows nothing while it cannot.</summary>
     public void SetNewMinerBuyPanel(bool flag)
     {
