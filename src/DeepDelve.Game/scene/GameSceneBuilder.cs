@@ -1,5 +1,7 @@
 using DeepDelve.Game.Core;
+using DeepDelve.Game.Rewards;
 using DeepDelve.Game.Sound;
+using DeepDelve.Game.UI;
 using DeepDelve.Platform;
 
 namespace DeepDelve.Game.Scene;
@@ -21,6 +23,7 @@ public static class GameSceneBuilder
     {
         var scene = new SceneContext(runtime);
         MinerTemplates.Register(scene);
+        BoxTemplates.Register(scene);
         var game = scene.Root("GameManager").AddComponent<GameManager>();
         var goldParent = MineBuilder.Build(scene);
         var position = BoardBuilder.Build(scene);
@@ -29,6 +32,7 @@ public static class GameSceneBuilder
         PanelsBuilder.Build(scene, hud);
         CoinPoolBuilder.Build(scene, hud);
         SoundsManager.Create(scene.Root("Sounds").Transform);
+        scene.Root("AdManager").AddComponent<AdManager>();
 
         game.DefaultMat = scene.DefaultMat;
         game.EffectMat = scene.EffectMat;
@@ -40,6 +44,19 @@ public static class GameSceneBuilder
         game.TextEffectPool = pools.Texts;
         game.MyGetMinerManager = hud.Shop;
         game.Hud = hud.Ui;
+        Boxes(scene, game, hud.Ui);
         scene.WakeAll();
+    }
+
+    /// <summary>The box spawner and the box-reward panel it opens; the videos of the box's miner and gold pay through them.</summary>
+    private static void Boxes(SceneContext scene, GameManager game, UIManager ui)
+    {
+        var boxes = scene.Root("RandomBox").AddComponent<RandomBoxManager>();
+        var panel = ui.BoxRewardPanel!.GetComponent<BoxRewardUIManager>()!;
+        boxes.RewardPanel = panel;
+        panel.RandomBox = boxes;
+        game.myRandomBox = boxes;
+        game.OnAdReward(RewardCodes.BoxMiner, boxes.RewardSucessBox);
+        game.OnAdReward(RewardCodes.BoxGold, panel.RewardSucessGold);
     }
 }

@@ -27,7 +27,7 @@ internal static class PanelsBuilder
         ui.SettingPanel = Plain(scene, panels, "SettingPanel", "settings", new Vector2(600, 760), () => ui.SetSettingPanel(false));
         ui.MinerCollectionPanel = Collection(scene, panels, ui);
         ui.NewMinerPanel = NewMiner(scene, panels, ui);
-        ui.BoxRewardPanel = Plain(scene, panels, "BoxRewardPanel", "box_title", new Vector2(600, 640), () => ui.SetBoxRewardPanel(false));
+        ui.BoxRewardPanel = BoxRewardPanelBuilder.Build(scene, panels, ui);
         ui.ExitPanel = Exit(scene, panels, ui);
     }
 
@@ -110,7 +110,7 @@ internal static class PanelsBuilder
     }
 
     /// <summary>A soft disc of lamp light with sparkles around it, behind a miner worth celebrating.</summary>
-    private static void Shine(SceneContext scene, GameObject parent, float size)
+    internal static void Shine(SceneContext scene, GameObject parent, float size)
     {
         parent.Node("Light").Flat(new Vector2(size, size), SceneColors.Lamp.WithAlpha(0.22f), Layers.Panel, size / 2);
         parent.Node("Core").Flat(new Vector2(size * 0.62f, size * 0.62f), SceneColors.Lamp.WithAlpha(0.28f), Layers.Panel, size * 0.31f);

@@ -1,0 +1,132 @@
+using System.Numerics;
+using DeepDelve.Game.Art;
+using DeepDelve.Game.Rewards;
+using DeepDelve.Game.UI;
+using DeepDelve.Platform.Scene;
+using DeepDelve.Platform.UI;
+using static DeepDelve.Game.Scene.HudBuilder;
+
+namespace DeepDelve.Game.Scene;
+
+/// <summary>
+/// The treasure box's panel: one of three groups, each naming its reward at the top and showing it large.
+/// The miner: the plain miner beside the better one a video gives, each above its button. The gold: the amount
+/// under a lamp-lit coin, a plain collect and a video button for three times as much. The speed-up: its bolt and
+/// what it does, with the video button only. Video buttons turn grey and say so while no video is ready.
+/// The close button leaves the box on the board, to be opened again.
+/// </summary>
+internal static class BoxRewardPanelBuilder
+{
+    private static readonly Vector2 PanelSize = new(620, 700);
+    private static readonly Vector2 ButtonSize = new(246, 96);
+    private static readonly Vector2 WideButtonSize = new(320, 96);
+    private const float HeadingY = 216, ButtonsY = -212, ButtonX = 140;
+
+    /// <summary>The panel, its miner choices bound to the box spawner's: the scene hands it the spawner once both stand.</summary>
+    public static GameObject Build(SceneContext scene, GameObject panels, UIManager ui)
+    {
+        var parts = PanelFrame.BuildPopping(scene, panels, "BoxRewardPanel", "box_title", PanelSize, () => ui.SetBoxRewardPanel(false));
+        var manager = parts.Panel.AddComponent<BoxRewardUIManager>();
+        parts.Content.With(content =>
+        {
+            manager.MinerReward = MinerGroup(scene, content, manager);
+            manager.GoldReward = GoldGroup(scene, content, manager);
+            manager.SpeedReward = SpeedGroup(scene, content, manager);
+        });
+        return parts.Panel;
+    }
+
+    private static GameObject MinerGroup(SceneContext scene, GameObject content, BoxRewardUIManager manager)
+        => content.Node("MinerReward").Hidden().With(group =>
+        {
+            Heading(group, "box_miner");
+            group.Node("Plain", -ButtonX, 40).With(card =>
+            {
+                manager.NormalMinerList = MinerCard(scene, card, 180, out var number);
+                manager.TextNormalMinerNumber = number;
+            });
+            group.Node("Arrow", 0, 40).Picture(scene.Art[ArtNames.ArrowRight], new Vector2(44, 50), SceneColors.Lamp, Layers.Panel, 6);
+            group.Node("Video", ButtonX, 40).With(card =>
+            {
+                card.Node("Glow").With(glow => PanelsBuilder.Shine(scene, glow, 250));
+                manager.AdsMinerList = MinerCard(scene, card, 210, out var number);
+                manager.TextAdsRewardMinerNumber = number;
+            });
+            PanelFrame.TextButton(scene, group, "NormalButton", -ButtonX, ButtonsY, "get", ArtNames.ButtonGreen, ButtonSize, () => manager.RandomBox?.GetNormal());
+            manager.VideoButtons.Add(VideoButton(scene, group, "AdsButton", ButtonX, ButtonSize, "get", () => manager.RandomBox?.GetAds()));
+        });
+
+    /// <summary>A miner on a tray, its level on a plaque below; the pictures, one per level, are handed back with the level's label.</summary>
+    private static List<GameObject> MinerCard(SceneContext scene, GameObject card, float size, out Text number)
+    {
+        card.Node("Tray").Picture(scene.Art[ArtNames.Slot], new Vector2(size, size), SceneColors.Earth, Layers.Panel, 20);
+        var pictures = MinerIcons(scene, card.Node("Miners", 0, 4), size * 0.82f, Layers.Panel);
+        Text? label = null;
+        card.Node("LevelBadge", 0, -size / 2 - 26).With(badge =>
+        {
+            badge.Picture(scene.Art[ArtNames.Badge], new Vector2(130, 48), SceneColors.Ink.WithAlpha(0.85f), Layers.Panel, 14);
+            badge.Node("Caption", -22, 0).Localized("level", 26, new Vector2(60, 40), Layers.Panel, SceneColors.Parchment, TextAlign.Right, 2);
+            label = badge.Node("Level", 26, 0).Label("", 32, new Vector2(56, 44), Layers.Panel, SceneColors.GoldLight, TextAlign.Left);
+        });
+        number = label!;
+        return pictures;
+    }
+
+    private static GameObject GoldGroup(SceneContext scene, GameObject content, BoxRewardUIManager manager)
+        => content.Node("GoldReward").Hidden().With(group =>
+        {
+            Heading(group, "box_gold");
+            group.Node("Coin", 0, 84).With(coin =>
+            {
+                coin.Node("Glow").With(glow => PanelsBuilder.Shine(scene, glow, 220));
+                coin.Node("Icon").Picture(scene.Art[ArtNames.CoinIcon], new Vector2(150, 150), SceneColors.Gold, Layers.Panel, 75);
+            });
+            manager.NormalGoldText = group.Node("NormalGoldText", 0, -68).Label("", 72, new Vector2(520, 90), Layers.Panel, SceneColors.GoldLight, outline: 5);
+            PanelFrame.TextButton(scene, group, "NormalButton", -ButtonX, ButtonsY, "get", ArtNames.ButtonGreen, ButtonSize, manager.GetNormal);
+            // What three times the gold comes to, on the video button's face below its caption.
+            manager.VideoButtons.Add(VideoButton(scene, group, "AdsButton", ButtonX, ButtonSize, "get_x3", manager.GetAds, face =>
+                manager.AdsGoldText = face.Node("AdsGoldText", 26, -20).Label("", 24, new Vector2(150, 30), Layers.Panel, SceneColors.GoldLight)));
+        });
+
+    private static GameObject SpeedGroup(SceneContext scene, GameObject content, BoxRewardUIManager manager)
+        => content.Node("SpeedReward").Hidden().With(group =>
+        {
+            Heading(group, "box_speed");
+            group.Node("Bolt", 0, 70).With(bolt =>
+            {
+                bolt.Node("Glow").With(glow => PanelsBuilder.Shine(scene, glow, 260));
+                bolt.Node("Icon").Picture(scene.Art[ArtNames.SpeedupIcon], new Vector2(170, 170), SceneColors.Blue, Layers.Panel, 85);
+            });
+            group.Node("Description", 0, -92).Localized("speed_up_reward", 28, new Vector2(540, 44), Layers.Panel, SceneColors.Ink, outline: 0);
+            manager.VideoButtons.Add(VideoButton(scene, group, "AdsButton", 0, WideButtonSize, "watch_ad", manager.SetSpeedUP));
+        });
+
+    /// <summary>The reward's name under the panel's title, large and golden.</summary>
+    private static void Heading(GameObject group, string key)
+        => group.Node("Heading", 0, HeadingY).Localized(key, 44, new Vector2(520, 60), Layers.Panel, SceneColors.GoldLight, outline: 4);
+
+    /// <summary>
+    /// A button for a video: its play sign and caption on blue while a video is ready, grey and saying that none is
+    /// while it is not. The button has no picture of its own: its two faces take the pointer for it. Anything more on
+    /// the ready face goes under the caption.
+    /// </summary>
+    private static VideoButton VideoButton(SceneContext scene, GameObject parent, string name, float x, Vector2 size, string key, Action action,
+        Action<GameObject>? underCaption = null)
+    {
+        var button = parent.Node(name, x, ButtonsY);
+        var clicks = button.Clicks(action);
+        var ready = button.Node("Ready").With(face =>
+        {
+            face.Picture(scene.Art[ArtNames.ButtonBlue], size, SceneColors.Blue, Layers.Panel, size.Y / 3).RaycastTarget = true;
+            face.Node("PlaySign", -size.X / 2 + 46, 2).Picture(scene.Art[ArtNames.PlaySign], new Vector2(52, 52), SceneColors.White, Layers.Panel, 26);
+            face.Node("Caption", 26, underCaption == null ? 0 : 12).Localized(key, 30, new Vector2(size.X - 100, 40), Layers.Panel);
+            underCaption?.Invoke(face);
+        });
+        var waiting = button.Node("Waiting").Hidden().With(face =>
+        {
+            face.Picture(scene.Art[ArtNames.ButtonGrey], size, SceneColors.Grey, Layers.Panel, size.Y / 3).RaycastTarget = true;
+            face.Node("Caption").Localized("video_not_ready", 26, new Vector2(size.X - 24, size.Y - 16), Layers.Panel, SceneColors.Parchment);
+        });
+        return new VideoButton(clicks, ready, waiting);
+    }
+}
