@@ -65,8 +65,8 @@ internal static class BoxRewardPanelBuilder
         card.Node("LevelBadge", 0, -size / 2 - 26).With(badge =>
         {
             badge.Picture(scene.Art[ArtNames.Badge], new Vector2(130, 48), SceneColors.Ink.WithAlpha(0.85f), Layers.Panel, 14);
-            badge.Node("Caption", -22, 0).Localized("level", 26, new Vector2(60, 40), Layers.Panel, SceneColors.Parchment, TextAlign.Right, 2);
-            label = badge.Node("Level", 26, 0).Label("", 32, new Vector2(56, 44), Layers.Panel, SceneColors.GoldLight, TextAlign.Left);
+            badge.Node("Caption", -30, 0).Localized("level", 26, new Vector2(60, 40), Layers.Panel, SceneColors.Parchment, TextAlign.Right, 2);
+            label = badge.Node("Level", 34, 0).Label("", 32, new Vector2(56, 44), Layers.Panel, SceneColors.GoldLight, TextAlign.Left);
         });
         number = label!;
         return pictures;
