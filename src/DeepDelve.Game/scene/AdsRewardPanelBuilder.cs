@@ -31,8 +31,8 @@ internal static class AdsRewardPanelBuilder
                 group.Node("LevelBadge", 0, -110).With(badge =>
                 {
                     badge.Picture(scene.Art[ArtNames.Badge], new Vector2(170, 62), SceneColors.Ink.WithAlpha(0.85f), Layers.Panel, 18);
-                    badge.Node("Caption", -30, 0).Localized("level", 32, new Vector2(80, 48), Layers.Panel, SceneColors.Parchment, TextAlign.Right, 2);
-                    manager.MinerNumber = badge.Node("MinerNumber", 34, 0).Label("", 40, new Vector2(70, 54), Layers.Panel, SceneColors.GoldLight, TextAlign.Left);
+                    badge.Node("Caption", -43, 0).Localized("level", 32, new Vector2(90, 48), Layers.Panel, SceneColors.Parchment, TextAlign.Right, 2);
+                    manager.MinerNumber = badge.Node("MinerNumber", 43, 0).Label("", 40, new Vector2(70, 54), Layers.Panel, SceneColors.GoldLight, TextAlign.Left);
                 });
             });
 
