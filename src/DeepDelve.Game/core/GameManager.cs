@@ -24,6 +24,8 @@ public sealed partial class GameManager : Behaviour, IApplicationPauseHandler, I
 
     /// <summary>The heads-up display, set when the scene is built.</summary>
     public IHud? Hud;
+    /// <summary>The music player, set when the scene is built.</summary>
+    public IMusic? Music;
     public GameObject? GoldParent;
     public Material? DefaultMat;
     public Material? EffectMat;
@@ -31,47 +33,10 @@ public sealed partial class GameManager : Behaviour, IApplicationPauseHandler, I
     public GetMinerManager? MyGetMinerManager;
     public List<GameObject> GetMinerParticlePool = new();
     public List<GameObject> TextEffectPool = new();
-    public int TextEffectCount;
     public GameObject? ParticleParent;
-    public int TotalMergecount = 12;
-    public int MaxMiner = 60;
-    public int[] MinerPos = [];
-    public bool[] MinerPosMap = [];
-    public Vector3[] MinerMapVector = [];
-    public double totalMoney;
-    public int MinerGetParticlePoolIndex;
-    public List<double> TotalGetMinerCount = new();
-    public List<double> GainPerSecMiner = new();
-    public List<double> DefaultMinerCost = new();
     public IBoxSpawner? myRandomBox;
-    public int iBoxNumber = BoxMarker;
-    public bool BGM = true;
-    public bool Fx = true;
-    public int Language_Type = NoLanguage;
-    public double timerewardDoublemoney;
-    public bool Istutorial;
     internal int MineCount;
-    public bool isSpin = true;
-    public float SpinTime = SpinCooldown;
-    public float GoldRushTime = LongGoldRushCooldown;
-    public float MaxSpinTime = SpinCooldown;
-    public float DefaultGoldRushTime = LongGoldRushCooldown;
-    public bool bEndSpinTutorial;
-    public bool bEndTrainTutorial;
-    public double BoxRewardMoney;
-    public bool bStartAdsSpeedUp;
-    public int AdsGoldPower = 1;
-    public List<Vector3> minerPosVector = new();
     public GameObject? Position;
-    public double RewardMinerPower;
-    public float Maxtime = LongestTimeAway;
-    public int TutorialIndex;
-    public List<float> Mineincrement = new();
-    public int minerNumber = 1;
-    public bool bSpeedUp;
-    public float SpeedTime;
-    public int adsIndex;
-    public int MaxMergetNumber = 1;
 
     private bool _registered;
 
