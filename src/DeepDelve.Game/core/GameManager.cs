@@ -1,4 +1,3 @@
-using System.Numerics;
 using DeepDelve.Game.Board;
 using DeepDelve.Platform.Rendering;
 using DeepDelve.Platform.Scene;
@@ -6,9 +5,10 @@ using DeepDelve.Platform.Scene;
 namespace DeepDelve.Game.Core;
 
 /// <summary>
-/// The game state: everything the player owns and has reached, the level tables built from it and the
-/// scene references through which the rest of the game reaches shared objects. Its operations are
-/// spread over partial files by subsystem (saving and start-up here, the board, buying, merging...).
+/// The game state: everything the player owns and has reached (the saved record, <see cref="State"/>), the level
+/// tables built from it and the scene references through which the rest of the game reaches shared objects and
+/// the other parts of the game (the HUD, the board, the music) through core's interfaces. Its operations are
+/// spread over partial files by concern (state, saving, start-up, economy, format, rewards...).
 /// There is one: it registers itself when its object is created, keeps that object across scene loads,
 /// and a second one that a scene brings destroys its own object at once.
 /// </summary>
