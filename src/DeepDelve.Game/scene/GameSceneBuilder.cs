@@ -30,7 +30,7 @@ public static class GameSceneBuilder
         var hud = HudBuilder.Build(scene);
         PanelsBuilder.Build(scene, hud);
         CoinPoolBuilder.Build(scene, hud);
-        SoundsManager.Create(scene.Root("Sounds").Transform);
+        var sounds = SoundsManager.Create(scene.Root("Sounds").Transform);
         scene.Root("AdManager").AddComponent<AdManager>();
 
         game.DefaultMat = scene.DefaultMat;
@@ -43,6 +43,8 @@ public static class GameSceneBuilder
         game.TextEffectPool = pools.Texts;
         game.MyGetMinerManager = hud.Shop;
         game.Hud = hud.Ui;
+        game.GoldChanged += hud.Ui.SetMoney;
+        game.Music = sounds;
         SpeedUp(game, hud.Ui);
         scene.WakeAll();
     }
