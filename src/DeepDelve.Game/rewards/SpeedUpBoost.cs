@@ -22,8 +22,8 @@ public sealed class SpeedUpBoost : Behaviour, ISpeedUpBoost
     public GameObject? BoxRewardPanel;
 
     /// <summary>
-    /// The speed-up video was watched: the box panel gives way to the panel that shows the speed-up, whose closing
-    /// starts it. A video that ends after its box panel was closed gives nothing.
+    /// The speed-up video was watched: the box is used up, and its panel gives way to the panel that shows the
+    /// speed-up, whose closing starts it. A video that ends after its box panel was closed gives nothing.
     /// </summary>
     public void EarnSpeedUp()
     {
@@ -33,6 +33,7 @@ public sealed class SpeedUpBoost : Behaviour, ISpeedUpBoost
             Runtime.Log.Info("The speed-up video ended after its box panel had been closed: no speed-up.");
             return;
         }
+        game.myRandomBox?.OtherBoxDestory();
         game.Hud?.SetBoxRewardPanel(false);
         game.Hud?.ShowAdsReward(AdsRewardModes.SpeedUp);
         game.bStartAdsSpeedUp = true;

@@ -6,6 +6,9 @@ namespace DeepDelve.Game.Tests.Core;
 public sealed class RewardDispatchTests : IDisposable
 {
     private readonly PlayedGame _played = new();
+    private readonly RecordingBoxSpawner _boxes = new();
+
+    public RewardDispatchTests() => _played.Game.myRandomBox = _boxes;
 
     private GameManager Game => _played.Game;
 
@@ -45,13 +48,14 @@ public sealed class RewardDispatchTests : IDisposable
     }
 
     [Fact]
-    public void The_speed_up_code_closes_the_box_panel_shows_the_speed_up_and_earns_it_without_starting_it()
+    public void The_speed_up_code_uses_up_the_box_closes_its_panel_shows_the_speed_up_and_earns_it_without_starting_it()
     {
         _played.Hud.SetBoxRewardPanel(true);
         Pending(RewardCodes.SpeedUp);
 
         Game.AdsRewardedAdCompleted();
 
+        Assert.Equal(1, _boxes.BoxesTaken);
         Assert.False(_played.Hud.BoxRewardPanel!.ActiveSelf);
         Assert.True(_played.Hud.AdsRewardPanel!.ActiveSelf);
         Assert.True(_played.Find("AdsRewardPanel/Frame/Content/SpeedUPObj").ActiveSelf);
@@ -69,6 +73,7 @@ public sealed class RewardDispatchTests : IDisposable
 
         Assert.False(_played.Hud.AdsRewardPanel!.ActiveSelf);
         Assert.False(Game.bStartAdsSpeedUp);
+        Assert.Equal(0, _boxes.BoxesTaken);
         AssertCleared();
     }
 

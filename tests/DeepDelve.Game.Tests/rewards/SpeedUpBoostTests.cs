@@ -61,6 +61,24 @@ public sealed class SpeedUpBoostTests : IDisposable
     }
 
     [Fact]
+    public void A_speed_up_video_closed_early_gives_nothing_and_leaves_the_box_and_its_panel()
+    {
+        var boxes = new RecordingBoxSpawner();
+        Game.myRandomBox = boxes;
+        _played.Hud.SetBoxRewardPanel(true);
+
+        AdManager.Instance!.ShowRewardedAds(RewardCodes.SpeedUp);
+        _played.Advance(1);
+        _played.Driver.Ads.CloseVideoEarly();
+        _played.Advance(10);
+
+        Assert.True(_played.Hud.BoxRewardPanel!.ActiveSelf);
+        Assert.False(_played.Hud.AdsRewardPanel!.ActiveSelf);
+        Assert.False(Game.bStartAdsSpeedUp);
+        Assert.Equal(0, boxes.BoxesTaken);
+    }
+
+    [Fact]
     public void The_badge_counts_the_minute_down_and_the_boost_ends_with_it()
     {
         var working = _played.PutOnMap(1, 2, OnTheMap);
