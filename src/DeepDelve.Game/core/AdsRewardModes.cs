@@ -9,7 +9,7 @@ public static class AdsRewardModes
     /// <summary>The doubled gold of the time away.</summary>
     public const string Time = "Time";
 
-    /// <summary>Nothing more than the panel itself.</summary>
+    /// <summary>No group: the panel and its title alone.</summary>
     public const string Gold = "Gold";
 
     /// <summary>The tripled gold of a random box.</summary>

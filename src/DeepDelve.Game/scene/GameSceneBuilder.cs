@@ -45,12 +45,12 @@ public static class GameSceneBuilder
         game.Hud = hud.Ui;
         game.GoldChanged += hud.Ui.SetMoney;
         game.Music = sounds;
-        SpeedUp(game, hud.Ui);
+        WireSpeedUp(game, hud.Ui);
         scene.WakeAll();
     }
 
     /// <summary>The speed-up boost runs on the game state's object; a watched speed-up video earns it.</summary>
-    private static void SpeedUp(GameManager game, UIManager ui)
+    private static void WireSpeedUp(GameManager game, UIManager ui)
     {
         var boost = game.GameObject.AddComponent(new SpeedUpBoost { BoxRewardPanel = ui.BoxRewardPanel });
         game.mySpeedUp = boost;

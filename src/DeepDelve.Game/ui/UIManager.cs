@@ -216,7 +216,7 @@ public sealed class UIManager : Behaviour, IHud
     {
         if (flag) SoundsManager.Instance?.RewardSound();
         SwitchPanel(AdsRewardPanel, flag);
-        // Closing the panel that announced a speed-up starts it; after any other reward it changes nothing.
+        // Closing the panel that announced a speed-up starts it; while one runs, a second start changes nothing.
         if (!flag && GameManager.Instance is { bStartAdsSpeedUp: true } game) game.SetSpeedUP();
     }
 
