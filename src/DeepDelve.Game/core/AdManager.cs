@@ -54,11 +54,22 @@ public sealed class AdManager : Behaviour
         }
         if (GameManager.Instance is not { } game) return;
         game.adsIndex = index;
-        if (Service.IsReady(fbadClient)) Service.Show(fbadClient);
-        else if (Service.IsReady(admobClient)) Service.Show(admobClient);
+        if (Service.IsReady(fbadClient)) Show(fbadClient, index);
+        else if (Service.IsReady(admobClient)) Show(admobClient, index);
         else Runtime.Log.Info($"No video is ready for reward {index}.");
     }
 
+    private void Show(AdNetwork network, int index)
+    {
+        Runtime.Log.Info($"Video of {network} for reward {index}.");
+        Service.Show(network);
+    }
+
     /// <summary>Either network's video was watched to its end: the pending reward is paid.</summary>
-    private void RewardedAdCompleted(AdNetwork network) => GameManager.Instance?.AdsRewardedAdCompleted();
+    private void RewardedAdCompleted(AdNetwork network)
+    {
+        if (GameManager.Instance is not { } game) return;
+        Runtime.Log.Info($"Video of {network} watched to its end: reward {game.adsIndex}.");
+        game.AdsRewardedAdCompleted();
+    }
 }

@@ -9,12 +9,15 @@ public sealed partial class GameManager
     /// The order matters: the board is rebuilt from the loaded record before the level tables replace the
     /// loaded ones, and the HUD, the buy button and the timers see the finished tables.
     /// </summary>
+    public const string StartedLog = "Game started";
+
     protected override void Start()
     {
         if (!_registered) return;
         ForgetChoices();
         Initdata();
-        if (LoadData()) RebuildBoard();
+        bool continued = LoadData();
+        if (continued) RebuildBoard();
         ShortenGoldRush();
         UpdateData();
         InitHud();
@@ -24,6 +27,7 @@ public sealed partial class GameManager
         ClearSpeedUp();
         ApplyLanguage();
         if (!Istutorial) StartTutorial();
+        Runtime.Log.Info(continued ? StartedLog + ": a saved game continues." : StartedLog + ": a new game.");
     }
 
     private void ForgetChoices()
@@ -87,14 +91,19 @@ public sealed partial class GameManager
         if (GoldRushTime > GoldRushCooldown) GoldRushTime = GoldRushCooldown;
     }
 
-    /// <summary>The HUD shows the gold counter, the buy-level icons and the event icons (<c>UIManager</c>: <c>SetMoney</c>, <c>SetMinerView</c>, <c>SetIcon</c>).</summary>
-    partial void InitHud();
+    /// <summary>The HUD shows the gold counter, the buy-level icons and the event icons.</summary>
+    private void InitHud()
+    {
+        Hud?.SetMoney();
+        Hud?.SetMinerView();
+        Hud?.SetIcon();
+    }
 
     /// <summary>The buy button takes the buy level and its price (<c>MyGetMinerManager.InitData</c>).</summary>
     partial void InitBuyButton();
 
-    /// <summary>The music plays or stays silent as the player left it (<c>SoundsManager.MuteBGM</c>).</summary>
-    partial void PlayMusic();
+    /// <summary>The music plays or stays silent as the player left it.</summary>
+    private void PlayMusic() => Music?.MuteBGM();
 
     /// <summary>The time away is paid and taken off the cooldowns (<c>TimerManager.CheckRewarad</c>, then <c>LoadTime</c>).</summary>
     partial void CountTimeAway();

@@ -19,7 +19,6 @@ public sealed class BoxRewardUIManager : Behaviour
     private const int VideoGoldFactor = 3;
     private const int PlainGoldCoins = 7, PlainGoldCoinSounds = 5;
     private const int VideoGoldCoins = 20, VideoGoldCoinSounds = 10;
-    private const string VideoGoldMode = "AdsGold";
 
     /// <summary>The reward table, filled in this order: a speed-up half the time, gold three times in ten, a miner twice.</summary>
     private static readonly (BoxRewardKind Kind, int Weight)[] RewardWeights =
@@ -178,7 +177,7 @@ public sealed class BoxRewardUIManager : Behaviour
         // The ad-reward panel reads the box gold to show what was won.
         game.BoxRewardMoney = RewardGold;
         TakeGold(game);
-        game.Hud?.ShowAdsReward(VideoGoldMode);
+        game.Hud?.ShowAdsReward(AdsRewardModes.AdsGold);
         game.AddTotalMoney(gold);
         CollectionParticleManager.Instance?.StartCoinParticle(VideoGoldCoins);
         SoundsManager.Instance?.CoinsSound(VideoGoldCoinSounds);
@@ -194,7 +193,7 @@ public sealed class BoxRewardUIManager : Behaviour
         game.Hud?.SetBoxRewardPanel(false);
     }
 
-    /// <summary>The speed-up, for a video; its box goes once the speed-up is earned.</summary>
+    /// <summary>The speed-up, for a video; the speed-up's own reward takes the box when the video ends.</summary>
     public void SetSpeedUP() => AdManager.Instance?.ShowRewardedAds(RewardCodes.SpeedUp);
 
     /// <summary>The tutorial's speed-up, without a video.</summary>

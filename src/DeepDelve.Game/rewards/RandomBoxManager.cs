@@ -25,7 +25,6 @@ public sealed class RandomBoxManager : Behaviour, IBoxSpawner
 
     /// <summary>The kinds of miner a random box turns into, as the board's <c>AddMinerByBox</c> takes them.</summary>
     private const int PlainMiner = 1, VideoMiner = 2;
-    private const string MinerRewardMode = "Miner";
 
     private static readonly WaitForSeconds RandomBoxPass = new(3);
     private static readonly WaitForSeconds MinerBoxPass = new(10);
@@ -42,23 +41,12 @@ public sealed class RandomBoxManager : Behaviour, IBoxSpawner
     /// <summary>The box-reward panel, which shows what the opened box holds.</summary>
     public BoxRewardUIManager? RewardPanel;
 
-    // Whether a speed-up was already earned at the last look: it is earned through its own reward code, and the
-    // box that offered it goes once it is.
-    private bool _speedUpSeen;
-
     public static bool IsBoxTutorialStep(int step) => step is >= FirstBoxStep and <= LastBoxStep;
 
     protected override void Start()
     {
         StartCoroutine(GetRandomBox());
         StartCoroutine(GetMinerBox());
-    }
-
-    protected override void Update()
-    {
-        bool earned = GameManager.Instance is { bStartAdsSpeedUp: true };
-        if (earned && !_speedUpSeen) OtherBoxDestory();
-        _speedUpSeen = earned;
     }
 
     private IEnumerator GetRandomBox()
@@ -148,7 +136,7 @@ public sealed class RandomBoxManager : Behaviour, IBoxSpawner
     {
         if (RewardPanel == null || !RewardPanel.Offers(BoxRewardKind.Miner)) return;
         SetDeleteBox(VideoMiner);
-        GameManager.Instance?.Hud?.ShowAdsReward(MinerRewardMode);
+        GameManager.Instance?.Hud?.ShowAdsReward(AdsRewardModes.Miner);
     }
 
     /// <summary>Turns the opened box into a miner of the plain or the video level, then closes the panel.</summary>
@@ -159,7 +147,7 @@ public sealed class RandomBoxManager : Behaviour, IBoxSpawner
         GameManager.Instance?.Hud?.SetBoxRewardPanel(false);
     }
 
-    /// <summary>Removes the opened box when its gold or its speed-up has been taken.</summary>
+    /// <summary>Removes the opened box when its gold or its speed-up has been taken; the speed-up's reward calls it when its video ends.</summary>
     public void OtherBoxDestory()
     {
         if (TakeOpenedSlot() is not { } slotNumber) return;

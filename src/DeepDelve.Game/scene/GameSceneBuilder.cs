@@ -31,7 +31,7 @@ public static class GameSceneBuilder
         var hud = HudBuilder.Build(scene);
         PanelsBuilder.Build(scene, hud);
         CoinPoolBuilder.Build(scene, hud);
-        SoundsManager.Create(scene.Root("Sounds").Transform);
+        var sounds = SoundsManager.Create(scene.Root("Sounds").Transform);
         scene.Root("AdManager").AddComponent<AdManager>();
 
         game.DefaultMat = scene.DefaultMat;
@@ -44,12 +44,23 @@ public static class GameSceneBuilder
         game.TextEffectPool = pools.Texts;
         game.MyGetMinerManager = hud.Shop;
         game.Hud = hud.Ui;
-        Boxes(scene, game, hud.Ui);
+        game.GoldChanged += hud.Ui.SetMoney;
+        game.Music = sounds;
+        WireSpeedUp(game, hud.Ui);
+        WireBoxes(scene, game, hud.Ui);
         scene.WakeAll();
     }
 
+    /// <summary>The speed-up boost runs on the game state's object; a watched speed-up video earns it.</summary>
+    private static void WireSpeedUp(GameManager game, UIManager ui)
+    {
+        var boost = game.GameObject.AddComponent(new SpeedUpBoost { BoxRewardPanel = ui.BoxRewardPanel });
+        game.mySpeedUp = boost;
+        game.OnAdReward(RewardCodes.SpeedUp, boost.EarnSpeedUp);
+    }
+
     /// <summary>The box spawner and the box-reward panel it opens; the videos of the box's miner and gold pay through them.</summary>
-    private static void Boxes(SceneContext scene, GameManager game, UIManager ui)
+    private static void WireBoxes(SceneContext scene, GameManager game, UIManager ui)
     {
         var boxes = scene.Root("RandomBox").AddComponent<RandomBoxManager>();
         var panel = ui.BoxRewardPanel!.GetComponent<BoxRewardUIManager>()!;

@@ -121,13 +121,14 @@ public sealed class BoxRewardTests : IDisposable
     }
 
     [Theory]
-    [InlineData("GoldReward")]
-    [InlineData("MinerReward")]
-    public void A_video_closed_early_gives_nothing_and_the_offer_stays(string group)
+    [InlineData("GoldReward", BoxRewardKind.Gold)]
+    [InlineData("MinerReward", BoxRewardKind.Miner)]
+    [InlineData("SpeedReward", BoxRewardKind.SpeedUp)]
+    public void A_video_closed_early_gives_nothing_and_the_offer_stays(string group, BoxRewardKind kind)
     {
         Game.MaxMergetNumber = 10;
         _play.EarnWith(EarningLevel);
-        _play.DrawOnly(group == "GoldReward" ? BoxRewardKind.Gold : BoxRewardKind.Miner);
+        _play.DrawOnly(kind);
         int slot = _play.OpenNewBox();
         double before = Game.totalMoney;
 
@@ -138,11 +139,9 @@ public sealed class BoxRewardTests : IDisposable
         Assert.Equal(before, Game.totalMoney);
         Assert.Equal([slot], _play.RandomBoxes);
         Assert.True(_play.PanelOpen);
+        Assert.True(_play.Panel.Offers(kind));
         Assert.False(_play.AdsRewardOpen);
-
-        _play.Press(group, "NormalButton");
-        _play.Frames(1);
-        Assert.Empty(_play.RandomBoxes);
+        Assert.False(Game.bStartAdsSpeedUp);
     }
 
     [Fact]
@@ -253,7 +252,7 @@ public sealed class BoxRewardTests : IDisposable
     }
 
     [Fact]
-    public void The_speed_up_asks_for_its_video_and_its_box_goes_once_it_is_earned()
+    public void The_speed_up_has_only_its_video_which_removes_the_box_when_it_ends()
     {
         _play.DrawOnly(BoxRewardKind.SpeedUp);
         int slot = _play.OpenNewBox();
@@ -261,16 +260,15 @@ public sealed class BoxRewardTests : IDisposable
         Assert.False(_play.Driver.Exists("SpeedReward/NormalButton"));
 
         _play.Press("SpeedReward", "AdsButton");
-        Assert.Equal(RewardCodes.SpeedUp, Game.adsIndex);
-        Assert.Equal(1, _play.Driver.Ads.ShowCount);
-        // What the speed-up's own reward does when its video ends: the panel makes way and the speed-up is earned.
-        _play.Hud.SetBoxRewardPanel(false);
-        Game.bStartAdsSpeedUp = true;
-        _play.Frames(2);
+        _play.Driver.Ads.CompleteVideo();
+        _play.Frames(1);
 
+        Assert.True(Game.bStartAdsSpeedUp);
         Assert.Empty(_play.RandomBoxes);
         Assert.Equal(0, Game.MinerPos[slot - 1]);
         Assert.True(_play.Played.SlotColliderOn(slot));
+        Assert.False(_play.PanelOpen);
+        Assert.True(_play.AdsRewardOpen);
         Assert.True(_play.Boxes.bOpen);
     }
 
@@ -314,8 +312,6 @@ public sealed class BoxRewardTests : IDisposable
         var game = tutorial.Game;
         game.MaxMergetNumber = 10;
         tutorial.EarnWith(EarningLevel);
-        int speedUps = 0;
-        game.OnAdReward(RewardCodes.SpeedUp, () => speedUps++);
 
         int minerSlot = tutorial.OpenNewBox();
         Assert.True(tutorial.Panel.Offers(BoxRewardKind.Miner));
@@ -328,8 +324,8 @@ public sealed class BoxRewardTests : IDisposable
         tutorial.OpenNewBox();
         Assert.True(tutorial.Panel.Offers(BoxRewardKind.SpeedUp));
         tutorial.Panel.SetSpeedUPTuroial();
-        Assert.Equal(1, speedUps);
-        tutorial.Hud.SetBoxRewardPanel(false);
+        Assert.True(game.bStartAdsSpeedUp);
+        tutorial.Hud.SetAdsRewardPanel(false);
 
         game.TutorialIndex = RandomBoxManager.LastBoxStep;
         tutorial.OpenNewBox();
