@@ -41,7 +41,7 @@ public sealed class RandomBoxManager : Behaviour, IBoxSpawner
     /// <summary>The box-reward panel, which shows what the opened box holds.</summary>
     public BoxRewardUIManager? RewardPanel;
 
-    public static bool IsBoxTutorialStep(int step) => step is >= FirstBoxStep and <= LastBoxStep;
+    private static bool IsBoxTutorialStep(int step) => step is >= FirstBoxStep and <= LastBoxStep;
 
     protected override void Start()
     {
