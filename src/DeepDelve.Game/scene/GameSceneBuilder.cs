@@ -1,4 +1,5 @@
 using DeepDelve.Game.Core;
+using DeepDelve.Game.Rewards;
 using DeepDelve.Game.Sound;
 using DeepDelve.Platform;
 
@@ -29,6 +30,7 @@ public static class GameSceneBuilder
         PanelsBuilder.Build(scene, hud);
         CoinPoolBuilder.Build(scene, hud);
         SoundsManager.Create(scene.Root("Sounds").Transform);
+        scene.Root("TimerManager").AddComponent<TimerManager>();
 
         game.DefaultMat = scene.DefaultMat;
         game.EffectMat = scene.EffectMat;
@@ -40,6 +42,7 @@ public static class GameSceneBuilder
         game.TextEffectPool = pools.Texts;
         game.MyGetMinerManager = hud.Shop;
         game.Hud = hud.Ui;
+        game.OnAdReward(RewardCodes.TimeReward, hud.Ui.TimeRewardPanel!.GetComponent<TimeRewardPanelManager>()!.RewardAdsComplete);
         scene.WakeAll();
     }
 }
