@@ -24,13 +24,15 @@ internal static class TimeRewardPanelBuilder
         var manager = parts.Panel.AddComponent<TimeRewardPanelManager>();
         parts.Content.With(content =>
         {
-            content.Node("AwayText", 0, 168).Localized("time_reward_text", 26, new Vector2(470, 40), Layers.Panel, SceneColors.Ink, outline: 0);
-            content.Node("Coin", 0, 62).With(coin =>
+            content.Node("AwayText", 0, 180).Localized("time_reward_text", 28, new Vector2(480, 44), Layers.Panel, SceneColors.Ink, outline: 0);
+            content.Node("Coin", 0, 66).With(coin =>
             {
-                coin.Node("Light").Flat(new Vector2(190, 190), SceneColors.Lamp.WithAlpha(0.25f), Layers.Panel, 95);
+                // Two discs of lamp light, the inner one brighter, so the glow fades out rather than ending in an edge.
+                coin.Node("Light").Flat(new Vector2(210, 210), SceneColors.Lamp.WithAlpha(0.16f), Layers.Panel, 105);
+                coin.Node("Core").Flat(new Vector2(150, 150), SceneColors.Lamp.WithAlpha(0.24f), Layers.Panel, 75);
                 coin.Node("Icon").Picture(scene.Art[ArtNames.CoinIcon], new Vector2(120, 120), SceneColors.Gold, Layers.Panel, 60);
             });
-            manager.MoneyText = content.Node("MoneyText", 0, -60).Label("", 64, new Vector2(500, 80), Layers.Panel, SceneColors.GoldLight, outline: 5);
+            manager.MoneyText = content.Node("MoneyText", 0, -58).Label("", 64, new Vector2(500, 80), Layers.Panel, SceneColors.GoldLight, outline: 5);
             PanelFrame.TextButton(scene, content, "CollectButton", -ButtonX, ButtonsY, "get", ArtNames.ButtonGreen, ButtonSize, manager.SetNormal);
             VideoButton(scene, content, manager);
         });
@@ -52,7 +54,8 @@ internal static class TimeRewardPanelBuilder
         manager.VideoWaitingLook = button.Node("Waiting").Hidden().With(waiting =>
         {
             waiting.Picture(scene.Art[ArtNames.ButtonGrey], ButtonSize, SceneColors.Grey, Layers.Panel, ButtonSize.Y / 3).RaycastTarget = true;
-            waiting.Node("Caption").Localized("video_not_ready", 24, new Vector2(ButtonSize.X - 24, ButtonSize.Y - 16), Layers.Panel, SceneColors.Parchment);
+            waiting.Node("PlaySign", -78, 2).Picture(scene.Art[ArtNames.PlaySign], new Vector2(52, 52), SceneColors.White, Layers.Panel, 26).Color = SceneColors.Grey;
+            waiting.Node("Caption", 24, 0).Localized("video_not_ready", 26, new Vector2(150, ButtonSize.Y - 16), Layers.Panel);
         });
     }
 }
