@@ -6,6 +6,8 @@ namespace DeepDelve.Game.Core;
 /// </summary>
 public interface IHud
 {
+    /// <summary>Redraws the gold counter.</summary>
+    void SetMoney();
     void SetMinerView();
     void SetMinerColor(bool flag);
     void SetIcon();

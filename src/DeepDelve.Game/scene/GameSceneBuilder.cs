@@ -29,7 +29,7 @@ public static class GameSceneBuilder
         var hud = HudBuilder.Build(scene);
         PanelsBuilder.Build(scene, hud);
         CoinPoolBuilder.Build(scene, hud);
-        SoundsManager.Create(scene.Root("Sounds").Transform);
+        var sounds = SoundsManager.Create(scene.Root("Sounds").Transform);
         scene.Root("TimerManager").AddComponent<TimerManager>();
 
         game.DefaultMat = scene.DefaultMat;
@@ -42,6 +42,8 @@ public static class GameSceneBuilder
         game.TextEffectPool = pools.Texts;
         game.MyGetMinerManager = hud.Shop;
         game.Hud = hud.Ui;
+        game.GoldChanged += hud.Ui.SetMoney;
+        game.Music = sounds;
         game.OnAdReward(RewardCodes.TimeReward, hud.Ui.TimeRewardPanel!.GetComponent<TimeRewardPanelManager>()!.RewardAdsComplete);
         scene.WakeAll();
     }
