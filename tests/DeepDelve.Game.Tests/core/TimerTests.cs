@@ -76,6 +76,20 @@ public sealed class TimerTests : IDisposable
     }
 
     [Fact]
+    public void A_game_closed_and_started_again_more_than_two_minutes_later_offers_the_time_away()
+    {
+        var game = AwayGame.Start(_data.Path, AwayGame.Board(EconomyTables.Gains[0]), 0);
+        // On a whole second: the stored time keeps no fraction.
+        game.Now = AwayGame.Now.AddSeconds(5);
+
+        game = game.Restart(TimeSpan.FromSeconds(121));
+        game.Advance(1.1);
+
+        Assert.True(Panel.ActiveSelf);
+        Assert.Equal("12.1 A", PanelMoney);
+    }
+
+    [Fact]
     public void A_first_start_has_no_time_away()
     {
         var game = GameDriver.Start(new GameDriverOptions(_data.Path, AwayGame.Now));

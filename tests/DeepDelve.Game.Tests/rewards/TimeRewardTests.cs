@@ -45,6 +45,7 @@ public sealed class TimeRewardTests : IDisposable
         _game.Frames(1);
 
         Assert.Equal(income, Paid);
+        Assert.Equal(Game.ChangeFormat(Game.totalMoney), Hud.TotalMoney!.Content);
         Assert.False(Panel.ActiveSelf);
     }
 
