@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using DeepDelve.Platform.Routines;
 using DeepDelve.Platform.Scene;
-using DeepDelve.Platform.Services;
 
 namespace DeepDelve.Game.Core;
 
@@ -102,17 +101,11 @@ public sealed class TimerManager : Behaviour, IApplicationPauseHandler, IApplica
     private IEnumerator CheckTimeReward(float time)
     {
         do yield return OneSecond;
-        while (!AdReady());
+        while (AdManager.Instance?.CheckReady() != true);
         _waitingOffer = null;
         if (GameManager.Instance is not { } game) yield break;
         game.Hud?.SetTimeRewardPanel(true, time);
         game.SetTimeRewardBox();
-    }
-
-    private bool AdReady()
-    {
-        var ads = Runtime.Services.Ads;
-        return ads.IsReady(AdNetwork.AudienceNetwork) || ads.IsReady(AdNetwork.AdMob);
     }
 
     /// <summary>The spin and gold-rush cooldowns count down with game time; the HUD hears each frame whether they have run out.</summary>

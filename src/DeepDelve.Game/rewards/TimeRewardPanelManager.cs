@@ -2,7 +2,6 @@ using DeepDelve.Game.Core;
 using DeepDelve.Game.Mining;
 using DeepDelve.Game.Sound;
 using DeepDelve.Platform.Scene;
-using DeepDelve.Platform.Services;
 using DeepDelve.Platform.UI;
 
 namespace DeepDelve.Game.Rewards;
@@ -64,7 +63,7 @@ public sealed class TimeRewardPanelManager : Behaviour
     {
         if (!CanTake() || GameManager.Instance is not { } game) return;
         game.timerewardDoublemoney = ownMoney * 2;
-        ShowVideo(game);
+        AdManager.Instance?.ShowRewardedAds(RewardCodes.TimeReward);
         _videoPlaying = Runtime.Services.Ads.IsShowing && !_taken;
     }
 
@@ -96,7 +95,7 @@ public sealed class TimeRewardPanelManager : Behaviour
         _taken = true;
         _videoPlaying = false;
         game.Hud?.SetTimeRewardPanel(false, 0);
-        game.Hud?.ShowAdsReward("Time");
+        game.Hud?.ShowAdsReward(AdsRewardModes.Time);
         game.AddTotalMoney(game.timerewardDoublemoney);
         CollectionParticleManager.Instance?.StartCoinParticle(DoubledCoins);
         SoundsManager.Instance?.CoinsSound(CoinSounds);
@@ -111,7 +110,7 @@ public sealed class TimeRewardPanelManager : Behaviour
         if (GameManager.Instance is { } game) ShowVideoButton(DoubleOffered(game));
     }
 
-    private bool DoubleOffered(GameManager game) => TutorialGivesDouble(game) || VideoReady();
+    private static bool DoubleOffered(GameManager game) => TutorialGivesDouble(game) || AdManager.Instance?.CheckReady() == true;
 
     private static bool TutorialGivesDouble(GameManager game) => !game.Istutorial && game.TutorialIndex < TutorialRewardsNormalFrom;
 
@@ -124,29 +123,4 @@ public sealed class TimeRewardPanelManager : Behaviour
         VideoReadyLook?.SetActive(ready);
         VideoWaitingLook?.SetActive(!ready);
     }
-
-    private bool VideoReady()
-    {
-        var ads = Runtime.Services.Ads;
-        return ads.IsReady(AdNetwork.AudienceNetwork) || ads.IsReady(AdNetwork.AdMob);
-    }
-
-    private void ShowVideo(GameManager game)
-    {
-        game.adsIndex = RewardCodes.TimeReward;
-        var ads = Runtime.Services.Ads;
-        var network = ads.IsReady(AdNetwork.AudienceNetwork) ? AdNetwork.AudienceNetwork : AdNetwork.AdMob;
-        if (!ads.IsReady(network)) return;
-        ads.VideoCompleted -= OnVideoCompleted;
-        ads.VideoCompleted += OnVideoCompleted;
-        ads.Show(network);
-    }
-
-    private void OnVideoCompleted(AdNetwork network)
-    {
-        Runtime.Services.Ads.VideoCompleted -= OnVideoCompleted;
-        GameManager.Instance?.AdsRewardedAdCompleted();
-    }
-
-    protected override void OnDestroy() => Runtime.Services.Ads.VideoCompleted -= OnVideoCompleted;
 }
