@@ -27,9 +27,7 @@ internal static class TimeRewardPanelBuilder
             content.Node("AwayText", 0, 180).Localized("time_reward_text", 28, new Vector2(480, 44), Layers.Panel, SceneColors.Ink, outline: 0);
             content.Node("Coin", 0, 66).With(coin =>
             {
-                // Two discs of lamp light, the inner one brighter, so the glow fades out rather than ending in an edge.
-                coin.Node("Light").Flat(new Vector2(210, 210), SceneColors.Lamp.WithAlpha(0.16f), Layers.Panel, 105);
-                coin.Node("Core").Flat(new Vector2(150, 150), SceneColors.Lamp.WithAlpha(0.24f), Layers.Panel, 75);
+                coin.Node("Glow").With(glow => PanelsBuilder.Shine(scene, glow, 200));
                 coin.Node("Icon").Picture(scene.Art[ArtNames.CoinIcon], new Vector2(120, 120), SceneColors.Gold, Layers.Panel, 60);
             });
             manager.MoneyText = content.Node("MoneyText", 0, -58).Label("", 64, new Vector2(500, 80), Layers.Panel, SceneColors.GoldLight, outline: 5);
