@@ -10,11 +10,13 @@ namespace DeepDelve.Game.Rewards;
 public sealed class VideoButton(Button button, GameObject readyLook, GameObject waitingLook)
 {
     public Button Button { get; } = button;
+    public GameObject ReadyLook { get; } = readyLook;
+    public GameObject WaitingLook { get; } = waitingLook;
 
     public void Show(bool ready)
     {
         Button.Interactable = ready;
-        readyLook.SetActive(ready);
-        waitingLook.SetActive(!ready);
+        ReadyLook.SetActive(ready);
+        WaitingLook.SetActive(!ready);
     }
 }

@@ -53,7 +53,7 @@ internal static class BoxRewardPanelBuilder
                 manager.TextAdsRewardMinerNumber = number;
             });
             PanelFrame.TextButton(scene, group, "NormalButton", -ButtonX, ButtonsY, "get", ArtNames.ButtonGreen, ButtonSize, () => manager.RandomBox?.GetNormal());
-            manager.VideoButtons.Add(VideoButton(scene, group, "AdsButton", ButtonX, ButtonSize, "get", () => manager.RandomBox?.GetAds()));
+            manager.VideoButtons.Add(PanelFrame.VideoButton(scene, group, "AdsButton", ButtonX, ButtonsY, ButtonSize, "get", () => manager.RandomBox?.GetAds()));
         });
 
     /// <summary>A miner on a tray, its level on a plaque below; the pictures, one per level, are handed back with the level's label.</summary>
@@ -84,7 +84,7 @@ internal static class BoxRewardPanelBuilder
             manager.NormalGoldText = group.Node("NormalGoldText", 0, -68).Label("", 72, new Vector2(520, 90), Layers.Panel, SceneColors.GoldLight, outline: 5);
             PanelFrame.TextButton(scene, group, "NormalButton", -ButtonX, ButtonsY, "get", ArtNames.ButtonGreen, ButtonSize, manager.GetNormal);
             // What three times the gold comes to, on the video button's face below its caption.
-            manager.VideoButtons.Add(VideoButton(scene, group, "AdsButton", ButtonX, ButtonSize, "get_x3", manager.GetAds, face =>
+            manager.VideoButtons.Add(PanelFrame.VideoButton(scene, group, "AdsButton", ButtonX, ButtonsY, ButtonSize, "get_x3", manager.GetAds, face =>
                 manager.AdsGoldText = face.Node("AdsGoldText", 26, -20).Label("", 24, new Vector2(150, 30), Layers.Panel, SceneColors.GoldLight)));
         });
 
@@ -98,35 +98,10 @@ internal static class BoxRewardPanelBuilder
                 bolt.Node("Icon").Picture(scene.Art[ArtNames.SpeedupIcon], new Vector2(170, 170), SceneColors.Blue, Layers.Panel, 85);
             });
             group.Node("Description", 0, -92).Localized("speed_up_reward", 28, new Vector2(540, 44), Layers.Panel, SceneColors.Ink, outline: 0);
-            manager.VideoButtons.Add(VideoButton(scene, group, "AdsButton", 0, WideButtonSize, "watch_ad", manager.SetSpeedUP));
+            manager.VideoButtons.Add(PanelFrame.VideoButton(scene, group, "AdsButton", 0, ButtonsY, WideButtonSize, "watch_ad", manager.SetSpeedUP));
         });
 
     /// <summary>The reward's name under the panel's title, large and golden.</summary>
     private static void Heading(GameObject group, string key)
         => group.Node("Heading", 0, HeadingY).Localized(key, 44, new Vector2(520, 60), Layers.Panel, SceneColors.GoldLight, outline: 4);
-
-    /// <summary>
-    /// A button for a video: its play sign and caption on blue while a video is ready, grey and saying that none is
-    /// while it is not. The button has no picture of its own: its two faces take the pointer for it. Anything more on
-    /// the ready face goes under the caption.
-    /// </summary>
-    private static VideoButton VideoButton(SceneContext scene, GameObject parent, string name, float x, Vector2 size, string key, Action action,
-        Action<GameObject>? underCaption = null)
-    {
-        var button = parent.Node(name, x, ButtonsY);
-        var clicks = button.Clicks(action);
-        var ready = button.Node("Ready").With(face =>
-        {
-            face.Picture(scene.Art[ArtNames.ButtonBlue], size, SceneColors.Blue, Layers.Panel, size.Y / 3).RaycastTarget = true;
-            face.Node("PlaySign", -size.X / 2 + 46, 2).Picture(scene.Art[ArtNames.PlaySign], new Vector2(52, 52), SceneColors.White, Layers.Panel, 26);
-            face.Node("Caption", 26, underCaption == null ? 0 : 12).Localized(key, 30, new Vector2(size.X - 100, 40), Layers.Panel);
-            underCaption?.Invoke(face);
-        });
-        var waiting = button.Node("Waiting").Hidden().With(face =>
-        {
-            face.Picture(scene.Art[ArtNames.ButtonGrey], size, SceneColors.Grey, Layers.Panel, size.Y / 3).RaycastTarget = true;
-            face.Node("Caption").Localized("video_not_ready", 26, new Vector2(size.X - 24, size.Y - 16), Layers.Panel, SceneColors.Parchment);
-        });
-        return new VideoButton(clicks, ready, waiting);
-    }
 }

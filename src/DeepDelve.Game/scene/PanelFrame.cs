@@ -1,5 +1,6 @@
 using System.Numerics;
 using DeepDelve.Game.Art;
+using DeepDelve.Game.Rewards;
 using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;
@@ -61,5 +62,33 @@ internal static class PanelFrame
         button.Picture(scene.Art[picture], size, picture == ArtNames.ButtonRed ? SceneColors.Red : SceneColors.Green, Layers.Panel, size.Y / 3);
         button.Node("Caption").Localized(key, 34, new Vector2(size.X - 20, size.Y - 16), Layers.Panel);
         return button.Clicks(action);
+    }
+
+    /// <summary>
+    /// A button for a video: its play sign and caption on blue while a video is ready; grey, the play sign dimmed,
+    /// saying that none is while it is not. The button has no picture of its own: its two faces take the pointer
+    /// for it. Anything more on the ready face goes under its caption.
+    /// </summary>
+    public static VideoButton VideoButton(SceneContext scene, GameObject parent, string name, float x, float y, Vector2 size, string key,
+        Action action, Action<GameObject>? underCaption = null)
+    {
+        var button = parent.Node(name, x, y);
+        var clicks = button.Clicks(action);
+        float signX = -size.X / 2 + 45, captionX = 24;
+        var captionSize = new Vector2(size.X - 96, size.Y - 16);
+        var ready = button.Node("Ready").With(face =>
+        {
+            face.Picture(scene.Art[ArtNames.ButtonBlue], size, SceneColors.Blue, Layers.Panel, size.Y / 3).RaycastTarget = true;
+            face.Node("PlaySign", signX, 2).Picture(scene.Art[ArtNames.PlaySign], new Vector2(52, 52), SceneColors.White, Layers.Panel, 26);
+            face.Node("Caption", captionX, underCaption == null ? 0 : 12).Localized(key, 30, captionSize with { Y = 40 }, Layers.Panel);
+            underCaption?.Invoke(face);
+        });
+        var waiting = button.Node("Waiting").Hidden().With(face =>
+        {
+            face.Picture(scene.Art[ArtNames.ButtonGrey], size, SceneColors.Grey, Layers.Panel, size.Y / 3).RaycastTarget = true;
+            face.Node("PlaySign", signX, 2).Picture(scene.Art[ArtNames.PlaySign], new Vector2(52, 52), SceneColors.White, Layers.Panel, 26).Color = SceneColors.Grey;
+            face.Node("Caption", captionX, 0).Localized("video_not_ready", 26, captionSize, Layers.Panel);
+        });
+        return new VideoButton(clicks, ready, waiting);
     }
 }
