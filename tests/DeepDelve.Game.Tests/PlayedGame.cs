@@ -20,7 +20,14 @@ public sealed class PlayedGame : IDisposable
 
     private readonly TempDataDirectory _directory = new();
 
-    public PlayedGame() => Driver = GameDriver.Start(new GameDriverOptions(_directory.Path));
+    public PlayedGame() : this(_ => { }) { }
+
+    /// <summary>A game started on a data directory that <paramref name="prepare"/> fills first, as an earlier run would have left it.</summary>
+    public PlayedGame(Action<string> prepare)
+    {
+        prepare(_directory.Path);
+        Driver = GameDriver.Start(new GameDriverOptions(_directory.Path));
+    }
 
     public GameDriver Driver { get; private set; }
     public GameManager Game => GameManager.Instance!;

@@ -1,9 +1,8 @@
 using DeepDelve.Game.Board;
-using DeepDelve.Game.UI;
 
 namespace DeepDelve.Game.Core;
 
-/// <summary>The board's and the HUD's share of the start-up sequence.</summary>
+/// <summary>The board's share of the start-up sequence.</summary>
 public sealed partial class GameManager
 {
     partial void RebuildMinerObject(int level, int slotIndex)
@@ -11,14 +10,6 @@ public sealed partial class GameManager
         var miner = AddMinerObj(level, slotIndex);
         if (miner != null && slotIndex < MinerPosMap.Length && MinerPosMap[slotIndex])
             miner.GetComponent<DragDrop>()?.SetInitMap();
-    }
-
-    partial void InitHud()
-    {
-        if (UIManager.Instance is not { } hud) return;
-        hud.SetMoney();
-        hud.SetMinerView();
-        hud.SetIcon();
     }
 
     partial void InitBuyButton() => MyGetMinerManager?.InitData();

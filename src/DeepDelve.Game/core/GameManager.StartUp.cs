@@ -87,14 +87,19 @@ public sealed partial class GameManager
         if (GoldRushTime > GoldRushCooldown) GoldRushTime = GoldRushCooldown;
     }
 
-    /// <summary>The HUD shows the gold counter, the buy-level icons and the event icons (<c>UIManager</c>: <c>SetMoney</c>, <c>SetMinerView</c>, <c>SetIcon</c>).</summary>
-    partial void InitHud();
+    /// <summary>The HUD shows the gold counter, the buy-level icons and the event icons.</summary>
+    private void InitHud()
+    {
+        Hud?.SetMoney();
+        Hud?.SetMinerView();
+        Hud?.SetIcon();
+    }
 
     /// <summary>The buy button takes the buy level and its price (<c>MyGetMinerManager.InitData</c>).</summary>
     partial void InitBuyButton();
 
-    /// <summary>The music plays or stays silent as the player left it (<c>SoundsManager.MuteBGM</c>).</summary>
-    partial void PlayMusic();
+    /// <summary>The music plays or stays silent as the player left it.</summary>
+    private void PlayMusic() => Music?.MuteBGM();
 
     /// <summary>The time away is paid and taken off the cooldowns (<c>TimerManager.CheckRewarad</c>, then <c>LoadTime</c>).</summary>
     partial void CountTimeAway();

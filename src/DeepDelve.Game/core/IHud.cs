@@ -6,6 +6,8 @@ namespace DeepDelve.Game.Core;
 /// </summary>
 public interface IHud
 {
+    /// <summary>Redraws the gold counter.</summary>
+    void SetMoney();
     void SetMinerView();
     void SetMinerColor(bool flag);
     void SetIcon();
@@ -18,6 +20,9 @@ public interface IHud
     void SetBoxRewardPanel(bool flag);
     void SetTimeRewardPanel(bool flag, float time);
     void SetAdsRewardPanel(bool flag);
+
+    /// <summary>Opens the ad-reward panel showing what was just won: "Miner", "Time", "Gold", "AdsGold" or "SpeedUp".</summary>
+    void ShowAdsReward(string mode);
     void SetSpinPanel(bool flag);
     void SetGoldRushPanel(bool flag);
 }

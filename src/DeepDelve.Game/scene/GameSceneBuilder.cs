@@ -28,7 +28,7 @@ public static class GameSceneBuilder
         var hud = HudBuilder.Build(scene);
         PanelsBuilder.Build(scene, hud);
         CoinPoolBuilder.Build(scene, hud);
-        SoundsManager.Create(scene.Root("Sounds").Transform);
+        var sounds = SoundsManager.Create(scene.Root("Sounds").Transform);
 
         game.DefaultMat = scene.DefaultMat;
         game.EffectMat = scene.EffectMat;
@@ -40,6 +40,8 @@ public static class GameSceneBuilder
         game.TextEffectPool = pools.Texts;
         game.MyGetMinerManager = hud.Shop;
         game.Hud = hud.Ui;
+        game.GoldChanged += hud.Ui.SetMoney;
+        game.Music = sounds;
         scene.WakeAll();
     }
 }

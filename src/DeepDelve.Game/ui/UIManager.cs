@@ -105,13 +105,13 @@ public sealed class UIManager : Behaviour, IHud
         if (TotalMoney != null && GameManager.Instance is { } game) TotalMoney.Content = game.ChangeFormat(game.totalMoney);
     }
 
+    /// <summary>Credits gold (or, negative, takes it away); the counter redraws as it hears of the change.</summary>
     public void SetTotalMoney(double money)
     {
         if (GameManager.Instance is not { } game) return;
         if (money > 0) game.AddTotalMoney(money);
         // A negative credit takes gold away; handing it to the subtraction as it stands would add it instead.
         else game.SubtractTotalMoney(-money);
-        SetMoney();
     }
 
     /// <summary>Shows the miners one level below and one above the buy level beside the buy button.</summary>
@@ -215,6 +215,11 @@ public sealed class UIManager : Behaviour, IHud
     {
         if (flag) SoundsManager.Instance?.RewardSound();
         SwitchPanel(AdsRewardPanel, flag);
+    }
+
+    public void ShowAdsReward(string mode)
+    {
+        SetAdsRewardPanel(true);
     }
 
     /// <summary>Announces that the next buy level can be unlocked; shows nothing while it cannot.</summary>

@@ -1,0 +1,8 @@
+namespace DeepDelve.Game.Core;
+
+/// <summary>What the game asks of the box spawner beyond its own drops.</summary>
+public interface IBoxSpawner
+{
+    /// <summary>The miner boxes that come with a time reward, on free slots.</summary>
+    void SetTimeRewardBox();
+}
