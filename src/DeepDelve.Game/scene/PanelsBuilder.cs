@@ -98,18 +98,25 @@ internal static class PanelsBuilder
         });
     }
 
-    /// <summary>The new-miner popup: the two miners fly together over a glow into the new one, and the reward shows below.</summary>
+    /// <summary>
+    /// The new-miner popup: the two miners fly together over a glow into the new one, and the reward shows below.
+    /// The copies are miners at their board size, made large by their parent. The new one swells to twice its size
+    /// about its own origin, which stands well above its feet (higher for some levels than for others), so at the
+    /// height of the swell its feet come down as far again: the reward text sits below that reach and the title
+    /// above the swell's top, whatever the level.
+    /// </summary>
     private static GameObject NewMiner(SceneContext scene, GameObject panels, UIManager ui)
     {
-        var parts = PanelFrame.BuildPopping(scene, panels, "NewMinerPanel", titleKey: "new_miner", size: new(620, 780), close: () => ui.SetNewMinerPanel(false));
+        const float minerY = 135, minerScale = 1.6f;
+        var parts = PanelFrame.BuildPopping(scene, panels, "NewMinerPanel", titleKey: "new_miner", size: new(620, 820), close: () => ui.SetNewMinerPanel(false));
         var popup = parts.Panel.AddComponent<GetNewMinerPopupManager>();
         parts.Content.With(content =>
         {
-            popup.Effect = content.Node("Effect", 0, 40).Hidden().With(effect => Shine(scene, effect, size: 340));
-            // The copies are miners at their board size: this makes them large, yet keeps their widest spread on the panel.
-            popup.EffectParent = content.Node("EffectParent", 0, 44).With(parent => parent.Transform.LocalScale = new Vector3(1.7f, 1.7f, 1));
-            popup.MoneyText = content.Node("MoneyText", 0, -190).Label("", fontSize: 46, size: new(480, 60), color: SceneColors.GoldLight, outline: 4, layer: Layers.Panel);
-            content.Node("OkButton", 0, -290).TextButton(scene, captionKey: "ok", art: ArtNames.ButtonGreen, size: PanelFrame.OkButtonSize, () => ui.SetNewMinerPanel(false));
+            // The glow is centred on the resting figure, whose middle is a little below its origin.
+            popup.Effect = content.Node("Effect", 0, minerY - 4 * minerScale).Hidden().With(effect => Shine(scene, effect, size: 320));
+            popup.EffectParent = content.Node("EffectParent", 0, minerY).With(parent => parent.Transform.LocalScale = new Vector3(minerScale, minerScale, 1));
+            popup.MoneyText = content.Node("MoneyText", 0, -210).Label("", fontSize: 46, size: new(480, 60), color: SceneColors.GoldLight, outline: 4, layer: Layers.Panel);
+            content.Node("OkButton", 0, -310).TextButton(scene, captionKey: "ok", art: ArtNames.ButtonGreen, size: PanelFrame.OkButtonSize, () => ui.SetNewMinerPanel(false));
         });
         return parts.Panel;
     }
