@@ -2,7 +2,6 @@ using System.Numerics;
 using DeepDelve.Game.Art;
 using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
-using DeepDelve.Game.Sound;
 using DeepDelve.Game.UI;
 using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Rendering;
@@ -131,13 +130,7 @@ internal static class HudBuilder
         panel.Node("BuyButton").With(button =>
         {
             button.Picture(art[ArtNames.ButtonGreen], size: new(264, 98), fallback: SceneColors.Green, corner: 24);
-            // Buying refreshes the price at once, so the label and the button always go by what the next miner costs.
-            shop.BuyButton = button.Clicks(() =>
-            {
-                SoundsManager.Instance?.BuyMinerSound();
-                GameManager.Instance?.GetMIner();
-                shop.UpdateCost();
-            });
+            shop.BuyButton = button.Clicks(shop.Buy);
             shop.MinerList = MinerIcons(scene, button.Node("BuyMiners", -84, 6), size: 80);
             shop.LevelText = LevelBadge(scene, button, x: -84, y: -32);
             button.Node("BuyCaption", 46, 18).Localized("buy", fontSize: 32, size: new(150, 40), outline: 4);
@@ -151,6 +144,14 @@ internal static class HudBuilder
             next.Node("Arrow", 44, 0).Picture(art[ArtNames.ArrowRight], size: ArrowSize, fallback: SceneColors.Lamp, corner: 6);
             ui.NextMinerList = MinerIcons(scene, next.Node("NextMiners", -14, 6), size: NeighbourIconSize);
             ui.LvupText = LevelBadge(scene, next, x: -14, y: -32);
+        });
+
+        // Above the buy button, over the board's last row and clear of its level plaques: why a press bought nothing.
+        panel.Node("BoardFullNote", 0, 122).Hidden().With(note =>
+        {
+            note.Picture(art[ArtNames.Badge], size: new(330, 52), fallback: SceneColors.Ink, corner: 16);
+            note.Node("Text").Localized("board_full", fontSize: 26, size: new(310, 40), color: SceneColors.Lamp, outline: 2);
+            shop.RefusedForFullBoard += note.AddComponent<BriefNote>().Show;
         });
         return shop;
     }
