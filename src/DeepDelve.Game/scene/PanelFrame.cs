@@ -62,12 +62,13 @@ internal static class PanelFrame
             if (picture == null) button.Node("Cross").Label("X", fontSize: 36, size: SceneKit.Square(60), layer: Layers.Panel);
         });
 
-    /// <summary>Makes the node a wide button of a panel, its picture <paramref name="art"/> and its caption in the player's language.</summary>
-    public static Button TextButton(this GameObject button, SceneContext scene, string captionKey, string art, Vector2 size, Action action)
+    /// <summary>A wide button named <paramref name="name"/>, its picture <paramref name="picture"/> and the caption of <paramref name="key"/> in the player's language.</summary>
+    public static Button TextButton(SceneContext scene, GameObject parent, string name, float x, float y, string key, string picture, Vector2 size, Action action)
     {
-        button.Picture(scene.Art[art], size: size, fallback: art == ArtNames.ButtonRed ? SceneColors.Red : SceneColors.Green,
+        var button = parent.Node(name, x, y);
+        button.Picture(scene.Art[picture], size: size, fallback: picture == ArtNames.ButtonRed ? SceneColors.Red : SceneColors.Green,
             layer: Layers.Panel, corner: size.Y / 3);
-        button.Node("Caption").Localized(captionKey, fontSize: 34, size: size - new Vector2(20, 16), layer: Layers.Panel);
+        button.Node("Caption").Localized(key, fontSize: 34, size: size - new Vector2(20, 16), layer: Layers.Panel);
         return button.Clicks(action);
     }
 }

@@ -56,7 +56,8 @@ internal static class PanelsBuilder
                 manager.MinerNumberText = badge.Node("MinerNumberText", 30, 0).Label("", fontSize: 36, size: new(60, 50), color: SceneColors.GoldLight,
                     align: TextAlign.Left, layer: Layers.Panel);
             });
-            content.Node("OkButton", 0, -200).TextButton(scene, captionKey: "ok", art: ArtNames.ButtonGreen, size: PanelFrame.OkButtonSize, () => manager.ClosePanel());
+            PanelFrame.TextButton(scene, content, "OkButton", x: 0, y: -200, key: "ok", picture: ArtNames.ButtonGreen, size: PanelFrame.OkButtonSize,
+                action: () => manager.ClosePanel());
         });
         return parts.Panel;
     }
@@ -116,13 +117,14 @@ internal static class PanelsBuilder
             popup.Effect = content.Node("Effect", 0, minerY - 4 * minerScale).Hidden().With(effect => Shine(scene, effect, size: 320));
             popup.EffectParent = content.Node("EffectParent", 0, minerY).With(parent => parent.Transform.LocalScale = new Vector3(minerScale, minerScale, 1));
             popup.MoneyText = content.Node("MoneyText", 0, -210).Label("", fontSize: 46, size: new(480, 60), color: SceneColors.GoldLight, outline: 4, layer: Layers.Panel);
-            content.Node("OkButton", 0, -310).TextButton(scene, captionKey: "ok", art: ArtNames.ButtonGreen, size: PanelFrame.OkButtonSize, () => ui.SetNewMinerPanel(false));
+            PanelFrame.TextButton(scene, content, "OkButton", x: 0, y: -310, key: "ok", picture: ArtNames.ButtonGreen, size: PanelFrame.OkButtonSize,
+                action: () => ui.SetNewMinerPanel(false));
         });
         return parts.Panel;
     }
 
     /// <summary>A soft disc of lamp light with sparkles around it, behind a miner worth celebrating.</summary>
-    private static void Shine(SceneContext scene, GameObject parent, float size)
+    internal static void Shine(SceneContext scene, GameObject parent, float size)
     {
         parent.Node("Light").Flat(size: Square(size), color: SceneColors.Lamp.WithAlpha(0.22f), layer: Layers.Panel, corner: size / 2);
         parent.Node("Core").Flat(size: Square(size * 0.62f), color: SceneColors.Lamp.WithAlpha(0.28f), layer: Layers.Panel, corner: size * 0.31f);
@@ -140,8 +142,9 @@ internal static class PanelsBuilder
     {
         var parts = PanelFrame.BuildPopping(scene, panels, "ExitPanel", titleKey: "exit_title", size: new(560, 400), close: null);
         var answerSize = new Vector2(210, 86);
-        parts.Content.Node("YesButton", -125, -60).TextButton(scene, captionKey: "exit_yes", art: ArtNames.ButtonRed, size: answerSize, ui.EndGame);
-        parts.Content.Node("NoButton", 125, -60).TextButton(scene, captionKey: "exit_no", art: ArtNames.ButtonGreen, size: answerSize, () => ui.SetExitPanel(false));
+        PanelFrame.TextButton(scene, parts.Content, "YesButton", x: -125, y: -60, key: "exit_yes", picture: ArtNames.ButtonRed, size: answerSize, action: ui.EndGame);
+        PanelFrame.TextButton(scene, parts.Content, "NoButton", x: 125, y: -60, key: "exit_no", picture: ArtNames.ButtonGreen, size: answerSize,
+            action: () => ui.SetExitPanel(false));
         return parts.Panel;
     }
 }

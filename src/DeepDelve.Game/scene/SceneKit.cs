@@ -71,8 +71,8 @@ internal static class SceneKit
         => obj.Picture(null, size, color, layer, corner);
 
     /// <summary>A label of <paramref name="fontSize"/> laid out in a box of <paramref name="size"/>, with a dark rim of <paramref name="outline"/>.</summary>
-    public static Text Label(this GameObject obj, string content, float fontSize, Vector2 size, Color? color = null,
-        TextAlign align = TextAlign.Center, float outline = 3, string layer = Layers.UI)
+    public static Text Label(this GameObject obj, string content, float fontSize, Vector2 size, string layer = Layers.UI,
+        Color? color = null, TextAlign align = TextAlign.Center, float outline = 3)
         => obj.AddComponent(new Text
         {
             Content = content,
@@ -85,10 +85,10 @@ internal static class SceneKit
         });
 
     /// <summary>A label that shows the text of <paramref name="key"/> in the player's language.</summary>
-    public static Text Localized(this GameObject obj, string key, float fontSize, Vector2 size, Color? color = null,
-        TextAlign align = TextAlign.Center, float outline = 3, string layer = Layers.UI)
+    public static Text Localized(this GameObject obj, string key, float fontSize, Vector2 size, string layer = Layers.UI,
+        Color? color = null, TextAlign align = TextAlign.Center, float outline = 3)
     {
-        var text = obj.Label(key, fontSize, size, color, align, outline, layer);
+        var text = obj.Label(key, fontSize, size, layer, color, align, outline);
         obj.AddComponent(new LocalizedLabel { Key = key });
         return text;
     }
