@@ -11,8 +11,6 @@ public sealed class BriefNote : Behaviour
     public float Seconds = 1.6f;
     private float secondsLeft;
 
-    public bool IsShowing => GameObject.ActiveSelf;
-
     public void Show()
     {
         secondsLeft = Seconds;

@@ -2,9 +2,9 @@ namespace DeepDelve.Platform.Scene;
 
 /// <summary>
 /// Loads scenes by name. A load replaces every object that is not kept across loads at the end of the
-/// frame, and the new scene's behaviours get their Start before that frame is drawn. A background load prepares the scene (on a worker thread in the window, at once headless),
-/// reports progress and switches once it is ready and has been shown for at least
-/// <see cref="MinimumBackgroundLoadSeconds"/>.
+/// frame, and the new scene's behaviours get their Start before that frame is drawn. A background load
+/// prepares the scene (on a worker thread in the window, at once headless), reports progress and switches
+/// once it is ready and has been shown for at least <see cref="MinimumBackgroundLoadSeconds"/>.
 /// </summary>
 public sealed class SceneManager
 {
