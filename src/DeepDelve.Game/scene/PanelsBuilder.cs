@@ -24,7 +24,7 @@ internal static class PanelsBuilder
         ui.SpinPanel = Plain(scene, panels, "SpinPanel", titleKey: "spin_title", size: new(660, 900), close: () => ui.SetSpinPanel(false));
         ui.TimeRewardPanel = Plain(scene, panels, "TimeRewardPanel", titleKey: "time_reward_title", size: new(600, 620), close: () => ui.SetTimeRewardPanel(false, 0));
         ui.NewMinerBuyPanel = NewMinerBuy(scene, panels);
-        ui.AdsRewardPanel = Plain(scene, panels, "AdsRewardPanel", titleKey: "reward", size: new(600, 620), close: () => ui.SetAdsRewardPanel(false));
+        ui.AdsRewardPanel = AdsRewardPanelBuilder.Build(scene, panels, ui);
         ui.SettingPanel = Plain(scene, panels, "SettingPanel", titleKey: "settings", size: new(600, 760), close: () => ui.SetSettingPanel(false));
         ui.MinerCollectionPanel = Collection(scene, panels, ui);
         ui.NewMinerPanel = NewMiner(scene, panels, ui);
