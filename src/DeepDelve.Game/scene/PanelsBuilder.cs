@@ -22,7 +22,7 @@ internal static class PanelsBuilder
         var panels = hud.Root.Node("Panels");
         ui.GoldRushPanel = Plain(scene, panels, "GoldRushPanel", titleKey: "gold_rush", size: new(640, 760), close: () => ui.SetGoldRushPanel(false));
         ui.SpinPanel = Plain(scene, panels, "SpinPanel", titleKey: "spin_title", size: new(660, 900), close: () => ui.SetSpinPanel(false));
-        ui.TimeRewardPanel = Plain(scene, panels, "TimeRewardPanel", titleKey: "time_reward_title", size: new(600, 620), close: () => ui.SetTimeRewardPanel(false, 0));
+        ui.TimeRewardPanel = TimeRewardPanelBuilder.Build(scene, panels, ui);
         ui.NewMinerBuyPanel = NewMinerBuy(scene, panels);
         ui.AdsRewardPanel = AdsRewardPanelBuilder.Build(scene, panels, ui);
         ui.SettingPanel = Plain(scene, panels, "SettingPanel", titleKey: "settings", size: new(600, 760), close: () => ui.SetSettingPanel(false));
