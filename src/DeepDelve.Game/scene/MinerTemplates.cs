@@ -52,7 +52,7 @@ internal static class MinerTemplates
         MinerAnimations.AddTo(miner.AddComponent(new Animator()));
         var feet = new Vector2(figure.X, figure.Y - FigureSize.Y / 2) / MinerScale;
         miner.Node(BoardNames.Shadow, feet.X, feet.Y).Hidden()
-            .Picture(scene.Art[ArtNames.MinerShadow], new Vector2(0.92f, 0.24f), SceneColors.Shadow, Layers.Miner, 0.12f)
+            .Picture(scene.Art[ArtNames.MinerShadow], size: new(0.92f, 0.24f), fallback: SceneColors.Shadow, layer: Layers.Miner, corner: 0.12f)
             .SortingOrder = -1;
         miner.SetActive(true);
         return miner;
