@@ -52,7 +52,7 @@ internal static class BoxTemplates
             picture.AddComponent(new SpriteRenderer { Sprite = sprite, SortingLayer = Layers.Miner });
             picture.Transform.LocalScale = Scale(sprite, BoxSizeInSlot);
         }
-        else picture.Flat(new Vector2(BoxSizeInSlot, BoxSizeInSlot) / PlacedScale, SceneColors.Wood, Layers.Miner, 20);
+        else picture.Flat(size: SceneKit.Square(BoxSizeInSlot / PlacedScale), color: SceneColors.Wood, layer: Layers.Miner, corner: 20);
 
         box.AddComponent(new BoxCollider2D { Size = TapArea });
         box.AddComponent<TTap>();

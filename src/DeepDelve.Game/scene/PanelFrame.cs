@@ -87,16 +87,17 @@ internal static class PanelFrame
         var captionSize = new Vector2(size.X - 96, size.Y - 16);
         var ready = button.Node("Ready").With(face =>
         {
-            face.Picture(scene.Art[ArtNames.ButtonBlue], size, SceneColors.Blue, Layers.Panel, size.Y / 3).RaycastTarget = true;
-            face.Node("PlaySign", signX, 2).Picture(scene.Art[ArtNames.PlaySign], new Vector2(52, 52), SceneColors.White, Layers.Panel, 26);
-            face.Node("Caption", captionX, underCaption == null ? 0 : 12).Localized(key, 30, captionSize with { Y = 40 }, Layers.Panel);
+            face.Picture(scene.Art[ArtNames.ButtonBlue], size: size, fallback: SceneColors.Blue, layer: Layers.Panel, corner: size.Y / 3).RaycastTarget = true;
+            face.Node("PlaySign", signX, 2).Picture(scene.Art[ArtNames.PlaySign], size: SceneKit.Square(52), fallback: SceneColors.White, layer: Layers.Panel, corner: 26);
+            face.Node("Caption", captionX, underCaption == null ? 0 : 12).Localized(key, fontSize: 30, size: captionSize with { Y = 40 }, layer: Layers.Panel);
             underCaption?.Invoke(face);
         });
         var waiting = button.Node("Waiting").Hidden().With(face =>
         {
-            face.Picture(scene.Art[ArtNames.ButtonGrey], size, SceneColors.Grey, Layers.Panel, size.Y / 3).RaycastTarget = true;
-            face.Node("PlaySign", signX, 2).Picture(scene.Art[ArtNames.PlaySign], new Vector2(52, 52), SceneColors.White, Layers.Panel, 26).Color = SceneColors.Grey;
-            face.Node("Caption", captionX, 0).Localized("video_not_ready", 26, captionSize, Layers.Panel);
+            face.Picture(scene.Art[ArtNames.ButtonGrey], size: size, fallback: SceneColors.Grey, layer: Layers.Panel, corner: size.Y / 3).RaycastTarget = true;
+            face.Node("PlaySign", signX, 2).Picture(scene.Art[ArtNames.PlaySign], size: SceneKit.Square(52), fallback: SceneColors.White, layer: Layers.Panel, corner: 26)
+                .Color = SceneColors.Grey;
+            face.Node("Caption", captionX, 0).Localized("video_not_ready", fontSize: 26, size: captionSize, layer: Layers.Panel);
         });
         return new VideoButton(clicks, ready, waiting);
     }
