@@ -68,16 +68,10 @@ public sealed partial class GameManager
             }
             int level = MinerPos[i];
             if (level <= 0) continue;
-            RebuildMinerObject(level, i);
+            Board?.RebuildMiner(level, i);
             RewardMinerPower += GainPerSecMiner[level - 1];
         }
     }
-
-    /// <summary>
-    /// The board places the miner object of the level on the slot (<c>AddMinerObj</c>) and, when the
-    /// record has it working on the map, sends it back there (<c>SetInitMap</c> of its <c>DragDrop</c>).
-    /// </summary>
-    partial void RebuildMinerObject(int level, int slotIndex);
 
     /// <summary>The gold rush comes round every quarter of an hour; records from the two-hour days are brought down to it.</summary>
     private void ShortenGoldRush()
@@ -87,11 +81,16 @@ public sealed partial class GameManager
         if (GoldRushTime > GoldRushCooldown) GoldRushTime = GoldRushCooldown;
     }
 
-    /// <summary>The HUD shows the gold counter, the buy-level icons and the event icons (<c>UIManager</c>: <c>SetMoney</c>, <c>SetMinerView</c>, <c>SetIcon</c>).</summary>
-    partial void InitHud();
+    /// <summary>The HUD shows the gold counter, the buy-level icons and the event icons.</summary>
+    private void InitHud()
+    {
+        Hud?.SetMoney();
+        Hud?.SetMinerView();
+        Hud?.SetIcon();
+    }
 
-    /// <summary>The buy button takes the buy level and its price (<c>MyGetMinerManager.InitData</c>).</summary>
-    partial void InitBuyButton();
+    /// <summary>The buy button takes the buy level and its price.</summary>
+    private void InitBuyButton() => MyGetMinerManager?.InitData();
 
     /// <summary>The music plays or stays silent as the player left it (<c>SoundsManager.MuteBGM</c>).</summary>
     partial void PlayMusic();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using DeepDelve.Game.Board;
 using DeepDelve.Platform.Rendering;
 using DeepDelve.Platform.Scene;
 
@@ -28,7 +27,7 @@ public sealed partial class GameManager : Behaviour, IApplicationPauseHandler, I
     public Material? DefaultMat;
     public Material? EffectMat;
     public List<GameObject> MineList = new();
-    public GetMinerManager? MyGetMinerManager;
+    public IBuyButton? MyGetMinerManager;
     public List<GameObject> GetMinerParticlePool = new();
     public List<GameObject> TextEffectPool = new();
     public int TextEffectCount;
@@ -50,7 +49,6 @@ public sealed partial class GameManager : Behaviour, IApplicationPauseHandler, I
     public int Language_Type = NoLanguage;
     public double timerewardDoublemoney;
     public bool Istutorial;
-    internal int MineCount;
     public bool isSpin = true;
     public float SpinTime = SpinCooldown;
     public float GoldRushTime = LongGoldRushCooldown;

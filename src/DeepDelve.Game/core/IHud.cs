@@ -6,6 +6,8 @@ namespace DeepDelve.Game.Core;
 /// </summary>
 public interface IHud
 {
+    /// <summary>The gold counter shows the total.</summary>
+    void SetMoney();
     void SetMinerView();
     void SetMinerColor(bool flag);
     void SetIcon();
