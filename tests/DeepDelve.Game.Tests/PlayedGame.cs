@@ -20,7 +20,9 @@ public sealed class PlayedGame : IDisposable
 
     private readonly TempDataDirectory _directory = new();
 
-    public PlayedGame() => Driver = GameDriver.Start(new GameDriverOptions(_directory.Path));
+    /// <param name="frameSeconds">The length of a frame: a slow frame moves the pointer further between two looks.</param>
+    public PlayedGame(double frameSeconds = 1.0 / 60)
+        => Driver = GameDriver.Start(new GameDriverOptions(_directory.Path) { FrameSeconds = frameSeconds });
 
     public GameDriver Driver { get; private set; }
     public GameManager Game => GameManager.Instance!;
@@ -95,6 +97,9 @@ public sealed class PlayedGame : IDisposable
         int steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / 24));
         for (int i = 1; i <= steps; i++) Pointer(Vector2.Lerp(from, to, i / (float)steps), held: true);
     }
+
+    /// <summary>The pointer, held down, gets to <paramref name="to"/> within one frame: a flick.</summary>
+    public void Flick(Vector2 to) => Pointer(to, held: true);
 
     public void Hold(Vector2 at)
     {
