@@ -83,6 +83,8 @@ public sealed class DragDrop : Behaviour, IPointerHandler, ITriggerHandler
             return;
         }
         FollowPointer();
+        // What the miner passed on its way here is met in the order of the way, frame by frame, not only once a step.
+        if (Touch is { } touch) Runtime.Physics.UpdateOverlaps(touch);
     }
 
     private void FollowPointer()

@@ -7,7 +7,8 @@ namespace DeepDelve.Game.Board;
 /// What a dragged miner touches, kept from its trigger events: which side of "Map" it is on, the empty slot it
 /// would move to, the miner of its level it would merge with, and the trash can. A pending merge outlives leaving
 /// its target over open ground; it is dropped on leaving anything else the miner went over after finding it, and
-/// on leaving "Map" when it was found inside "Map".
+/// on leaving "Map" when it was found inside "Map". Let go on a miner of its level while a merge is pending, it
+/// merges with the one it is let go on.
 /// </summary>
 internal sealed class DropTracker
 {
@@ -69,8 +70,16 @@ internal sealed class DropTracker
         AboveMap = AboveMap,
         OverTrash = _overTrash,
         EmptySlot = _emptySlot,
-        MergeTarget = _target,
+        MergeTarget = _target == null ? null : TouchedTarget() ?? _target,
     };
+
+    /// <summary>
+    /// Of the miners of its level that it still stands on, the one it reached last: where a merge is pending, that is the
+    /// miner it is let go on, however many it grazed on the way.
+    /// </summary>
+    private string? TouchedTarget() => _minersUnder.Count > 0 ? SlotOf(_minersUnder[^1]) : null;
+
+    private static string SlotOf(Collider2D miner) => miner.Transform.Parent?.Name ?? "";
 
     private static bool IsMinerOfLevel(Collider2D other, string level) => other.Name == level && !other.CompareTag(BoardNames.SlotTag);
 
@@ -95,7 +104,7 @@ internal sealed class DropTracker
     private void TakeTarget(Collider2D miner)
     {
         _emptySlot = null;
-        _target = miner.Transform.Parent?.Name ?? "";
+        _target = SlotOf(miner);
         _targetFoundInMap = _insideMap;
         _enteredSinceTarget.Clear();
     }

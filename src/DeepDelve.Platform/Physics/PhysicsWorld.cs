@@ -59,8 +59,9 @@ public sealed class PhysicsWorld
     /// <summary>
     /// Brings the overlaps of one collider up to date now, between fixed steps, where it stands (along its path
     /// since the last look, when it is swept): its begin and end events come at once, in the order its path met
-    /// them, and the next step goes on from there. For a decision that must go by where an object is now rather
-    /// than where the last step saw it. A collider that is not live is left to the next step.
+    /// them, an overlap with a collider switched off or gone since ends first, and the next step goes on from there. For a decision that must go by where an object is now rather
+    /// than where the last step saw it (a pointer's press or release). A collider that is not live is left to the
+    /// next step. Not for trigger handlers: the step delivering their events owns the lists this uses.
     /// </summary>
     public void UpdateOverlaps(Collider2D collider)
     {
@@ -71,8 +72,9 @@ public sealed class PhysicsWorld
         for (int i = 0; i < _colliders.Count; i++)
         {
             var other = _colliders[i];
-            if (other == collider || other.GameObject == collider.GameObject || !other.IsLive) continue;
-            Sweep(collider, bounds, from, other, other.WorldBounds);
+            if (other == collider || other.GameObject == collider.GameObject) continue;
+            if (other.IsLive) Sweep(collider, bounds, from, other, other.WorldBounds);
+            else if (_overlaps.Remove(Key(collider, other))) Queue(0, collider, other, Key(collider, other), Phase.Exit);
         }
         if (collider.Continuous) collider.PathStart = Centre(bounds);
         DeliverSwept();

@@ -12,10 +12,13 @@ public sealed class FastDragTests
 {
     private static readonly Vector2 OnTheMap = new(-90, 200);
 
+    /// <summary>Frame lengths, and the frames the pointer is held still at the end: -1 lets go in the frame it gets there.</summary>
     public static TheoryData<double, int> Speeds => new()
     {
+        { 1.0 / 60, -1 },
         { 1.0 / 60, 0 },
         { 1.0 / 60, 3 },
+        { 0.05, -1 },
         { 0.05, 0 },
         { 0.05, 1 },
     };
@@ -24,8 +27,7 @@ public sealed class FastDragTests
     private static void Flick(PlayedGame play, int heldFrames, Vector2 from, params Vector2[] through)
     {
         play.Press(from);
-        foreach (var point in through) play.Flick(point);
-        for (int i = 0; i < heldFrames; i++) play.Flick(through[^1]);
+        for (int i = 0; i < through.Length + heldFrames; i++) play.Flick(through[Math.Min(i, through.Length - 1)]);
         play.Release(through[^1]);
     }
 
@@ -71,14 +73,13 @@ public sealed class FastDragTests
     public void A_miner_let_go_the_moment_it_reaches_a_miner_of_its_level_merges_with_that_one_not_one_it_passed(double frameSeconds, int heldFrames)
     {
         using var play = new PlayedGame(frameSeconds);
+        // The way from slot 6 up to slot 3 also grazes the miners of slots 2 and 7.
+        foreach (int slot in new[] { 2, 3, 6, 7 }) play.Place(2, slot);
         var dragged = play.Place(2, 5);
-        var passed = play.Place(2, 6);
-        var target = play.Place(2, 3);
 
-        Flick(play, heldFrames, Centre(dragged), Centre(passed), Centre(target));
+        Flick(play, heldFrames, Centre(dragged), Centre(play.MinerIn(6)!), Centre(play.MinerIn(3)!));
 
         Assert.True(dragged.IsDestroyed);
-        Assert.Equal([0, 0, 3, 0, 0, 2], play.Game.MinerPos[..6]);
-        Assert.False(passed.IsDestroyRequested);
+        Assert.Equal([0, 2, 3, 0, 0, 2, 2], play.Game.MinerPos[..7]);
     }
 }

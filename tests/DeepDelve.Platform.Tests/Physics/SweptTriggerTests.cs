@@ -122,4 +122,23 @@ public sealed class SweptTriggerTests : IDisposable
 
         Assert.Equal(["TriggerEnter:Map"], _game.Journal.Of("Mover", "Trigger"));
     }
+
+    [Fact]
+    public void Bringing_a_box_up_to_date_ends_its_overlap_with_a_collider_switched_off_since_the_last_step_once()
+    {
+        Strip("Map", Vector2.Zero);
+        var other = Strip("Other", Vector2.Zero);
+        MoveTo(new Vector2(0, 10));
+        _game.Frame();
+        _game.Journal.Take();
+
+        other.GetComponent<BoxCollider2D>()!.Enabled = false;
+        _game.Runtime.Physics.UpdateOverlaps(_collider);
+        var atOnce = _game.Journal.Of("Mover", "Trigger");
+        _game.Journal.Take();
+        _game.Frame();
+
+        Assert.Equal(["TriggerExit:Other", "TriggerStay:Map"], atOnce);
+        Assert.Equal(["TriggerStay:Map"], _game.Journal.Of("Mover", "Trigger"));
+    }
 }
