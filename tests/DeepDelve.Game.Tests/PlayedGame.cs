@@ -21,8 +21,14 @@ public sealed class PlayedGame : IDisposable
     private readonly TempDataDirectory _directory = new();
 
     /// <param name="frameSeconds">The length of a frame: a slow frame moves the pointer further between two looks.</param>
-    public PlayedGame(double frameSeconds = 1.0 / 60)
-        => Driver = GameDriver.Start(new GameDriverOptions(_directory.Path) { FrameSeconds = frameSeconds });
+    public PlayedGame(double frameSeconds = 1.0 / 60) : this(_ => { }, frameSeconds) { }
+
+    /// <summary>A game started on a data directory that <paramref name="prepare"/> fills first, as an earlier run would have left it.</summary>
+    public PlayedGame(Action<string> prepare, double frameSeconds = 1.0 / 60)
+    {
+        prepare(_directory.Path);
+        Driver = GameDriver.Start(new GameDriverOptions(_directory.Path) { FrameSeconds = frameSeconds });
+    }
 
     public GameDriver Driver { get; private set; }
     public GameManager Game => GameManager.Instance!;

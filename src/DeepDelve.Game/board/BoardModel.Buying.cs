@@ -16,7 +16,6 @@ public sealed partial class BoardModel
         if (game.totalMoney < cost) return;
         AddMiner(game.minerNumber);
         game.SubtractTotalMoney(cost);
-        game.Hud?.SetMoney();
         game.TotalGetMinerCount[game.minerNumber - 1] += 1;
     }
 

@@ -23,7 +23,7 @@ public sealed partial class GameManager
             return false;
         }
         SaveRecordRepair.Repair(record, new SaveShape(TotalMergecount, MaxMiner, iBoxNumber));
-        record.ApplyTo(this);
+        Restore(record);
         return true;
     }
 
@@ -33,7 +33,7 @@ public sealed partial class GameManager
         if (Instance is not { _stateLoaded: true } game) return;
         try
         {
-            SaveStore.Save(SaveKey, SaveRecord.From(game), SaveRecordJson.Default.SaveRecord);
+            SaveStore.Save(SaveKey, game.State, SaveRecordJson.Default.SaveRecord);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

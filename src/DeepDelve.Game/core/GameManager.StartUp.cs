@@ -92,8 +92,8 @@ public sealed partial class GameManager
     /// <summary>The buy button takes the buy level and its price.</summary>
     private void InitBuyButton() => MyGetMinerManager?.InitData();
 
-    /// <summary>The music plays or stays silent as the player left it (<c>SoundsManager.MuteBGM</c>).</summary>
-    partial void PlayMusic();
+    /// <summary>The music plays or stays silent as the player left it.</summary>
+    private void PlayMusic() => Music?.MuteBGM();
 
     /// <summary>The time away is paid and taken off the cooldowns (<c>TimerManager.CheckRewarad</c>, then <c>LoadTime</c>).</summary>
     partial void CountTimeAway();

@@ -1,13 +1,13 @@
-using System.Numerics;
 using DeepDelve.Platform.Rendering;
 using DeepDelve.Platform.Scene;
 
 namespace DeepDelve.Game.Core;
 
 /// <summary>
-/// The game state: everything the player owns and has reached, the level tables built from it and the
-/// scene references through which the rest of the game reaches shared objects. Its operations are
-/// spread over partial files by subsystem (saving and start-up here, the board, buying, merging...).
+/// The game state: everything the player owns and has reached (the saved record, <see cref="State"/>), the level
+/// tables built from it and the scene references through which the rest of the game reaches shared objects and
+/// the other parts of the game (the HUD, the board, the music) through core's interfaces. Its operations are
+/// spread over partial files by concern (state, saving, start-up, economy, format, rewards...).
 /// There is one: it registers itself when its object is created, keeps that object across scene loads,
 /// and a second one that a scene brings destroys its own object at once.
 /// </summary>
@@ -23,6 +23,8 @@ public sealed partial class GameManager : Behaviour, IApplicationPauseHandler, I
 
     /// <summary>The heads-up display, set when the scene is built.</summary>
     public IHud? Hud;
+    /// <summary>The music player, set when the scene is built.</summary>
+    public IMusic? Music;
     public GameObject? GoldParent;
     public Material? DefaultMat;
     public Material? EffectMat;
@@ -30,46 +32,9 @@ public sealed partial class GameManager : Behaviour, IApplicationPauseHandler, I
     public IBuyButton? MyGetMinerManager;
     public List<GameObject> GetMinerParticlePool = new();
     public List<GameObject> TextEffectPool = new();
-    public int TextEffectCount;
     public GameObject? ParticleParent;
-    public int TotalMergecount = 12;
-    public int MaxMiner = 60;
-    public int[] MinerPos = [];
-    public bool[] MinerPosMap = [];
-    public Vector3[] MinerMapVector = [];
-    public double totalMoney;
-    public int MinerGetParticlePoolIndex;
-    public List<double> TotalGetMinerCount = new();
-    public List<double> GainPerSecMiner = new();
-    public List<double> DefaultMinerCost = new();
     public IBoxSpawner? myRandomBox;
-    public int iBoxNumber = BoxMarker;
-    public bool BGM = true;
-    public bool Fx = true;
-    public int Language_Type = NoLanguage;
-    public double timerewardDoublemoney;
-    public bool Istutorial;
-    public bool isSpin = true;
-    public float SpinTime = SpinCooldown;
-    public float GoldRushTime = LongGoldRushCooldown;
-    public float MaxSpinTime = SpinCooldown;
-    public float DefaultGoldRushTime = LongGoldRushCooldown;
-    public bool bEndSpinTutorial;
-    public bool bEndTrainTutorial;
-    public double BoxRewardMoney;
-    public bool bStartAdsSpeedUp;
-    public int AdsGoldPower = 1;
-    public List<Vector3> minerPosVector = new();
     public GameObject? Position;
-    public double RewardMinerPower;
-    public float Maxtime = LongestTimeAway;
-    public int TutorialIndex;
-    public List<float> Mineincrement = new();
-    public int minerNumber = 1;
-    public bool bSpeedUp;
-    public float SpeedTime;
-    public int adsIndex;
-    public int MaxMergetNumber = 1;
 
     private bool _registered;
 

@@ -6,7 +6,7 @@ namespace DeepDelve.Game.Core;
 /// </summary>
 public interface IHud
 {
-    /// <summary>The gold counter shows the total.</summary>
+    /// <summary>Redraws the gold counter.</summary>
     void SetMoney();
     void SetMinerView();
     void SetMinerColor(bool flag);

@@ -48,9 +48,11 @@ public static class SaveRecordRepair
         // The gains are read once before the tables are rebuilt (the offline rate), so they must be the real table.
         if (!IsGainTable(record.GainPerSecMiner, levelCount)) record.GainPerSecMiner = [.. EconomyTables.Gains];
 
+        // The board is rebuilt from the record before the tables are, and stands its miners by these offsets.
+        if (record.minerPosVector?.Count != levelCount) record.minerPosVector = [.. EconomyTables.MinerPositions];
+
         // Rebuilt at every start before anything reads them; they only need to exist.
         record.DefaultMinerCost ??= [];
-        record.minerPosVector ??= [];
         record.Mineincrement ??= [];
     }
 

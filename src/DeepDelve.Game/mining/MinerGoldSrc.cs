@@ -1,8 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
-using DeepDelve.Game.UI;
 using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Rendering;
 using DeepDelve.Platform.Routines;
@@ -97,7 +95,7 @@ public sealed class MinerGoldSrc : Behaviour
         double amount = known ? game.GainPerSecMiner[level - 1] * game.AdsGoldPower : 0;
 
         if (game.TextEffectCount < pool.Count) ShowText(game, pool[game.TextEffectCount], known ? level : 0, amount);
-        if (known) UIManager.Instance?.SetTotalMoney(amount);
+        if (known) game.AddTotalMoney(amount);
         game.TextEffectCount++;
     }
 

@@ -10,7 +10,7 @@ namespace DeepDelve.Game.Sound;
 /// Plays every sound of the game, one operation per event. The effects stay silent while the player has
 /// switched them off (<see cref="GameManager.Fx"/>); the music follows its own option.
 /// </summary>
-public sealed class SoundsManager : Behaviour
+public sealed class SoundsManager : Behaviour, IMusic
 {
     private const float CoinGapSeconds = 0.02f;
     private const int CoinSources = 10;

@@ -50,7 +50,6 @@ public sealed class GetNewMinerPopupManager : Behaviour
         double amount = DiscoveryReward(game.GainPerSecMiner, index);
         if (MoneyText != null) MoneyText.Content = "+ " + game.ChangeFormat(amount);
         game.AddTotalMoney(amount);
-        UIManager.Instance?.SetMoney();
     }
 
     /// <summary>

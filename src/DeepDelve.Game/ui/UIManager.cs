@@ -1,6 +1,7 @@
 using System.Globalization;
 using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
+using DeepDelve.Game.Rewards;
 using DeepDelve.Game.Sound;
 using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Scene;
@@ -105,13 +106,13 @@ public sealed class UIManager : Behaviour, IHud
         if (TotalMoney != null && GameManager.Instance is { } game) TotalMoney.Content = game.ChangeFormat(game.totalMoney);
     }
 
+    /// <summary>Credits gold (or, negative, takes it away); the counter redraws as it hears of the change.</summary>
     public void SetTotalMoney(double money)
     {
         if (GameManager.Instance is not { } game) return;
         if (money > 0) game.AddTotalMoney(money);
         // A negative credit takes gold away; handing it to the subtraction as it stands would add it instead.
         else game.SubtractTotalMoney(-money);
-        SetMoney();
     }
 
     /// <summary>Shows the miners one level below and one above the buy level beside the buy button.</summary>
@@ -215,11 +216,14 @@ public sealed class UIManager : Behaviour, IHud
     {
         if (flag) SoundsManager.Instance?.RewardSound();
         SwitchPanel(AdsRewardPanel, flag);
+        // Closing the panel that announced a speed-up starts it; while one runs, a second start changes nothing.
+        if (!flag && GameManager.Instance is { bStartAdsSpeedUp: true } game) game.SetSpeedUP();
     }
 
     public void ShowAdsReward(string mode)
     {
         SetAdsRewardPanel(true);
+        AdsRewardPanel?.GetComponent<AdsRewardPanelManager>()?.SetInitData(mode);
     }
 
     /// <summary>Announces that the next buy level can be unlocked; shows nothing while it cannot.</summary>

@@ -1,4 +1,5 @@
 using DeepDelve.Game.Core;
+using DeepDelve.Game.UI;
 using DeepDelve.Testing;
 
 namespace DeepDelve.Game.Tests.Core;
@@ -34,5 +35,21 @@ public class GoldTests : IDisposable
         _gm.AddTotalMoney(100.99999904632568);
         Assert.Equal(2000 + 100.99999904632568, _gm.GetTotalMoney());
         Assert.Equal(_gm.totalMoney, _gm.GetTotalMoney());
+    }
+
+    public static TheoryData<string, Action<GameManager>, string> GoldWriters() => new()
+    {
+        { "added", gm => gm.AddTotalMoney(3000), "5 A" },
+        { "taken", gm => gm.SubtractTotalMoney(1500), "500" },
+        { "assigned", gm => gm.totalMoney = 1.5e6, "1.5 B" },
+        { "credited by the HUD", gm => UIManager.Instance!.SetTotalMoney(-5000), "0" },
+    };
+
+    [Theory]
+    [MemberData(nameof(GoldWriters))]
+    public void The_counter_shows_every_change_of_gold_whoever_makes_it(string writer, Action<GameManager> change, string shown)
+    {
+        change(_gm);
+        Assert.True(shown == UIManager.Instance!.TotalMoney!.Content, $"gold {writer}: the counter reads {UIManager.Instance!.TotalMoney!.Content}");
     }
 }

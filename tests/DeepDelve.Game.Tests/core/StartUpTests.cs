@@ -63,7 +63,7 @@ public class StartUpTests : IDisposable
         game.Frames(1);
 
         Assert.True(second.GameObject.IsDestroyed);
-        Assert.Equal(0, second.totalMoney);
+        Assert.Empty(second.MinerPos);
         Assert.Same(gm, GameManager.Instance);
     }
 
