@@ -52,7 +52,7 @@ public sealed class DragDrop : Behaviour, IPointerHandler, ITriggerHandler
 
     private static BoardModel? Board => BoardModel.Of(GameManager.Instance);
 
-    private Collider2D? Touch => GetComponent<Collider2D>();
+    private Collider2D? Collider => GetComponent<Collider2D>();
 
     protected override void Start()
     {
@@ -71,7 +71,7 @@ public sealed class DragDrop : Behaviour, IPointerHandler, ITriggerHandler
         if (BoardNames.TryNumber(Name, out int level)) Board?.ColliderChange(false, level);
         PrevPos = Transform.Position;
         _grabOffset = (Transform.Position - Runtime.Input.PointerWorldPoint) with { Z = 0 };
-        if (Touch is { } touch) touch.Continuous = true;
+        if (Collider is { } collider) collider.Continuous = true;
     }
 
     protected override void Update()
@@ -84,7 +84,7 @@ public sealed class DragDrop : Behaviour, IPointerHandler, ITriggerHandler
         }
         FollowPointer();
         // What the miner passed on its way here is met in the order of the way, frame by frame, not only once a step.
-        if (Touch is { } touch) Runtime.Physics.UpdateOverlaps(touch);
+        if (Collider is { } collider) Runtime.Physics.UpdateOverlaps(collider);
     }
 
     private void FollowPointer()
@@ -110,10 +110,10 @@ public sealed class DragDrop : Behaviour, IPointerHandler, ITriggerHandler
     {
         if (Board is not { } board || !BoardNames.TryNumber(Name, out int level)) return;
         if (selected && !bOutside) FollowPointer();
-        if (Touch is { } touch)
+        if (Collider is { } collider)
         {
-            Runtime.Physics.UpdateOverlaps(touch);
-            touch.Continuous = false;
+            Runtime.Physics.UpdateOverlaps(collider);
+            collider.Continuous = false;
         }
         var outcome = DropDecision.Decide(_touches.Facts(SelectMap, cancelled: bOutside || !selected));
         selected = false;
@@ -126,7 +126,7 @@ public sealed class DragDrop : Behaviour, IPointerHandler, ITriggerHandler
     internal void BackToPressPoint()
     {
         // The jump is not part of the drag's path.
-        if (Touch is { } touch) touch.Continuous = false;
+        if (Collider is { } collider) collider.Continuous = false;
         Transform.Position = PrevPos;
         _touches.AboveMap = true;
         selected = false;
