@@ -25,22 +25,48 @@ public interface IBoard
     /// <summary>True when at least one slot is empty (a box fills its slot).</summary>
     bool CheckFullMiner();
 
+    /// <summary>A random box in the slot with index <paramref name="minerPos"/>, whose entry the caller has set to the box marker.</summary>
     void AddBox(int minerPos);
+
+    /// <summary>A miner box in the slot with index <paramref name="minerPos"/>, whose entry the caller has set to the box marker.</summary>
     void AddMinerBox(int minerPos);
+
+    /// <summary>Removes the random box of the slot numbered <paramref name="boxindex"/> and empties the slot.</summary>
     void DestroyBox(int boxindex);
+
+    /// <summary>Removes the miner box of the slot named <paramref name="boxindex"/> and empties the slot.</summary>
     void DestroyMinerBox(string boxindex);
+
+    /// <summary>Opens the random box of the slot numbered <paramref name="pPos"/> into a miner: 1 the plain reward, 2 after an ad.</summary>
     void AddMinerByBox(int pPos, int boxtype);
+
+    /// <summary>The slot numbered <paramref name="index"/> takes a dropped miner again.</summary>
     void SetCollider(int index);
+
+    /// <summary>The miners in every slot can be touched (true) or not (false, while a panel is open).</summary>
     void SetMInerCollider(bool flag);
+
+    /// <summary>During a drag only miners of the level <paramref name="index"/> can be hit (false); afterwards all can (true).</summary>
     void ColliderChange(bool flag, int index);
+
+    /// <summary>Empties the slot named <paramref name="NowPos"/> in the arrays; the caller clears the scene.</summary>
     void TrashObj(string NowPos, string MinerCount);
+
+    /// <summary>Moves the miner of the slot named <paramref name="NowPos"/> to the empty slot named <paramref name="NextPos"/>.</summary>
     void ChangePos(string NowPos, string NextPos, string MinerCount);
+
+    /// <summary>Hands out the next gold piece of the pool at <paramref name="myObj"/>.</summary>
     GameObject? SetGold(GameObject myObj);
 
     /// <summary>Turns the miner of the slot named <paramref name="name"/> into the next level; false when nothing changed.</summary>
     bool SetMerge(string name);
 
+    /// <summary>Buys one miner of the buy level into the lowest empty slot, when there is room and gold enough.</summary>
     void GetMIner();
+
+    /// <summary>The buy level one up, to the last level at most.</summary>
     void UpgradeMinerGetLevel();
+
+    /// <summary>The buy level one down, to 1 at least.</summary>
     void MinerLevevlDown();
 }
