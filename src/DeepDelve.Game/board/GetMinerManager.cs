@@ -1,6 +1,5 @@
 using DeepDelve.Game.Core;
 using DeepDelve.Game.Sound;
-using DeepDelve.Game.UI;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;
 
@@ -10,7 +9,7 @@ namespace DeepDelve.Game.Board;
 /// The buy panel: the buy level's picture, level and price, the buy button (usable while the price is paid
 /// for) and the control that raises the buy level while it stays more than five levels below the best merge.
 /// </summary>
-public sealed class GetMinerManager : Behaviour
+public sealed class GetMinerManager : Behaviour, IBuyButton
 {
     /// <summary>Each miner bought makes the next one of its level 11 % dearer; 1.11 as the single-precision number it always was.</summary>
     public const double PriceFactor = 1.11f;
@@ -95,7 +94,7 @@ public sealed class GetMinerManager : Behaviour
         if (GameManager.Instance is not { } game) return;
         bool open = CanRaise(game.minerNumber, game.MaxMergetNumber);
         if (NextButton != null) NextButton.Interactable = open;
-        UIManager.Instance?.SetMinerColor(open);
+        game.Hud?.SetMinerColor(open);
     }
 
     protected override void Update()

@@ -1,3 +1,4 @@
+using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
 using DeepDelve.Game.Mining;
 using DeepDelve.Game.Sound;
@@ -127,8 +128,8 @@ public sealed class BoxRewardUIManager : Behaviour
     {
         MinerReward?.SetActive(true);
         if (GameManager.Instance is not { } game) return;
-        ShowMiner(NormalMinerList, TextNormalMinerNumber, GameManager.BoxMinerLevel(game.MaxMergetNumber, 1));
-        ShowMiner(AdsMinerList, TextAdsRewardMinerNumber, GameManager.BoxMinerLevel(game.MaxMergetNumber, 2));
+        ShowMiner(NormalMinerList, TextNormalMinerNumber, BoardModel.BoxMinerLevel(game.MaxMergetNumber, boxtype: 1));
+        ShowMiner(AdsMinerList, TextAdsRewardMinerNumber, BoardModel.BoxMinerLevel(game.MaxMergetNumber, boxtype: 2));
     }
 
     private static void ShowMiner(List<GameObject> pictures, Text? number, int level)

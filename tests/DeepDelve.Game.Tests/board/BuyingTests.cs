@@ -12,7 +12,7 @@ public sealed class BuyingTests : IDisposable
     private readonly PlayedGame _played = new();
 
     private GameManager Game => _played.Game;
-    private GetMinerManager Shop => Game.MyGetMinerManager!;
+    private GetMinerManager Shop => _played.Driver.Get<GetMinerManager>("BuyPanel");
 
     public void Dispose() => _played.Dispose();
 
@@ -253,7 +253,7 @@ public sealed class BuyingTests : IDisposable
 
         Assert.Equal([1, 1, 0], GameManager.Instance!.MinerPos[..3]);
         Assert.Equal("1", driver.Find("Position/2").Transform.GetChild(0)!.Name);
-        Assert.Equal("123", GameManager.Instance.MyGetMinerManager!.Money!.Content);
+        Assert.Equal("123", driver.Get<GetMinerManager>("BuyPanel").Money!.Content);
         driver.Quit();
     }
 
