@@ -4,7 +4,6 @@ using DeepDelve.Game.Core;
 using DeepDelve.Game.Sound;
 using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Scene;
-using DeepDelve.Platform.Services;
 using DeepDelve.Platform.UI;
 
 namespace DeepDelve.Game.Events;
@@ -71,7 +70,7 @@ public sealed class SpinWheelManager : Behaviour
     }
 
     /// <summary>The spin button: a video whose completion spins the wheel.</summary>
-    public void SpinStart() => RequestVideo(RewardCodes.Spin);
+    public void SpinStart() => AdManager.Instance?.ShowRewardedAds(RewardCodes.Spin);
 
     /// <summary>The spin tutorial's free spin: paid at once, as if its video had been watched.</summary>
     public void AdsTutorial()
@@ -196,18 +195,5 @@ public sealed class SpinWheelManager : Behaviour
     private void LightSector(int won)
     {
         for (int i = 0; i < PizzaList.Count; i++) PizzaList[i].GetComponent<Animator>()?.SetBool(WonFlag, i == won);
-    }
-
-    /// <summary>
-    /// Shows a video for the reward <paramref name="code"/> on the first network that has one ready; while a video
-    /// plays, a further request (a second click) is let go, or it would take the playing video's reward code.
-    /// </summary>
-    private void RequestVideo(int code)
-    {
-        var ads = Runtime.Services.Ads;
-        if (ads.IsShowing || GameManager.Instance is not { } game) return;
-        game.adsIndex = code;
-        if (ads.IsReady(AdNetwork.AudienceNetwork)) ads.Show(AdNetwork.AudienceNetwork);
-        else if (ads.IsReady(AdNetwork.AdMob)) ads.Show(AdNetwork.AdMob);
     }
 }
