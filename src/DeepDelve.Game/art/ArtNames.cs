@@ -46,6 +46,7 @@ public static class ArtNames
     public const string Panel = "panel";
     public const string PanelSmall = "panel_small";
     public const string CloseButton = "close_button";
+    public const string PlaySign = "play_sign";
     public const string TopBar = "top_bar";
     public const string BottomBar = "bottom_bar";
     public const string Hand = "hand";

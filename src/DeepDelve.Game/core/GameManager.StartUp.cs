@@ -9,12 +9,15 @@ public sealed partial class GameManager
     /// The order matters: the board is rebuilt from the loaded record before the level tables replace the
     /// loaded ones, and the HUD, the buy button and the timers see the finished tables.
     /// </summary>
+    public const string StartedLog = "Game started";
+
     protected override void Start()
     {
         if (!_registered) return;
         ForgetChoices();
         Initdata();
-        if (LoadData()) RebuildBoard();
+        bool continued = LoadData();
+        if (continued) RebuildBoard();
         ShortenGoldRush();
         UpdateData();
         InitHud();
@@ -24,6 +27,7 @@ public sealed partial class GameManager
         ClearSpeedUp();
         ApplyLanguage();
         if (!Istutorial) StartTutorial();
+        Runtime.Log.Info(continued ? StartedLog + ": a saved game continues." : StartedLog + ": a new game.");
     }
 
     private void ForgetChoices()

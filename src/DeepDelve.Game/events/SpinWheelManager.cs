@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using DeepDelve.Game.Core;
 using DeepDelve.Game.Sound;
@@ -23,6 +22,9 @@ public sealed class SpinWheelManager : Behaviour
     public const string SpinTextName = "SpinText";
 
     public const string SpinLabel = "SPIN";
+
+    /// <summary>Minutes of at least two digits, a colon and two-digit seconds: 300 seconds read 05:00.</summary>
+    private const string CountdownFormat = "#00:00";
 
     /// <summary>Start speeds in degrees per second, drawn as whole numbers; the fastest is one below the bound.</summary>
     public const int SlowestStart = 750, StartBound = 1400;
@@ -176,19 +178,14 @@ public sealed class SpinWheelManager : Behaviour
         if (_label != null) _label.Content = SpinLabel;
     }
 
+    /// <summary>The cooldown's time left; a time the away time took below zero, which the countdown clamps next frame, reads 00:00.</summary>
     private void ShowCountdown(float seconds, bool always)
     {
-        int whole = (int)MathF.Floor(MathF.Max(0, seconds));
+        seconds = MathF.Max(0, seconds);
+        int whole = (int)MathF.Floor(seconds);
         if (_label == null || (whole == _secondsShown && !always)) return;
         _secondsShown = whole;
-        _label.Content = Countdown(seconds);
-    }
-
-    // Minutes of at least two digits, a colon and two-digit seconds: 300 seconds read 05:00.
-    private static string Countdown(float seconds)
-    {
-        int whole = (int)MathF.Floor(MathF.Max(0, seconds));
-        return (whole / 60).ToString("00", CultureInfo.InvariantCulture) + ":" + (whole % 60).ToString("00", CultureInfo.InvariantCulture);
+        _label.Content = TimerManager.FloatToTime(seconds, CountdownFormat);
     }
 
     /// <summary>Lights the sector <paramref name="won"/> and puts the others out; -1 puts them all out.</summary>

@@ -32,6 +32,7 @@ public static class GameSceneBuilder
         CoinPoolBuilder.Build(scene, hud);
         var sounds = SoundsManager.Create(scene.Root("Sounds").Transform);
         scene.Root("AdManager").AddComponent<AdManager>();
+        scene.Root("TimerManager").AddComponent<TimerManager>();
 
         game.DefaultMat = scene.DefaultMat;
         game.EffectMat = scene.EffectMat;
@@ -47,6 +48,7 @@ public static class GameSceneBuilder
         game.GoldChanged += hud.Ui.SetMoney;
         game.Music = sounds;
         WireSpeedUp(game, hud.Ui);
+        game.OnAdReward(RewardCodes.TimeReward, hud.Ui.TimeRewardPanel!.GetComponent<TimeRewardPanelManager>()!.RewardAdsComplete);
         scene.WakeAll();
     }
 

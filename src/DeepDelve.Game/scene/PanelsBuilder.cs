@@ -21,7 +21,7 @@ internal static class PanelsBuilder
         var panels = hud.Root.Node("Panels");
         ui.GoldRushPanel = Plain(scene, panels, "GoldRushPanel", "gold_rush", new Vector2(640, 760), () => ui.SetGoldRushPanel(false));
         ui.SpinPanel = SpinPanelBuilder.Build(scene, panels, ui);
-        ui.TimeRewardPanel = Plain(scene, panels, "TimeRewardPanel", "time_reward_title", new Vector2(600, 620), () => ui.SetTimeRewardPanel(false, 0));
+        ui.TimeRewardPanel = TimeRewardPanelBuilder.Build(scene, panels, ui);
         ui.NewMinerBuyPanel = NewMinerBuy(scene, panels);
         ui.AdsRewardPanel = AdsRewardPanelBuilder.Build(scene, panels, ui);
         ui.SettingPanel = Plain(scene, panels, "SettingPanel", "settings", new Vector2(600, 760), () => ui.SetSettingPanel(false));

@@ -119,7 +119,7 @@ public sealed class SpinWheelTests : IDisposable
 
         SpinToTheEnd();
         Assert.InRange(Game.AdsGoldPower, 2, 4);
-        Assert.Equal(300, Game.SpinTime);
+        CountdownAssert.WithinAFrame(300, Game.SpinTime);
         Assert.False(Game.isSpin);
         Assert.False(SpinButton.Interactable);
         Assert.Equal("05:00", SpinText);
@@ -131,6 +131,32 @@ public sealed class SpinWheelTests : IDisposable
         Assert.Equal("01:05", SpinText);
         _play.Driver.Click("SpinButton");
         Assert.False(_play.Driver.Ads.IsShowing);
+    }
+
+    [Fact]
+    public void The_badge_counts_the_won_multiplier_down_and_when_the_cooldown_ends_the_wheel_offers_a_spin_at_multiplier_1()
+    {
+        var hud = _play.Hud;
+        var iconAnimator = hud.SpinObj!.GetComponent<Animator>()!;
+        OpenWheel();
+        WatchSpinVideo();
+        SpinToTheEnd();
+        int power = Game.AdsGoldPower;
+
+        _play.Advance(0.5);
+        Assert.True(hud.SpinBuffObj!.ActiveSelf);
+        Assert.Equal("x " + power, hud.SpinBuffText!.Content);
+        Assert.Equal("04:59", hud.SpinTimeText!.Content);
+        Assert.Equal("04:59", SpinText);
+        Assert.False(iconAnimator.GetBool("isSpin"));
+
+        _play.Advance(300);
+        Assert.Equal(1, Game.AdsGoldPower);
+        Assert.True(Game.isSpin);
+        Assert.True(SpinButton.Interactable);
+        Assert.Equal(SpinWheelManager.SpinLabel, SpinText);
+        Assert.False(hud.SpinBuffObj.ActiveSelf);
+        Assert.True(iconAnimator.GetBool("isSpin"));
     }
 
     [Fact]
