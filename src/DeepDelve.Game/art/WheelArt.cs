@@ -103,9 +103,9 @@ internal static class WheelArt
     {
         float cx = 0, cy = SectorHeight, radius = SectorHeight;
         using var wedge = WedgePath(cx, cy, radius - 2, 0);
-        Ink.Fill(canvas, wedge, Ink.Radial(cx, cy, radius, [ArtPalette.LampHot.WithAlpha(150), ArtPalette.LampHot.WithAlpha(190), SKColors.White.WithAlpha(235)], [0.2f, 0.7f, 1f]));
-        Ink.Inside(canvas, wedge, () => Ink.Stroke(canvas, wedge, ArtPalette.LampHot, 12));
-        Ink.Inside(canvas, wedge, () => Ink.Stroke(canvas, wedge, SKColors.White, 5));
+        Ink.Fill(canvas, wedge, Ink.Radial(cx, cy, radius, [ArtPalette.LampHot.WithAlpha(60), ArtPalette.LampHot.WithAlpha(110), SKColors.White.WithAlpha(190)], [0.2f, 0.75f, 1f]));
+        Ink.Inside(canvas, wedge, () => Ink.Stroke(canvas, wedge, ArtPalette.LampHot, 18));
+        Ink.Inside(canvas, wedge, () => Ink.Stroke(canvas, wedge, SKColors.White, 7));
     }
 
     private static void Spokes(SKCanvas canvas, float cx, float cy, float face, float outer)

@@ -98,8 +98,8 @@ internal static class SpinPanelBuilder
         float middle = SpinSectors.Width / 2 * MathF.PI / 180;
         var label = sector.Node("Multiplier", MultiplierRadius * MathF.Sin(middle), MultiplierRadius * MathF.Cos(middle));
         label.Transform.LocalEulerAngles = new Vector3(0, 0, -SpinSectors.Width / 2);
-        label.Label("x" + BoardNames.Number(multiplier), fontSize: multiplier == 4 ? 60 : 50, size: new Vector2(120, 70), layer: Layers.Panel, outline: 5);
-        WheelAnimations.AddSectorLight(sector.AddComponent(new Animator()), glow, label.Transform);
+        var text = label.Label("x" + BoardNames.Number(multiplier), fontSize: multiplier == 4 ? 60 : 50, size: new Vector2(120, 70), layer: Layers.Panel, outline: 5);
+        WheelAnimations.AddSectorLight(sector.AddComponent(new Animator()), glow, text);
         return sector;
     }
 }
