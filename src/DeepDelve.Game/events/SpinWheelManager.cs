@@ -58,6 +58,7 @@ public sealed class SpinWheelManager : Behaviour
         _label = SpinButton?.Transform.Find(SpinTextName)?.GameObject.GetComponent<Text>();
         if (_button == null || _label == null)
             Runtime.Log.Error($"Spin wheel: the spin button needs a button and a \"{SpinTextName}\" label; it cannot be refreshed.");
+        if (SpinPan == null) Runtime.Log.Error("Spin wheel: there is no wheel to turn; a watched spin video pays nothing.");
     }
 
     protected override void OnEnable() => SetInitSpin();
