@@ -1,3 +1,4 @@
+using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
 using DeepDelve.Game.Rewards;
 using DeepDelve.Game.Sound;
@@ -23,7 +24,9 @@ public static class GameSceneBuilder
     {
         var scene = new SceneContext(runtime);
         MinerTemplates.Register(scene);
-        var game = scene.Root("GameManager").AddComponent<GameManager>();
+        var manager = scene.Root("GameManager");
+        var game = manager.AddComponent<GameManager>();
+        game.Board = manager.AddComponent<BoardModel>();
         var goldParent = MineBuilder.Build(scene);
         var position = BoardBuilder.Build(scene);
         var pools = EffectPoolsBuilder.Build(scene, goldParent);
