@@ -48,6 +48,7 @@ public static class GameSceneBuilder
         game.TextEffectPool = pools.Texts;
         game.MyGetMinerManager = hud.Shop;
         game.Hud = hud.Ui;
+        game.OnAdReward(RewardCodes.Spin, hud.Ui.SetSpin);
         game.GoldChanged += hud.Ui.SetMoney;
         game.Music = sounds;
         WireSpeedUp(game, hud.Ui);

@@ -21,7 +21,7 @@ internal static class PanelsBuilder
         var ui = hud.Ui;
         var panels = hud.Root.Node("Panels");
         ui.GoldRushPanel = Plain(scene, panels, "GoldRushPanel", titleKey: "gold_rush", size: new(640, 760), close: () => ui.SetGoldRushPanel(false));
-        ui.SpinPanel = Plain(scene, panels, "SpinPanel", titleKey: "spin_title", size: new(660, 900), close: () => ui.SetSpinPanel(false));
+        ui.SpinPanel = SpinPanelBuilder.Build(scene, panels, ui);
         ui.TimeRewardPanel = TimeRewardPanelBuilder.Build(scene, panels, ui);
         ui.NewMinerBuyPanel = NewMinerBuy(scene, panels);
         ui.AdsRewardPanel = AdsRewardPanelBuilder.Build(scene, panels, ui);
