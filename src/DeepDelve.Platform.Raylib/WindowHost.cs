@@ -12,15 +12,14 @@ namespace DeepDelve.Platform.Raylib;
 /// <summary>
 /// Runs a game in a desktop window. Each frame: the window's state becomes the app's (minimised =
 /// paused), the keys and the pointer go to the game's input, the game runs a frame of the time the
-/// last one took, and the canvas is drawn into a render target at twice its size and shown scaled to
-/// fit the window, with bars where the shapes differ. The close button, the game's own quit or the
+/// last one took, and the canvas is drawn straight into the window at the window's own resolution,
+/// scaled to fit, with bars where the shapes differ; its pictures are drawn at that resolution too. While
+/// the window is minimised nothing is drawn or presented. The close button, the game's own quit or the
 /// scripted frame count end the run; the game then hears <see cref="GameRuntime.Quit"/> once.
 /// Losing focus does not pause: idle players keep the window open beside other work.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
-    private const float PixelsPerUnit = 2;
-
     // A longer frame (a stall, a drag of the window) is run as this much game time; the fixed steps
     // are capped by the runtime as well.
     private const float LongestFrameSeconds = 0.25f;
@@ -30,9 +29,11 @@ public sealed class WindowHost : IDisposable
 
     private readonly GameRuntime _runtime;
     private readonly WindowOptions _options;
-    private RenderTexture2D _target;
+    private readonly Task<FontAtlas?> _fontFile;
     private Painter? _painter;
-    private TextureCache? _textures;
+    private ShaderSet? _shaders;
+    private QuadBatch? _batch;
+    private PictureAtlas? _pictures;
     private GameFont? _font;
     private SceneDrawer? _scene;
     private const string BurstsBelowLayer = "UI";
@@ -49,10 +50,16 @@ public sealed class WindowHost : IDisposable
     {
         _runtime = runtime;
         _options = options;
+        // The font needs no window: it is rasterised on worker threads while the window opens.
+        var texts = GameTexts().ToArray();
+        _fontFile = Task.Run(() => FontLoader.LoadFile(options.AssetsDirectory, texts, runtime.Log));
     }
 
     /// <summary>Frames shown so far.</summary>
     public int Frames { get; private set; }
+
+    /// <summary>What the last drawn frame sent to the GPU.</summary>
+    public DrawStats LastFrameDraws => _batch?.LastFrame ?? default;
 
     /// <summary>Opens the window; false, with a line in the log, when there is no display to open it on.</summary>
     public bool Open()
@@ -60,7 +67,8 @@ public sealed class WindowHost : IDisposable
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Left to itself Raylib stops inside its event wait while the window is minimised; running on is
         // what lets the game see the minimise, pause and save (frames are then not drawn).
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+        Raylib_cs.Raylib.SetConfigFlags(_options.Unpaced ? flags : flags | ConfigFlags.VSyncHint);
         Raylib_cs.Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
@@ -72,16 +80,17 @@ public sealed class WindowHost : IDisposable
         Raylib_cs.Raylib.SetWindowMinSize(180, 320);
         int refresh = Raylib_cs.Raylib.GetMonitorRefreshRate(Raylib_cs.Raylib.GetCurrentMonitor());
         // Vsync paces the frames; the target rate keeps a display that ignores it (a virtual one) at the same pace.
-        Raylib_cs.Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
+        Raylib_cs.Raylib.SetTargetFPS(_options.Unpaced ? 0 : refresh > 0 ? refresh : 60);
 
         var canvas = _options.CanvasSize;
-        _target = Raylib_cs.Raylib.LoadRenderTexture((int)(canvas.X * PixelsPerUnit), (int)(canvas.Y * PixelsPerUnit));
-        Raylib_cs.Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
-        var painter = _painter = new Painter(canvas, PixelsPerUnit);
-        _textures = new TextureCache();
-        _font = FontLoader.Load(_options.AssetsDirectory, GameTexts(), _runtime.Log);
+        _shaders = new ShaderSet();
+        _batch = new QuadBatch(_shaders);
+        _pictures = new PictureAtlas(DrawingView().Scale, _runtime.Log);
+        _runtime.Pictures.Preparer = _pictures;
+        var painter = _painter = new Painter(_batch, _pictures);
+        _font = new GameFont(_fontFile.GetAwaiter().GetResult() ?? FontLoader.BuiltIn(_runtime.Log));
         var text = new TextPainter(painter, _font, _runtime.Log);
-        _scene = new SceneDrawer(painter, _textures, text);
+        _scene = new SceneDrawer(painter, _pictures, text);
         _bursts = new BurstDrawer(painter);
         _drawBursts = DrawBursts;
         _sponsorCard = new SponsorCard(painter, text, _runtime.Services.Localization, canvas);
@@ -102,8 +111,7 @@ public sealed class WindowHost : IDisposable
             _runtime.Frame(MathF.Min(Raylib_cs.Raylib.GetFrameTime(), LongestFrameSeconds));
             Frames++;
             Present(capture: Frames == _options.QuitAfterFrames ? _options.ScreenshotPath : null);
-            // A paused game only needs to notice the window coming back.
-            if (_minimised) Thread.Sleep(MinimisedPollMilliseconds);
+            _options.AfterFrame?.Invoke();
         }
         _runtime.Quit();
     }
@@ -163,15 +171,21 @@ public sealed class WindowHost : IDisposable
 
     private CanvasView View() => new(_options.CanvasSize, new Vector2(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight()));
 
+    /// <summary>The canvas in the window's own pixels (which a high-density screen has more of than window units).</summary>
+    private CanvasView DrawingView() => new(_options.CanvasSize, new Vector2(Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight()));
+
     private void Present(string? capture)
     {
-        if (!_minimised) DrawCanvas();
+        if (_minimised)
+        {
+            // Nothing to show: only notice the window coming back.
+            Raylib_cs.Raylib.PollInputEvents();
+            Thread.Sleep(MinimisedPollMilliseconds);
+            return;
+        }
         Raylib_cs.Raylib.BeginDrawing();
         Raylib_cs.Raylib.ClearBackground(Bars);
-        var view = View();
-        var source = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
-        var destination = new Rectangle(view.Offset, view.ScreenSize);
-        Raylib_cs.Raylib.DrawTexturePro(_target.Texture, source, destination, Vector2.Zero, 0, Raylib_cs.Color.White);
+        DrawCanvas(DrawingView());
         if (capture != null) Screenshot.Write(capture);
         Raylib_cs.Raylib.EndDrawing();
     }
@@ -185,25 +199,31 @@ public sealed class WindowHost : IDisposable
         if (_runtime.Services.Bursts is ParticleBursts bursts) _bursts!.Draw(bursts);
     }
 
-    private void DrawCanvas()
+    /// <summary>The canvas, clipped to its place in the window, over its own background.</summary>
+    private void DrawCanvas(CanvasView view)
     {
         double seconds = _runtime.Time.TimeAsDouble;
-        Raylib_cs.Raylib.BeginTextureMode(_target);
+        _pictures!.UploadReady();
+        _pictures.FollowScale(view.Scale, Raylib_cs.Raylib.GetTime());
+        var area = view.ScreenArea();
+        Raylib_cs.Raylib.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
         Raylib_cs.Raylib.ClearBackground(CanvasBackground);
-        _painter!.Begin();
+        _painter!.Begin(view, (int)view.WindowSize.X, (int)view.WindowSize.Y);
         _scene!.Draw(_runtime.DrawList, seconds, BurstLayerRank(), _drawBursts!);
         if (ShowingAd() is { } ads) _sponsorCard!.Draw(ads, seconds);
         _painter.End();
-        Raylib_cs.Raylib.EndTextureMode();
+        Raylib_cs.Raylib.EndScissorMode();
     }
 
     public void Dispose()
     {
         if (!_open) return;
         _open = false;
-        _textures?.Dispose();
+        _runtime.Pictures.Preparer = null;
+        _pictures?.Dispose();
         _font?.Dispose();
-        Raylib_cs.Raylib.UnloadRenderTexture(_target);
+        _batch?.Dispose();
+        _shaders?.Dispose();
         Raylib_cs.Raylib.CloseWindow();
     }
 }

@@ -2,12 +2,14 @@ namespace DeepDelve.Platform.Services;
 
 /// <summary>
 /// Keeps the lines in memory (the newest few thousand) and appends them to a file when one is given.
-/// A log file that cannot be written is given up on quietly: logging never stops the game.
+/// A log file that cannot be written is given up on quietly: logging never stops the game. Worker threads
+/// (drawing pictures, loading the font) may log too.
 /// </summary>
 public sealed class RuntimeLog(string? filePath = null, bool echoToConsole = false) : IRuntimeLog
 {
     private const int MaxLines = 5000;
     private readonly List<LogLine> _lines = new();
+    private readonly object _gate = new();
     private StreamWriter? _file = OpenFile(filePath);
 
     public IReadOnlyList<LogLine> Lines => _lines;
@@ -17,6 +19,11 @@ public sealed class RuntimeLog(string? filePath = null, bool echoToConsole = fal
     public void Error(string message) => Add(new LogLine(LogLevel.Error, message));
 
     private void Add(LogLine line)
+    {
+        lock (_gate) Write(line);
+    }
+
+    private void Write(LogLine line)
     {
         if (_lines.Count >= MaxLines) _lines.RemoveRange(0, MaxLines / 10);
         _lines.Add(line);
