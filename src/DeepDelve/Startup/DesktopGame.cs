@@ -13,6 +13,9 @@ public static class DesktopGame
 {
     public const int ExitOk = 0, ExitFailed = 1;
 
+    /// <summary>The loader shows at least this long while the mine loads behind it.</summary>
+    public const float LoaderMinimumSeconds = 1;
+
     public static int Run(CommandLineOptions options)
     {
         string dataDirectory = Path.GetFullPath(options.DataDirectory ?? DataDirectory.Default());
@@ -40,10 +43,7 @@ public static class DesktopGame
                 Console.Error.WriteLine("DeepDelve: no window could be opened (is there a display?).");
                 return ExitFailed;
             }
-            DeepDelveGame.Register(runtime);
-            runtime.Scenes.PrepareOnWorkerThread = true;
-            runtime.Scenes.MinimumBackgroundLoadSeconds = 1;
-            runtime.Scenes.LoadNow(DeepDelveGame.LoaderScene);
+            StartGame(runtime);
             using (new QuitSignals(runtime)) window.Run();
             log.Info($"DeepDelve closed after {window.Frames} frames.");
             return ExitOk;
@@ -59,6 +59,15 @@ public static class DesktopGame
         {
             (audio as IDisposable)?.Dispose();
         }
+    }
+
+    /// <summary>Registers the game with a runtime whose window is open and shows the loader, which loads the mine behind it.</summary>
+    public static void StartGame(GameRuntime runtime)
+    {
+        DeepDelveGame.Register(runtime);
+        runtime.Scenes.PrepareOnWorkerThread = true;
+        runtime.Scenes.MinimumBackgroundLoadSeconds = LoaderMinimumSeconds;
+        runtime.Scenes.LoadNow(DeepDelveGame.LoaderScene);
     }
 
     private static WindowOptions WindowOptions(CommandLineOptions options, string assets) => new()
