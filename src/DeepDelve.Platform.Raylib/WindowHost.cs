@@ -29,11 +29,13 @@ public sealed class WindowHost : IDisposable
 
     private readonly GameRuntime _runtime;
     private readonly WindowOptions _options;
-    private readonly Task<FontAtlas?> _fontFile;
+    private readonly FontLoader.Source? _fontSource;
+    private readonly Task<FontAtlas?> _firstFont;
+    private readonly PictureAtlas _pictures;
+    private readonly CancellationTokenSource _closing = new();
     private Painter? _painter;
     private ShaderSet? _shaders;
     private QuadBatch? _batch;
-    private PictureAtlas? _pictures;
     private GameFont? _font;
     private SceneDrawer? _scene;
     private const string BurstsBelowLayer = "UI";
@@ -50,9 +52,14 @@ public sealed class WindowHost : IDisposable
     {
         _runtime = runtime;
         _options = options;
-        // The font needs no window: it is rasterised on worker threads while the window opens.
-        var texts = GameTexts().ToArray();
-        _fontFile = Task.Run(() => FontLoader.LoadFile(options.AssetsDirectory, texts, runtime.Log));
+        // Neither the loader's glyphs nor its pictures need the window: they are made on worker threads while it
+        // opens. The pictures are drawn for the window's size as asked for; a screen that gives another size has
+        // them drawn again.
+        _fontSource = FontLoader.Find(options.AssetsDirectory, GameTexts(), runtime.Log);
+        var source = _fontSource;
+        _firstFont = Task.Run(() => source == null ? null : FontLoader.Load(source, FontCodepoints.Printable(), runtime.Log));
+        _pictures = new PictureAtlas(new CanvasView(options.CanvasSize, new Vector2(options.Width, options.Height)).Scale, runtime.Log);
+        runtime.Pictures.Preparer = new ScreenPreparer(_pictures, () => _font, _closing.Token);
     }
 
     /// <summary>Frames shown so far.</summary>
@@ -85,16 +92,23 @@ public sealed class WindowHost : IDisposable
         var canvas = _options.CanvasSize;
         _shaders = new ShaderSet();
         _batch = new QuadBatch(_shaders);
-        _pictures = new PictureAtlas(DrawingView().Scale, _runtime.Log);
-        _runtime.Pictures.Preparer = _pictures;
         var painter = _painter = new Painter(_batch, _pictures);
-        _font = new GameFont(_fontFile.GetAwaiter().GetResult() ?? FontLoader.BuiltIn(_runtime.Log));
+        _font = OpenFont();
         var text = new TextPainter(painter, _font, _runtime.Log);
         _scene = new SceneDrawer(painter, _pictures, text);
         _bursts = new BurstDrawer(painter);
         _drawBursts = DrawBursts;
         _sponsorCard = new SponsorCard(painter, text, _runtime.Services.Localization, canvas);
         return true;
+    }
+
+    /// <summary>The loader's glyphs now, every glyph of the font file once the first frame is out; Raylib's own font without a file.</summary>
+    private GameFont OpenFont()
+    {
+        var source = _fontSource;
+        if (source == null || _firstFont.GetAwaiter().GetResult() is not { } first) return new GameFont(FontLoader.BuiltIn(_runtime.Log), null);
+        var log = _runtime.Log;
+        return new GameFont(first, () => FontLoader.Load(source, source.Codepoints, log));
     }
 
     private IEnumerable<string> GameTexts()
@@ -188,6 +202,7 @@ public sealed class WindowHost : IDisposable
         DrawCanvas(DrawingView());
         if (capture != null) Screenshot.Write(capture);
         Raylib_cs.Raylib.EndDrawing();
+        _font!.StartCompleting();
     }
 
     /// <summary>Bursts play in the world: the interface and the panels draw over them.</summary>
@@ -203,7 +218,8 @@ public sealed class WindowHost : IDisposable
     private void DrawCanvas(CanvasView view)
     {
         double seconds = _runtime.Time.TimeAsDouble;
-        _pictures!.UploadReady();
+        _font!.UploadReady();
+        _pictures.UploadReady();
         _pictures.FollowScale(view.Scale, Raylib_cs.Raylib.GetTime());
         var area = view.ScreenArea();
         Raylib_cs.Raylib.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
@@ -219,8 +235,9 @@ public sealed class WindowHost : IDisposable
     {
         if (!_open) return;
         _open = false;
+        _closing.Cancel();
         _runtime.Pictures.Preparer = null;
-        _pictures?.Dispose();
+        _pictures.Dispose();
         _font?.Dispose();
         _batch?.Dispose();
         _shaders?.Dispose();

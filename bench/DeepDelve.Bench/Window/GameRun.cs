@@ -60,8 +60,9 @@ public static class GameRun
         });
         using (window)
         {
+            DesktopGame.RegisterGame(runtime);
             if (!window.Open()) return 1;
-            DesktopGame.StartGame(runtime);
+            DesktopGame.ShowLoader(runtime);
             window.Run();
         }
         if (result == null)

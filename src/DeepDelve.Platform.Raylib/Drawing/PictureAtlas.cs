@@ -9,10 +9,11 @@ namespace DeepDelve.Platform.Raylib.Drawing;
 /// <summary>
 /// The pictures as the window draws them: drawn at the size the screen shows them (the canvas scale times the
 /// picture's typical scale), packed onto a few atlas pages with mipmaps for where they are shown smaller, and
-/// uploaded on the window's thread, which owns the GL context. Drawing and packing run on worker threads; a
-/// worker that prepares pictures returns once the window has uploaded them, so the frame that first shows them
-/// waits for nothing. No pixels are kept once uploaded. When the canvas scale changes (a resize, fullscreen) and
-/// then holds still a moment, every picture is drawn again at the new size in the background.
+/// uploaded on the window's thread, which owns the GL context, before it draws a frame. Drawing and packing run
+/// on worker threads; once frames are being drawn, a worker that prepares pictures returns only when the window
+/// has uploaded them, so the frame that first shows them waits for nothing. No pixels are kept once uploaded.
+/// When the canvas scale changes (a resize, fullscreen) and then holds still a moment, every picture is drawn
+/// again at the new size in the background.
 /// </summary>
 internal sealed class PictureAtlas : IPicturePreparer, IDisposable
 {
@@ -33,12 +34,16 @@ internal sealed class PictureAtlas : IPicturePreparer, IDisposable
     private float _preparedScale;
     private double _scaleChangedAt;
     private Task? _redrawing;
+    private volatile bool _framesStarted;
 
     public PictureAtlas(float scale, IRuntimeLog log)
     {
         _scale = _preparedScale = scale;
         _log = log;
     }
+
+    /// <summary>Whether the window has begun drawing frames (before that, nothing waits for an upload).</summary>
+    public bool FramesStarted => _framesStarted;
 
     /// <summary>Pixels per canvas unit the pictures are drawn at.</summary>
     public float Scale => _scale;
@@ -48,12 +53,13 @@ internal sealed class PictureAtlas : IPicturePreparer, IDisposable
     public void Prepare(IReadOnlyList<Picture> pictures, Action<float> progress)
     {
         var upload = Build(pictures, _scale, progress);
-        if (Environment.CurrentManagedThreadId == _windowThread) Apply(upload);
+        if (Environment.CurrentManagedThreadId == _windowThread && _framesStarted) Apply(upload);
         else
         {
             _uploads.Enqueue(upload);
-            // The window uploads it with its next frame; a closing window lets the worker go.
-            try { upload.Done.Wait(_closing.Token); }
+            // The window uploads it before its next frame; before the first one there is nothing to wait for (and the
+            // window's thread may be waiting on this very preparation). A closing window lets the worker go.
+            try { if (_framesStarted) upload.Done.Wait(_closing.Token); }
             catch (OperationCanceledException) { }
         }
         progress(1);
@@ -92,6 +98,7 @@ internal sealed class PictureAtlas : IPicturePreparer, IDisposable
     /// <summary>On the window's thread, each frame before drawing: uploads what the workers have readied.</summary>
     public void UploadReady()
     {
+        _framesStarted = true;
         while (_uploads.TryDequeue(out var upload)) Apply(upload);
     }
 

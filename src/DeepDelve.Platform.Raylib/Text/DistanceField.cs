@@ -8,7 +8,23 @@ namespace DeepDelve.Platform.Raylib.Text;
 /// </summary>
 public static class DistanceField
 {
-    private const double Far = 1e20;
+    // Beyond any squared distance in a cell, and small enough that sums with it stay exact in floats.
+    private const float Far = 1e6f;
+
+    [ThreadStatic] private static Scratch? _scratch;
+
+    /// <summary>A thread's working arrays, grown as cells need: glyphs are done by the thousand.</summary>
+    private sealed class Scratch
+    {
+        public float[] Inside = [], Outside = [], F = [], D = [], Z = [];
+        public int[] V = [];
+
+        public void Fit(int cells, int longest)
+        {
+            if (Inside.Length < cells) { Inside = new float[cells]; Outside = new float[cells]; }
+            if (F.Length < longest) { F = new float[longest]; D = new float[longest]; V = new int[longest]; Z = new float[longest + 1]; }
+        }
+    }
 
     /// <summary>
     /// The field of a <paramref name="width"/> × <paramref name="height"/> coverage map, written into a cell with
@@ -17,8 +33,10 @@ public static class DistanceField
     public static byte[] Build(ReadOnlySpan<byte> coverage, int width, int height, int spread)
     {
         int cw = width + 2 * spread, ch = height + 2 * spread;
-        var inside = new double[cw * ch];
-        var outside = new double[cw * ch];
+        var scratch = _scratch ??= new Scratch();
+        scratch.Fit(cw * ch, Math.Max(cw, ch));
+        var inside = scratch.Inside;
+        var outside = scratch.Outside;
         for (int y = 0; y < ch; y++)
             for (int x = 0; x < cw; x++)
             {
@@ -27,8 +45,8 @@ public static class DistanceField
                 inside[y * cw + x] = isInside ? 0 : Far;
                 outside[y * cw + x] = isInside ? Far : 0;
             }
-        SquaredDistances(inside, cw, ch);
-        SquaredDistances(outside, cw, ch);
+        SquaredDistances(inside, cw, ch, scratch);
+        SquaredDistances(outside, cw, ch, scratch);
 
         var field = new byte[cw * ch];
         for (int y = 0; y < ch; y++)
@@ -55,13 +73,9 @@ public static class DistanceField
         => x < 0 || y < 0 || x >= width || y >= height ? 0 : coverage[y * width + x];
 
     /// <summary>Squared distance to the nearest zero, in place: columns, then rows (Felzenszwalb and Huttenlocher).</summary>
-    private static void SquaredDistances(double[] grid, int width, int height)
+    private static void SquaredDistances(float[] grid, int width, int height, Scratch scratch)
     {
-        int longest = Math.Max(width, height);
-        var f = new double[longest];
-        var d = new double[longest];
-        var v = new int[longest];
-        var z = new double[longest + 1];
+        var (f, d, v, z) = (scratch.F, scratch.D, scratch.V, scratch.Z);
         for (int x = 0; x < width; x++)
         {
             for (int y = 0; y < height; y++) f[y] = grid[y * width + x];
@@ -77,15 +91,15 @@ public static class DistanceField
     }
 
     /// <summary>The lower envelope of parabolas rooted at each sample: d[q] = min over p of (q - p)² + f[p].</summary>
-    private static void Transform(double[] f, double[] d, int[] v, double[] z, int n)
+    private static void Transform(float[] f, float[] d, int[] v, float[] z, int n)
     {
         int k = 0;
         v[0] = 0;
-        z[0] = double.NegativeInfinity;
-        z[1] = double.PositiveInfinity;
+        z[0] = float.NegativeInfinity;
+        z[1] = float.PositiveInfinity;
         for (int q = 1; q < n; q++)
         {
-            double s = Intersection(f, q, v[k]);
+            float s = Intersection(f, q, v[k]);
             while (s <= z[k])
             {
                 k--;
@@ -94,17 +108,17 @@ public static class DistanceField
             k++;
             v[k] = q;
             z[k] = s;
-            z[k + 1] = double.PositiveInfinity;
+            z[k + 1] = float.PositiveInfinity;
         }
         k = 0;
         for (int q = 0; q < n; q++)
         {
             while (z[k + 1] < q) k++;
-            double dq = q - v[k];
+            float dq = q - v[k];
             d[q] = dq * dq + f[v[k]];
         }
     }
 
-    private static double Intersection(double[] f, int q, int p)
-        => (f[q] + (double)q * q - (f[p] + (double)p * p)) / (2.0 * q - 2.0 * p);
+    private static float Intersection(float[] f, int q, int p)
+        => (f[q] + (float)q * q - (f[p] + (float)p * p)) / (2f * q - 2f * p);
 }

@@ -23,8 +23,14 @@ internal static class FontLoader
         "/usr/share/fonts/truetype/liberation/LiberationSans-Regular.ttf",
     ];
 
-    /// <summary>The atlas of the first font file that can be read, or null when there is none (then use <see cref="BuiltIn"/>).</summary>
-    public static FontAtlas? LoadFile(string assetsDirectory, IEnumerable<string> gameTexts, IRuntimeLog log)
+    /// <summary>A font file and the characters to take from it.</summary>
+    public sealed record Source(string Path, int[] Codepoints);
+
+    /// <summary>
+    /// The first font file there is, with the characters the game needs from it, or null when there is none (then
+    /// use <see cref="BuiltIn"/>). Says in the log which.
+    /// </summary>
+    public static Source? Find(string assetsDirectory, IEnumerable<string> gameTexts, IRuntimeLog log)
     {
         string fontPath = Path.Combine(assetsDirectory, "fonts", FontFile);
         string codepointsPath = Path.Combine(assetsDirectory, "fonts", CodepointsFile);
@@ -32,22 +38,24 @@ internal static class FontLoader
         {
             bool listed = File.Exists(codepointsPath);
             var codepoints = listed ? FontCodepoints.From([File.ReadAllText(codepointsPath)]) : FontCodepoints.ForSystemFont(gameTexts);
-            if (TryLoad(fontPath, codepoints) is { } font)
-            {
-                log.Info($"Font: {fontPath}, {font.Glyphs.Count} glyphs at {BaseSize} px" + (listed ? "." : $" ({CodepointsFile} is missing: characters taken from the language table)."));
-                return font;
-            }
-            log.Error($"Font: {fontPath} could not be read.");
+            log.Info($"Font: {fontPath}, {codepoints.Length} glyphs at {BaseSize} px" + (listed ? "." : $" ({CodepointsFile} is missing: characters taken from the language table)."));
+            return new Source(fontPath, codepoints);
         }
         foreach (var systemFont in SystemFonts)
         {
-            if (File.Exists(systemFont) && TryLoad(systemFont, FontCodepoints.ForSystemFont(gameTexts)) is { } font)
-            {
-                log.Info($"Font: {fontPath} not found; drawing with the system font {systemFont} (no Korean, Japanese or Chinese glyphs).");
-                return font;
-            }
+            if (!File.Exists(systemFont)) continue;
+            log.Info($"Font: {fontPath} not found; drawing with the system font {systemFont} (no Korean, Japanese or Chinese glyphs).");
+            return new Source(systemFont, FontCodepoints.ForSystemFont(gameTexts));
         }
         return null;
+    }
+
+    /// <summary>The atlas of <paramref name="codepoints"/> from the font file, or null, with a line in the log, when it cannot be read.</summary>
+    public static FontAtlas? Load(Source source, IReadOnlyCollection<int> codepoints, IRuntimeLog log)
+    {
+        var atlas = TryLoad(source.Path, [.. codepoints]);
+        if (atlas == null) log.Error($"Font: {source.Path} could not be read.");
+        return atlas;
     }
 
     /// <summary>Raylib's built-in font (Latin only), which exists once the window is open.</summary>

@@ -9,8 +9,9 @@ namespace DeepDelve.Platform.Rendering;
 /// What is on screen, bottom first: every enabled renderer of an active object, and every enabled button
 /// without an image (a pointer target of the interface). The order is the sorting layer, then the order
 /// within the layer, then the place in the hierarchy (parents before children, earlier siblings and
-/// earlier components first). Built once per frame after the destroys; the window draws it and the next
-/// frame's pointer reads it. A collider takes the drawing rank of the topmost picture of its object, or,
+/// earlier components first). It stands as of the end of the last frame (after the destroys) and is built only
+/// when someone reads it: the window that draws it, or the next frame's pointer, so a headless game that draws
+/// nothing and has no pointer never builds it. A collider takes the drawing rank of the topmost picture of its object, or,
 /// when the object draws nothing itself, of the topmost one among its children (below everything when
 /// there is none): the pointer lands on the collider of what is drawn on top.
 /// </summary>
@@ -18,6 +19,7 @@ public sealed class DrawList
 {
     private readonly GameRuntime _runtime;
     private readonly List<Entry> _entries = new();
+    private bool _stale = true;
     private static readonly Comparison<Entry> ByKey = static (a, b) => a.Key.CompareTo(b.Key);
 
     internal DrawList(GameRuntime runtime) => _runtime = runtime;
@@ -28,20 +30,31 @@ public sealed class DrawList
         public int LayerRank => (int)(Key >> 48);
     }
 
-    public IReadOnlyList<Entry> Entries => _entries;
+    public IReadOnlyList<Entry> Entries
+    {
+        get
+        {
+            if (_stale) Build();
+            return _entries;
+        }
+    }
 
     /// <summary>Renderers in drawing order, for tests and tools; a per-frame drawer walks <see cref="Entries"/>, which allocates nothing.</summary>
     public IEnumerable<Renderer> Renderers
     {
         get
         {
-            foreach (var e in _entries)
+            foreach (var e in Entries)
                 if (e.Item is Renderer r) yield return r;
         }
     }
 
-    internal void Build()
+    /// <summary>The frame is over: what it left is what the list shows, built when next read.</summary>
+    internal void FrameEnded() => _stale = true;
+
+    private void Build()
     {
+        _stale = false;
         _entries.Clear();
         var roots = _runtime.Objects.Roots;
         for (int i = 0; i < roots.Count; i++) Visit(roots[i]);

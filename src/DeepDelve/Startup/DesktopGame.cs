@@ -38,12 +38,13 @@ public static class DesktopGame
         {
             var runtime = new GameRuntime(DesktopServices.Create(options, dataDirectory, assets, log, audio));
             using var window = new WindowHost(runtime, WindowOptions(options, assets));
+            RegisterGame(runtime);
             if (!window.Open())
             {
                 Console.Error.WriteLine("DeepDelve: no window could be opened (is there a display?).");
                 return ExitFailed;
             }
-            StartGame(runtime);
+            ShowLoader(runtime);
             using (new QuitSignals(runtime)) window.Run();
             log.Info($"DeepDelve closed after {window.Frames} frames.");
             return ExitOk;
@@ -61,14 +62,20 @@ public static class DesktopGame
         }
     }
 
-    /// <summary>Registers the game with a runtime whose window is open and shows the loader, which loads the mine behind it.</summary>
-    public static void StartGame(GameRuntime runtime)
+    /// <summary>
+    /// Registers the game with a runtime whose window host exists, and starts readying the loader's pictures while
+    /// the window opens.
+    /// </summary>
+    public static void RegisterGame(GameRuntime runtime)
     {
         DeepDelveGame.Register(runtime);
         runtime.Scenes.PrepareOnWorkerThread = true;
         runtime.Scenes.MinimumBackgroundLoadSeconds = LoaderMinimumSeconds;
-        runtime.Scenes.LoadNow(DeepDelveGame.LoaderScene);
+        runtime.Scenes.PrepareAhead(DeepDelveGame.LoaderScene);
     }
+
+    /// <summary>Once the window is open: shows the loader, which loads the mine behind it.</summary>
+    public static void ShowLoader(GameRuntime runtime) => runtime.Scenes.LoadNow(DeepDelveGame.LoaderScene);
 
     private static WindowOptions WindowOptions(CommandLineOptions options, string assets) => new()
     {
