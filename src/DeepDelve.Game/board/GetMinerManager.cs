@@ -28,7 +28,8 @@ public sealed class GetMinerManager : Behaviour
     public static double PriceOf(double basePrice, double bought)
     {
         double price = basePrice;
-        for (int i = 0; bought > i; i++) price *= PriceFactor;
+        // Past infinity (or from nothing) the product no longer changes: a count in the billions must not spin for ever.
+        for (double i = 0; i < bought && double.IsFinite(price) && price != 0; i++) price *= PriceFactor;
         return price;
     }
 

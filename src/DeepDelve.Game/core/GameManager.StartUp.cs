@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace DeepDelve.Game.Core;
 
@@ -7,23 +8,37 @@ public sealed partial class GameManager
     /// <summary>
     /// The start-up sequence, on the first frame, once every object of the scene has registered itself.
     /// The order matters: the board is rebuilt from the loaded record before the level tables replace the
-    /// loaded ones, and the HUD, the buy button and the timers see the finished tables.
+    /// loaded ones, and the HUD, the buy button and the timers see the finished tables. A step that throws
+    /// is logged with its name and the next one runs all the same: a game with a blank counter still plays
+    /// and saves, a start that stopped half-way would not.
     /// </summary>
     protected override void Start()
     {
         if (!_registered) return;
-        ForgetChoices();
-        Initdata();
-        if (LoadData()) RebuildBoard();
-        ShortenGoldRush();
-        UpdateData();
-        InitHud();
-        InitBuyButton();
-        PlayMusic();
-        CountTimeAway();
-        ClearSpeedUp();
-        ApplyLanguage();
-        if (!Istutorial) StartTutorial();
+        Step(ForgetChoices);
+        Step(Initdata);
+        Step(LoadSavedGame);
+        Step(ShortenGoldRush);
+        Step(UpdateData);
+        Step(InitHud);
+        Step(() => InitBuyButton());
+        Step(PlayMusic);
+        Step(() => CountTimeAway());
+        Step(ClearSpeedUp);
+        Step(ApplyLanguage);
+        Step(ResumeTutorial);
+    }
+
+    private void Step(Action step, [CallerArgumentExpression(nameof(step))] string name = "")
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception e)
+        {
+            Runtime.Log.Error($"Start-up step {name.Replace("() => ", "").Replace("()", "")} failed; the start goes on: {e}");
+        }
     }
 
     private void ForgetChoices()
@@ -50,6 +65,12 @@ public sealed partial class GameManager
         MaxMergetNumber = 1;
         // A fresh count per level, so that the defaults also reset counts of an earlier game.
         TotalGetMinerCount = [.. new double[MaxMiner]];
+    }
+
+    /// <summary>The saved game, with its board rebuilt; a new game when there is none.</summary>
+    private void LoadSavedGame()
+    {
+        if (LoadData()) RebuildBoard();
     }
 
     /// <summary>
@@ -109,6 +130,11 @@ public sealed partial class GameManager
     {
         bStartAdsSpeedUp = false;
         bSpeedUp = false;
+    }
+
+    private void ResumeTutorial()
+    {
+        if (!Istutorial) StartTutorial();
     }
 
     /// <summary>The tutorial of a player who has not finished it (<c>TutorialManager.StartTutorial</c>).</summary>
