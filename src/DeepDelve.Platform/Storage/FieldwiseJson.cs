@@ -70,12 +70,27 @@ internal static class FieldwiseJson
     {
         try
         {
-            return JsonSerializer.Deserialize(json, type) is { } record ? new FieldwiseRecord<T>(record, [], []) : null;
+            return JsonSerializer.Deserialize(json, type) is { } record ? new FieldwiseRecord<T>(record, TopLevelNames(json), []) : null;
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
         {
             return null;
         }
+    }
+
+    /// <summary>The names of the document's own fields, when it is an object: for a record read whole, all were read.</summary>
+    private static List<string> TopLevelNames(byte[] json)
+    {
+        var names = new List<string>();
+        var reader = new Utf8JsonReader(json, ReaderOptions);
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return names;
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            names.Add(reader.GetString()!);
+            reader.Read();
+            reader.Skip();
+        }
+        return names;
     }
 
     /// <summary>One value, from a copy of the reader standing on its first token; lists entry by entry.</summary>
