@@ -91,6 +91,32 @@ public sealed class SavingSmokeTests : IDisposable
         }
     }
 
+    [SkippableFact]
+    public void A_game_whose_last_save_failed_says_so_and_ends_with_its_own_exit_code()
+    {
+        using var display = XDisplay.Find();
+        Skip.If(display == null, "No X display: DISPLAY is unset and Xvfb is not installed.");
+        WriteSave(555);
+
+        using var game = BuiltGame.Start(["--data-dir", DataDirectory, "--frames", "200", "--ads", "off"], display.Name);
+        var errors = game.StandardError.ReadToEndAsync();
+        WaitForLog("DeepDelve starting");
+        Skip.IfNot(Chattr("+i"), "chattr cannot make the directory read-only here.");
+        try
+        {
+            Assert.True(game.WaitForExit(TimeSpan.FromMinutes(2)), "the game did not end");
+        }
+        finally
+        {
+            Chattr("-i");
+        }
+
+        Assert.Equal(DesktopGame.ExitSaveFailed, game.ExitCode);
+        Assert.Contains($"could not be written to {SavePath}", errors.Result);
+        Assert.Contains("the last save failed", errors.Result);
+        Assert.Equal(555, ReadSave().totalMoney);
+    }
+
     private bool Chattr(string flag)
     {
         try
