@@ -21,7 +21,7 @@ public static class EconomyTables
     private const float TenFold = 10f;
     private const float PriceStep = 2.9f;
 
-    /// <summary>Each miner bought makes the next one of its level dearer by this factor (the buy panel's price factor).</summary>
+    /// <summary>Each miner bought makes the next one of its level dearer by this factor, 1.11 as a single-precision number.</summary>
     public const float PurchaseStep = 1.11f;
 
     private static readonly int[] TenFoldIndexes = [16, 19, 23, 26, 29, 33, 36, 41];

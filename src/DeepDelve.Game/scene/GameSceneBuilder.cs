@@ -1,5 +1,8 @@
+using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
+using DeepDelve.Game.Rewards;
 using DeepDelve.Game.Sound;
+using DeepDelve.Game.UI;
 using DeepDelve.Platform;
 
 namespace DeepDelve.Game.Scene;
@@ -21,7 +24,10 @@ public static class GameSceneBuilder
     {
         var scene = new SceneContext(runtime);
         MinerTemplates.Register(scene);
-        var game = scene.Root("GameManager").AddComponent<GameManager>();
+        BoxTemplates.Register(scene);
+        var manager = scene.Root("GameManager");
+        var game = manager.AddComponent<GameManager>();
+        game.Board = manager.AddComponent<BoardModel>();
         var goldParent = MineBuilder.Build(scene);
         var position = BoardBuilder.Build(scene);
         var pools = EffectPoolsBuilder.Build(scene, goldParent);
@@ -30,6 +36,8 @@ public static class GameSceneBuilder
         CoinPoolBuilder.Build(scene, hud);
         SaveNoticeBuilder.Build(scene, hud.Root, game);
         var sounds = SoundsManager.Create(scene.Root("Sounds").Transform);
+        scene.Root("AdManager").AddComponent<AdManager>();
+        scene.Root("TimerManager").AddComponent<TimerManager>();
 
         game.DefaultMat = scene.DefaultMat;
         game.EffectMat = scene.EffectMat;
@@ -41,8 +49,32 @@ public static class GameSceneBuilder
         game.TextEffectPool = pools.Texts;
         game.MyGetMinerManager = hud.Shop;
         game.Hud = hud.Ui;
+        game.OnAdReward(RewardCodes.Spin, hud.Ui.SetSpin);
         game.GoldChanged += hud.Ui.SetMoney;
         game.Music = sounds;
+        WireSpeedUp(game, hud.Ui);
+        game.OnAdReward(RewardCodes.TimeReward, hud.Ui.TimeRewardPanel!.GetComponent<TimeRewardPanelManager>()!.RewardAdsComplete);
+        WireBoxes(scene, game, hud.Ui);
         scene.WakeAll();
+    }
+
+    /// <summary>The speed-up boost runs on the game state's object; a watched speed-up video earns it.</summary>
+    private static void WireSpeedUp(GameManager game, UIManager ui)
+    {
+        var boost = game.GameObject.AddComponent(new SpeedUpBoost { BoxRewardPanel = ui.BoxRewardPanel });
+        game.mySpeedUp = boost;
+        game.OnAdReward(RewardCodes.SpeedUp, boost.EarnSpeedUp);
+    }
+
+    /// <summary>The box spawner and the box-reward panel it opens; the videos of the box's miner and gold pay through them.</summary>
+    private static void WireBoxes(SceneContext scene, GameManager game, UIManager ui)
+    {
+        var boxes = scene.Root("RandomBox").AddComponent<RandomBoxManager>();
+        var panel = ui.BoxRewardPanel!.GetComponent<BoxRewardUIManager>()!;
+        boxes.RewardPanel = panel;
+        panel.RandomBox = boxes;
+        game.myRandomBox = boxes;
+        game.OnAdReward(RewardCodes.BoxMiner, boxes.RewardSucessBox);
+        game.OnAdReward(RewardCodes.BoxGold, panel.RewardSucessGold);
     }
 }
