@@ -16,8 +16,12 @@ internal static class FieldwiseJson
     // the values the record does know are read with the serializer's own limit.
     private static readonly JsonReaderOptions ReaderOptions = new() { MaxDepth = int.MaxValue, CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
+    private static readonly byte[] Utf8ByteOrderMark = [0xEF, 0xBB, 0xBF];
+
     public static FieldwiseRecord<T>? Read<T>(byte[] json, JsonTypeInfo<T> type) where T : class
     {
+        // A file saved again by a text editor may begin with the byte order mark, which the reader would refuse.
+        if (json.AsSpan().StartsWith(Utf8ByteOrderMark)) json = json[Utf8ByteOrderMark.Length..];
         if (!IsWholeDocument(json)) return null;
         if (type.Kind != JsonTypeInfoKind.Object || type.CreateObject == null) return WholeOrNothing(json, type);
 

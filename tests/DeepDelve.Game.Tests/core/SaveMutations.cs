@@ -26,6 +26,8 @@ public static class SaveMutations
     private static readonly Dictionary<string, string[]> Derived = new()
     {
         ["MinerPos"] = ["MinerPosMap", "RewardMinerPower"],
+        // A spin whose time has run out ends at once: its multiplier goes and the wheel may be spun again.
+        ["SpinTime"] = ["isSpin", "AdsGoldPower"],
         ["DefaultGoldRushTime"] = ["GoldRushTime"],
         ["Istutorial"] = ["TutorialIndex"],
     };

@@ -69,6 +69,15 @@ public sealed class StoredFileReadingTests : IDisposable
     }
 
     [Fact]
+    public void A_file_saved_again_by_a_text_editor_with_a_byte_order_mark_reads_as_it_did()
+    {
+        File.WriteAllText(_path, """{ "TotalMoney": 8, "MinerPos": [2] }""", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+
+        Assert.Equal(8, Load()!.TotalMoney);
+        Assert.Empty(Damage.KeptAside(_path));
+    }
+
+    [Fact]
     public void A_null_is_a_field_that_is_not_there()
     {
         File.WriteAllText(_path, """{ "TotalMoney": 9, "MinerPos": null, "Music": null }""");
