@@ -10,7 +10,8 @@ namespace DeepDelve.Platform.Physics;
 /// every fixed step while it lasts, then end once when it stops: because the boxes parted, or a collider
 /// was switched off, or its object was deactivated or destroyed. Events go to the active, enabled
 /// behaviours of both objects that implement <see cref="ITriggerHandler"/>, naming the other collider;
-/// a side that is inactive or gone hears nothing.
+/// a side that is inactive or gone hears nothing. A collider that does not overlap
+/// (<see cref="Collider2D.Overlaps"/> off) is never part of a pair.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -77,7 +78,7 @@ public sealed class PhysicsWorld
         for (int i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
-            if (!c.IsLive) continue;
+            if (!c.IsLive || !c.Overlaps) continue;
             _live.Add(c);
             _bounds.Add(c.WorldBounds);
         }
