@@ -42,6 +42,7 @@ public static class GameSceneBuilder
         game.Hud = hud.Ui;
         game.GoldChanged += hud.Ui.SetMoney;
         game.Music = sounds;
+        game.OnAdReward(RewardCodes.GoldRush, hud.Ui.GoldRushStart);
         scene.WakeAll();
     }
 }

@@ -19,7 +19,7 @@ internal static class PanelsBuilder
     {
         var ui = hud.Ui;
         var panels = hud.Root.Node("Panels");
-        ui.GoldRushPanel = Plain(scene, panels, "GoldRushPanel", "gold_rush", new Vector2(640, 760), () => ui.SetGoldRushPanel(false));
+        ui.GoldRushPanel = GoldRushPanelBuilder.Build(scene, panels, ui);
         ui.SpinPanel = Plain(scene, panels, "SpinPanel", "spin_title", new Vector2(660, 900), () => ui.SetSpinPanel(false));
         ui.TimeRewardPanel = Plain(scene, panels, "TimeRewardPanel", "time_reward_title", new Vector2(600, 620), () => ui.SetTimeRewardPanel(false, 0));
         ui.NewMinerBuyPanel = NewMinerBuy(scene, panels);

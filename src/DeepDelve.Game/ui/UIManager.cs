@@ -1,6 +1,7 @@
 using System.Globalization;
 using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
+using DeepDelve.Game.Events;
 using DeepDelve.Game.Sound;
 using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Scene;
@@ -249,6 +250,13 @@ public sealed class UIManager : Behaviour, IHud
         GoldRushPanel?.SetActive(flag);
         if (!flag && GameManager.Instance is { } game) TrainObj?.SetActive(game.bEndTrainTutorial);
         SetMinersTouchable(!flag);
+    }
+
+    /// <summary>A gold rush video was watched: the train sets off, but only for a panel still open to show it.</summary>
+    public void GoldRushStart()
+    {
+        if (GoldRushPanel is { ActiveSelf: true }) GoldRushPanel.GetComponent<GoldrushManager>()?.CompleteAds();
+        else Runtime.Log.Info("The gold rush panel was closed before its video ended: no train.");
     }
 
     public void SetExitPanel(bool flag) => ExitPanel?.SetActive(flag);
