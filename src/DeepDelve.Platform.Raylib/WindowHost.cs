@@ -84,7 +84,7 @@ public sealed class WindowHost : IDisposable
         _scene = new SceneDrawer(painter, _textures, text);
         _bursts = new BurstDrawer(painter);
         _drawBursts = DrawBursts;
-        _sponsorCard = new SponsorCard(painter, text, canvas);
+        _sponsorCard = new SponsorCard(painter, text, _runtime.Services.Localization, canvas);
         return true;
     }
 

@@ -16,8 +16,9 @@ public sealed class TestGame : IDisposable
     /// <summary>One fixed step: a frame of this length runs exactly one.</summary>
     public const float Step = Time.DefaultFixedDeltaTime;
 
-    public TestGame(int seed = 1)
+    public TestGame(int seed = 1, AdMode ads = AdMode.Manual)
     {
+        Ads = new SimulatedAds(ads);
         DataDirectory = Path.Combine(Path.GetTempPath(), "deepdelve-platform-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDirectory);
         Runtime = new GameRuntime(new ServiceSet
@@ -38,7 +39,7 @@ public sealed class TestGame : IDisposable
     public GameRuntime Runtime { get; }
     public RuntimeLog Log { get; } = new();
     public ManualClock Clock { get; } = new(new DateTime(2026, 1, 1, 12, 0, 0));
-    public SimulatedAds Ads { get; } = new(AdMode.Manual);
+    public SimulatedAds Ads { get; }
     public SilentAudio Audio { get; } = new();
     public RecordingBursts Bursts { get; } = new();
     public Journal Journal { get; } = new();

@@ -11,10 +11,19 @@ public sealed partial class GameManager
     /// <summary>
     /// A video was watched to the end (or the tutorial grants a reward for free): pays the reward the pending code
     /// names, then clears the code and the amounts that waited for it. A code nothing pays for only clears them.
+    /// A grant that fails is logged and the clearing happens all the same: nothing of it stays pending for a later video.
     /// </summary>
     public void AdsRewardedAdCompleted()
     {
-        if (_adRewards.TryGetValue(adsIndex, out var grant)) grant();
+        int code = adsIndex;
+        try
+        {
+            if (_adRewards.TryGetValue(code, out var grant)) grant();
+        }
+        catch (Exception e)
+        {
+            Runtime.Log.Error($"The reward of code {code} failed: {e}");
+        }
         BoxRewardMoney = 0;
         timerewardDoublemoney = 0;
         adsIndex = RewardCodes.None;

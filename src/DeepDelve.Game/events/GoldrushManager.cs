@@ -6,7 +6,6 @@ using DeepDelve.Game.Sound;
 using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Routines;
 using DeepDelve.Platform.Scene;
-using DeepDelve.Platform.Services;
 using DeepDelve.Platform.UI;
 
 namespace DeepDelve.Game.Events;
@@ -56,8 +55,7 @@ public sealed class GoldrushManager : Behaviour
     /// <summary>The start button: asks for the video that calls the train, while the rush is ready and no run is under way.</summary>
     public void GoGoldRrush()
     {
-        if (!CanStart()) return;
-        ShowRewardedVideo(RewardCodes.GoldRush);
+        if (CanStart()) AdManager.Instance?.ShowRewardedAds(RewardCodes.GoldRush);
     }
 
     /// <summary>The video was watched to its end: the train sets off. A second completion, or one for a rush no longer ready, pays nothing.</summary>
@@ -191,18 +189,4 @@ public sealed class GoldrushManager : Behaviour
     }
 
     private static string Format(double gold) => GameManager.Instance?.ChangeFormat(gold) ?? "";
-
-    /// <summary>
-    /// Plays a video for the reward: the first network with one ready shows it, and the code waits for its end.
-    /// While a video plays a second request is let go, so a double click cannot replace the code it will pay.
-    /// </summary>
-    private void ShowRewardedVideo(int code)
-    {
-        var ads = Runtime.Services.Ads;
-        if (ads.IsShowing || GameManager.Instance is not { } game) return;
-        game.adsIndex = code;
-        if (ads.IsReady(AdNetwork.AudienceNetwork)) ads.Show(AdNetwork.AudienceNetwork);
-        else if (ads.IsReady(AdNetwork.AdMob)) ads.Show(AdNetwork.AdMob);
-        else Runtime.Log.Info($"No video is ready for reward {code}.");
-    }
 }

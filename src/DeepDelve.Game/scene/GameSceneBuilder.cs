@@ -1,5 +1,7 @@
 using DeepDelve.Game.Core;
+using DeepDelve.Game.Rewards;
 using DeepDelve.Game.Sound;
+using DeepDelve.Game.UI;
 using DeepDelve.Platform;
 
 namespace DeepDelve.Game.Scene;
@@ -29,6 +31,7 @@ public static class GameSceneBuilder
         PanelsBuilder.Build(scene, hud);
         CoinPoolBuilder.Build(scene, hud);
         var sounds = SoundsManager.Create(scene.Root("Sounds").Transform);
+        scene.Root("AdManager").AddComponent<AdManager>();
 
         game.DefaultMat = scene.DefaultMat;
         game.EffectMat = scene.EffectMat;
@@ -42,7 +45,16 @@ public static class GameSceneBuilder
         game.Hud = hud.Ui;
         game.GoldChanged += hud.Ui.SetMoney;
         game.Music = sounds;
+        WireSpeedUp(game, hud.Ui);
         game.OnAdReward(RewardCodes.GoldRush, hud.Ui.GoldRushStart);
         scene.WakeAll();
+    }
+
+    /// <summary>The speed-up boost runs on the game state's object; a watched speed-up video earns it.</summary>
+    private static void WireSpeedUp(GameManager game, UIManager ui)
+    {
+        var boost = game.GameObject.AddComponent(new SpeedUpBoost { BoxRewardPanel = ui.BoxRewardPanel });
+        game.mySpeedUp = boost;
+        game.OnAdReward(RewardCodes.SpeedUp, boost.EarnSpeedUp);
     }
 }

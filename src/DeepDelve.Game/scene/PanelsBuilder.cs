@@ -23,7 +23,7 @@ internal static class PanelsBuilder
         ui.SpinPanel = Plain(scene, panels, "SpinPanel", "spin_title", new Vector2(660, 900), () => ui.SetSpinPanel(false));
         ui.TimeRewardPanel = Plain(scene, panels, "TimeRewardPanel", "time_reward_title", new Vector2(600, 620), () => ui.SetTimeRewardPanel(false, 0));
         ui.NewMinerBuyPanel = NewMinerBuy(scene, panels);
-        ui.AdsRewardPanel = Plain(scene, panels, "AdsRewardPanel", "reward", new Vector2(600, 620), () => ui.SetAdsRewardPanel(false));
+        ui.AdsRewardPanel = AdsRewardPanelBuilder.Build(scene, panels, ui);
         ui.SettingPanel = Plain(scene, panels, "SettingPanel", "settings", new Vector2(600, 760), () => ui.SetSettingPanel(false));
         ui.MinerCollectionPanel = Collection(scene, panels, ui);
         ui.NewMinerPanel = NewMiner(scene, panels, ui);
@@ -110,7 +110,7 @@ internal static class PanelsBuilder
     }
 
     /// <summary>A soft disc of lamp light with sparkles around it, behind a miner worth celebrating.</summary>
-    private static void Shine(SceneContext scene, GameObject parent, float size)
+    internal static void Shine(SceneContext scene, GameObject parent, float size)
     {
         parent.Node("Light").Flat(new Vector2(size, size), SceneColors.Lamp.WithAlpha(0.22f), Layers.Panel, size / 2);
         parent.Node("Core").Flat(new Vector2(size * 0.62f, size * 0.62f), SceneColors.Lamp.WithAlpha(0.28f), Layers.Panel, size * 0.31f);

@@ -2,6 +2,7 @@ using System.Globalization;
 using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
 using DeepDelve.Game.Events;
+using DeepDelve.Game.Rewards;
 using DeepDelve.Game.Sound;
 using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Scene;
@@ -216,11 +217,14 @@ public sealed class UIManager : Behaviour, IHud
     {
         if (flag) SoundsManager.Instance?.RewardSound();
         SwitchPanel(AdsRewardPanel, flag);
+        // Closing the panel that announced a speed-up starts it; while one runs, a second start changes nothing.
+        if (!flag && GameManager.Instance is { bStartAdsSpeedUp: true } game) game.SetSpeedUP();
     }
 
     public void ShowAdsReward(string mode)
     {
         SetAdsRewardPanel(true);
+        AdsRewardPanel?.GetComponent<AdsRewardPanelManager>()?.SetInitData(mode);
     }
 
     /// <summary>Announces that the next buy level can be unlocked; shows nothing while it cannot.</summary>

@@ -10,7 +10,7 @@ namespace DeepDelve.Platform.Raylib.Drawing;
 internal sealed class SceneDrawer(Painter painter, TextureCache textures, TextPainter text)
 {
     /// <summary>A boosted sprite's halo: how much larger than the sprite, and how fast it breathes.</summary>
-    private const float HaloScale = 1.2f;
+    private const float HaloScale = 1.32f;
     private const int HaloRings = 4;
     private const float PulseSeconds = 1.4f;
 
@@ -69,7 +69,7 @@ internal sealed class SceneDrawer(Painter painter, TextureCache textures, TextPa
         for (int ring = 1; ring <= HaloRings; ring++)
         {
             float grow = 1 + (HaloScale - 1) * ring / HaloRings * (0.85f + 0.3f * pulse);
-            float strength = (0.16f + 0.12f * pulse) * (1 - (ring - 1f) / HaloRings) * sprite.Color.A;
+            float strength = (0.34f + 0.2f * pulse) * (1 - (ring - 1f) / HaloRings) * sprite.Color.A;
             painter.Rectangle(texture, world, centre - half * grow, centre + half * grow, Vector2.Zero, Vector2.One, glow.WithAlpha(strength));
         }
         painter.SetAdditive(false);
@@ -80,7 +80,7 @@ internal sealed class SceneDrawer(Painter painter, TextureCache textures, TextPa
     {
         var glow = sprite.Material!.GlowColor;
         painter.SetAdditive(true);
-        painter.Rectangle(texture, world, min, max, Vector2.Zero, Vector2.One, glow.WithAlpha((0.12f + 0.22f * Pulse(seconds)) * sprite.Color.A));
+        painter.Rectangle(texture, world, min, max, Vector2.Zero, Vector2.One, glow.WithAlpha((0.2f + 0.25f * Pulse(seconds)) * sprite.Color.A));
         painter.SetAdditive(false);
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using DeepDelve.Platform.Raylib.Text;
 using DeepDelve.Platform.Services;
@@ -8,10 +9,15 @@ namespace DeepDelve.Platform.Raylib.Drawing;
 
 /// <summary>
 /// The simulated rewarded video as the desktop shows it: a full-screen sponsor card over the game with
-/// a progress bar and a close control at the top right. Closing early gives no reward.
+/// a progress bar and a close control at the top right. Closing early gives no reward. Its captions are the
+/// game's, in the player's language: <see cref="TitleKey"/>, and <see cref="CountdownKey"/> with the seconds
+/// left in place of "{0}".
 /// </summary>
-internal sealed class SponsorCard(Painter painter, TextPainter text, Vector2 canvasSize)
+internal sealed class SponsorCard(Painter painter, TextPainter text, ILocalization texts, Vector2 canvasSize)
 {
+    public const string TitleKey = "sponsor";
+    public const string CountdownKey = "sponsor_reward_in";
+
     private const float CloseRadius = 34;
     private static readonly Color Backdrop = new(0.06f, 0.05f, 0.08f, 0.97f);
     private static readonly Color Panel = new(0.17f, 0.13f, 0.22f);
@@ -22,6 +28,7 @@ internal sealed class SponsorCard(Painter painter, TextPainter text, Vector2 can
     private static readonly Color SoftInk = new(0.7f, 0.66f, 0.76f);
 
     private int _shownSecondsLeft = -1;
+    private string? _shownCountdown;
     private string _secondsLeftText = "";
 
     /// <summary>Centre of the close control, in world units.</summary>
@@ -39,7 +46,7 @@ internal sealed class SponsorCard(Painter painter, TextPainter text, Vector2 can
         painter.FlatRectangle(identity, -canvasSize / 2, canvasSize / 2, Backdrop);
         DrawRounded(new Vector2(0, 20), new Vector2(600, 820), 36, Panel);
 
-        text.Draw("Sponsored video", 46, TextAlign.Center, new Vector2(560, 60), Ink, Matrix3x2.CreateTranslation(0, 360));
+        text.Draw(texts.Get(TitleKey), 46, TextAlign.Center, new Vector2(560, 60), Ink, Matrix3x2.CreateTranslation(0, 360));
         DrawRounded(new Vector2(0, 40), new Vector2(520, 520), 24, Screen);
         DrawPlayingSun(new Vector2(0, 40), seconds);
 
@@ -54,13 +61,16 @@ internal sealed class SponsorCard(Painter painter, TextPainter text, Vector2 can
         DrawCloseControl();
     }
 
+    /// <summary>Made again only when a second has gone by or the language changed, so drawing the card allocates nothing.</summary>
     private string SecondsLeftText(SimulatedAds ads)
     {
         int left = (int)MathF.Ceiling(MathF.Max(0, ads.VideoSeconds - ads.Watched));
-        if (left != _shownSecondsLeft)
+        string countdown = texts.Get(CountdownKey);
+        if (left != _shownSecondsLeft || !ReferenceEquals(countdown, _shownCountdown))
         {
             _shownSecondsLeft = left;
-            _secondsLeftText = $"Reward in {left} s";
+            _shownCountdown = countdown;
+            _secondsLeftText = countdown.Replace("{0}", left.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         }
         return _secondsLeftText;
     }

@@ -1,13 +1,19 @@
 namespace DeepDelve.Platform.Services;
 
 /// <summary>
-/// A rewarded-video service with two networks. The completion event comes on the main thread, during a
-/// frame, and only for a video watched to its end.
+/// A rewarded-video service with two networks. The completion event comes only for a video watched to its
+/// end, and always from <see cref="Update"/>, on the thread that runs the game's frames: its handlers may
+/// change the game and its scene.
 /// </summary>
 public interface IRewardedAds
 {
+    bool IsInitialized { get; }
     void Initialize();
+
+    /// <summary>Whether the network has a video loaded and none is on show.</summary>
     bool IsReady(AdNetwork network);
+
+    /// <summary>Shows the network's video if it is ready; does nothing while a video is on show.</summary>
     void Show(AdNetwork network);
     bool IsShowing { get; }
     event Action<AdNetwork>? VideoCompleted;

@@ -2,9 +2,11 @@ namespace DeepDelve.Platform.Services;
 
 /// <summary>
 /// Rewarded videos without a network. Each network has a video ready a few seconds after start-up and
-/// after each showing. A shown video plays for <see cref="VideoSeconds"/> (the window draws it as a
-/// sponsor card with a progress bar) and completes, unless it is closed early. Tests drive it by hand:
-/// <see cref="CompleteVideo"/>, <see cref="CloseVideoEarly"/>, <see cref="SetReady"/>.
+/// after each showing. A shown video plays for <see cref="VideoSeconds"/> of frames (the window draws it
+/// as a sponsor card with a progress bar) and completes, unless it is closed early; an instant one
+/// completes in the frame it was shown, still from <see cref="Update"/>, so a reward is never paid in the
+/// middle of the click that asked for it. Tests drive it by hand: <see cref="CompleteVideo"/>,
+/// <see cref="CloseVideoEarly"/>, <see cref="SetReady"/>.
 /// </summary>
 public sealed class SimulatedAds(AdMode mode, float loadSeconds = 3f, float videoSeconds = 5f) : IRewardedAds
 {
@@ -12,6 +14,7 @@ public sealed class SimulatedAds(AdMode mode, float loadSeconds = 3f, float vide
     private bool _initialized;
 
     public AdMode Mode { get; } = mode;
+    public bool IsInitialized => _initialized;
     public float VideoSeconds { get; } = videoSeconds;
     public AdNetwork? Showing { get; private set; }
     public bool IsShowing => Showing != null;
@@ -41,7 +44,6 @@ public sealed class SimulatedAds(AdMode mode, float loadSeconds = 3f, float vide
         Watched = 0;
         ShowCount++;
         _readyIn[(int)network] = Mode == AdMode.Instant ? 0 : loadSeconds;
-        if (Mode == AdMode.Instant) CompleteVideo();
     }
 
     public void Update(float frameSeconds)
@@ -53,10 +55,10 @@ public sealed class SimulatedAds(AdMode mode, float loadSeconds = 3f, float vide
         }
         if (Mode == AdMode.Manual) return;
         Watched += frameSeconds;
-        if (Watched >= VideoSeconds) CompleteVideo();
+        if (Mode == AdMode.Instant || Watched >= VideoSeconds) CompleteVideo();
     }
 
-    /// <summary>The video on show was watched to its end.</summary>
+    /// <summary>The video on show was watched to its end. Tests call it on the thread that runs the frames.</summary>
     public void CompleteVideo()
     {
         if (Showing is not { } network) return;
