@@ -163,7 +163,7 @@ public sealed class GoldrushManager : Behaviour
         double portion = going ? Math.Min(tempmoney, left) : left;
         TotalGetMoney += portion;
         SetCoinText(Format(TotalGetMoney));
-        GameManager.Instance?.AddTotalMoney(portion);
+        if (portion > 0) GameManager.Instance?.AddTotalMoney(portion);
         return going;
     }
 

@@ -14,8 +14,11 @@ namespace DeepDelve.Game.Scene;
 /// </summary>
 internal sealed class TrainAnimation(Image comingOut, Image goingIn, float leftMouth, float rightMouth, float y)
 {
-    /// <summary>From the flag to the end event: the payout's 64th portion falls just after it.</summary>
-    public const float CrossingSeconds = 6.35f;
+    /// <summary>
+    /// From the flag to the end event. The payout's 63rd portion falls before it and the 64th, the last, after it:
+    /// the end lies between the two, clear of both at the usual frame rates.
+    /// </summary>
+    public const float CrossingSeconds = 6.33f;
 
     /// <summary>How much of the train shows out of the left tunnel while it waits, in stage units.</summary>
     private const float WaitingShows = 64;
