@@ -53,7 +53,7 @@ internal static class EffectPoolsBuilder
             gold.Picture(scene.Art[ArtNames.GoldPiece], SceneArt.Fit(scene.Art[ArtNames.GoldPiece], new Vector2(44, 36)), SceneColors.Gold, Layers.Effect, 10);
             gold.AddComponent(GoldPieceBody(i));
             // Larger than the piece, so a falling piece is easy to catch; never felt by a dragged miner.
-            gold.AddComponent(new BoxCollider2D { Size = new Vector2(64, 60), Overlaps = false });
+            gold.AddComponent(new BoxCollider2D { Size = new Vector2(56, 50), Overlaps = false });
             gold.AddComponent<GoldManager>();
         }));
 
