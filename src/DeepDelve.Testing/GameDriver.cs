@@ -93,10 +93,13 @@ public sealed class GameDriver
     public void Quit() => Runtime.Quit();
 
     /// <summary>Quits, then starts again on the same data directory and clock.</summary>
-    public GameDriver Restart()
+    public GameDriver Restart() => Restart(TimeSpan.Zero);
+
+    /// <summary>Quits, lets <paramref name="away"/> pass with the game closed, then starts again on the same data directory.</summary>
+    public GameDriver Restart(TimeSpan away)
     {
         Quit();
-        return Start(Options with { Now = Now });
+        return Start(Options with { Now = Now + away });
     }
 
     /// <summary>

@@ -26,6 +26,8 @@ public static class ArtNames
     public const string Coin = "coin";
     public const string CoinIcon = "coin_icon";
     public const string Wheel = "wheel";
+    public const string WheelSector = "wheel_sector";
+    public const string WheelSectorGlow = "wheel_sector_glow";
     public const string WheelPointer = "wheel_pointer";
     public const string Train = "train";
     public const string TrainMirrored = "train_mirrored";
@@ -48,6 +50,7 @@ public static class ArtNames
     public const string Panel = "panel";
     public const string PanelSmall = "panel_small";
     public const string CloseButton = "close_button";
+    public const string PlaySign = "play_sign";
     public const string TopBar = "top_bar";
     public const string BottomBar = "bottom_bar";
     public const string Hand = "hand";

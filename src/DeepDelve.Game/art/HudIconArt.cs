@@ -5,7 +5,7 @@ namespace DeepDelve.Game.Art;
 /// <summary>The small pictures of the interface: HUD buttons, marks, badges, arrows and the close button.</summary>
 internal static class HudIconArt
 {
-    private const float Icon = 96, Mark = 44, Arrow = 64;
+    private const float Icon = 96, Mark = 44, Arrow = 64, Play = 56;
 
     public static IEnumerable<ArtJob> Jobs() =>
     [
@@ -17,6 +17,7 @@ internal static class HudIconArt
         new(ArtNames.ArrowLeft, Arrow, Arrow + 8, canvas => ArrowButton(canvas, pointsRight: false)),
         new(ArtNames.ArrowRight, Arrow, Arrow + 8, canvas => ArrowButton(canvas, pointsRight: true)),
         new(ArtNames.CloseButton, 72, 72, Close),
+        new(ArtNames.PlaySign, Play, Play, PlaySign),
     ];
 
     private static void Tile(SKCanvas canvas) =>
@@ -145,5 +146,16 @@ internal static class HudIconArt
             Ink.Segment(canvas, x0, y0, x1, y1, ArtPalette.RedRim, 11);
             Ink.Segment(canvas, x0, y0, x1, y1, ArtPalette.White, 7);
         }
+    }
+
+    /// <summary>The mark of a video: a white disc with a play triangle, for the buttons a video doubles.</summary>
+    private static void PlaySign(SKCanvas canvas)
+    {
+        const float c = Play / 2;
+        using var disc = Ink.Circle(c, c, c - 4);
+        Ink.Outlined(canvas, disc, Ink.Vertical(4, Play - 4, ArtPalette.White, ArtPalette.Parchment), 3);
+        using var triangle = Ink.Polygon(new SKPoint(c - 8, c - 13), new SKPoint(c + 14, c), new SKPoint(c - 8, c + 13));
+        Ink.Fill(canvas, triangle, Ink.Vertical(c - 13, c + 13, ArtPalette.RedTop, ArtPalette.RedBottom));
+        Ink.Stroke(canvas, triangle, ArtPalette.RedRim, 2);
     }
 }

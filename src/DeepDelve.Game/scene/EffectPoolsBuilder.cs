@@ -1,4 +1,3 @@
-using System.Numerics;
 using DeepDelve.Game.Art;
 using DeepDelve.Game.Mining;
 using DeepDelve.Platform.Animation;
@@ -50,17 +49,18 @@ internal static class EffectPoolsBuilder
 
         var goldPieces = Many(GoldPieceCount, i => goldParent.Node("Gold" + i).Hidden().With(gold =>
         {
-            gold.Picture(scene.Art[ArtNames.GoldPiece], SceneArt.Fit(scene.Art[ArtNames.GoldPiece], new Vector2(44, 36)), SceneColors.Gold, Layers.Effect, 10);
+            gold.Picture(scene.Art[ArtNames.GoldPiece], size: SceneArt.Fit(scene.Art[ArtNames.GoldPiece], new(44, 36)), fallback: SceneColors.Gold,
+                layer: Layers.Effect, corner: 10);
             gold.AddComponent(GoldPieceBody(i));
             // Larger than the piece, so a falling piece is easy to catch; never felt by a dragged miner.
-            gold.AddComponent(new BoxCollider2D { Size = new Vector2(56, 50), Overlaps = false });
+            gold.AddComponent(new BoxCollider2D { Size = new(56, 50), Overlaps = false });
             gold.AddComponent<GoldManager>();
         }));
 
         var textRest = effects.Node("TextEffects");
         var texts = Many(FloatingTextCount, i => textRest.Node("GoldText" + i).Hidden().With(text =>
         {
-            text.Label("", 30, new Vector2(260, 44), Layers.Effect, SceneColors.GoldLight, outline: 3);
+            text.Label("", fontSize: 30, size: new(260, 44), color: SceneColors.GoldLight, outline: 3, layer: Layers.Effect);
             text.AddComponent(new EndTextGoldAnim { parent = textRest });
             text.AddComponent(new Animator()).AddState(FloatingTextAnimation.Clip);
         }));

@@ -1,3 +1,4 @@
+using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
 using DeepDelve.Game.Rewards;
 using DeepDelve.Game.Sound;
@@ -23,7 +24,9 @@ public static class GameSceneBuilder
     {
         var scene = new SceneContext(runtime);
         MinerTemplates.Register(scene);
-        var game = scene.Root("GameManager").AddComponent<GameManager>();
+        var manager = scene.Root("GameManager");
+        var game = manager.AddComponent<GameManager>();
+        game.Board = manager.AddComponent<BoardModel>();
         var goldParent = MineBuilder.Build(scene);
         var position = BoardBuilder.Build(scene);
         var pools = EffectPoolsBuilder.Build(scene, goldParent);
@@ -32,6 +35,7 @@ public static class GameSceneBuilder
         CoinPoolBuilder.Build(scene, hud);
         var sounds = SoundsManager.Create(scene.Root("Sounds").Transform);
         scene.Root("AdManager").AddComponent<AdManager>();
+        scene.Root("TimerManager").AddComponent<TimerManager>();
 
         game.DefaultMat = scene.DefaultMat;
         game.EffectMat = scene.EffectMat;
@@ -43,10 +47,12 @@ public static class GameSceneBuilder
         game.TextEffectPool = pools.Texts;
         game.MyGetMinerManager = hud.Shop;
         game.Hud = hud.Ui;
+        game.OnAdReward(RewardCodes.Spin, hud.Ui.SetSpin);
+        game.OnAdReward(RewardCodes.GoldRush, hud.Ui.GoldRushStart);
         game.GoldChanged += hud.Ui.SetMoney;
         game.Music = sounds;
         WireSpeedUp(game, hud.Ui);
-        game.OnAdReward(RewardCodes.GoldRush, hud.Ui.GoldRushStart);
+        game.OnAdReward(RewardCodes.TimeReward, hud.Ui.TimeRewardPanel!.GetComponent<TimeRewardPanelManager>()!.RewardAdsComplete);
         scene.WakeAll();
     }
 

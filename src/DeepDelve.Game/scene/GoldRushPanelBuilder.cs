@@ -17,7 +17,8 @@ internal static class GoldRushPanelBuilder
 {
     public static readonly Vector2 Size = new(640, 760);
 
-    private const float StageY = 160;
+    private const float StageY = 160, InfoY = 12, HeapY = -84, CoinTextY = -186, CountdownY = -130, StartY = -236;
+    private static readonly Vector2 ButtonSize = new(300, 96);
 
     /// <summary>The train on the stage, at 0.8 of its picture's size.</summary>
     private static readonly Vector2 TrainSize = new(240, 96);
@@ -31,20 +32,23 @@ internal static class GoldRushPanelBuilder
         parts.Content.With(content =>
         {
             manager.TrainAnimator = Stage(scene, content.Node("Stage", 0, StageY), manager);
-            content.Node("Info", 0, 12).Localized("gold_rush_info", 26, new Vector2(580, 40), Layers.Panel, SceneColors.Ink, outline: 0);
-            manager.GoldImage = content.Node("GoldImage", 0, -84).Hidden()
-                .With(heap => heap.Picture(art[ArtNames.GoldHeap], new Vector2(220, 120), SceneColors.Gold, Layers.Panel, 30));
-            manager.GoldRushCoinText = content.Node("GoldRushCoinText", 0, -186)
-                .Label("", 60, new Vector2(560, 72), Layers.Panel, SceneColors.GoldLight, outline: 5);
-            manager.TimeText = content.Node("TimeText", 0, -130).Hidden().With(time =>
+            content.Node("Info", 0, InfoY).Localized("gold_rush_info", fontSize: 26, size: new Vector2(580, 40), layer: Layers.Panel,
+                color: SceneColors.Ink, outline: 0);
+            manager.GoldImage = content.Node("GoldImage", 0, HeapY).Hidden().With(heap =>
+                heap.Picture(art[ArtNames.GoldHeap], size: new Vector2(220, 120), fallback: SceneColors.Gold, layer: Layers.Panel, corner: 30));
+            manager.GoldRushCoinText = content.Node("GoldRushCoinText", 0, CoinTextY).Label("", fontSize: 60, size: new Vector2(560, 72),
+                layer: Layers.Panel, color: SceneColors.GoldLight, outline: 5);
+            manager.TimeText = content.Node("TimeText", 0, CountdownY).Hidden().With(time =>
             {
-                time.Label("15:00", 76, new Vector2(360, 90), Layers.Panel, SceneColors.GoldLight, outline: 5);
-                time.Node("Caption", 0, 76).Localized("gold_rush_next", 30, new Vector2(480, 44), Layers.Panel, SceneColors.Ink, outline: 0);
+                time.Label("15:00", fontSize: 76, size: new Vector2(360, 90), layer: Layers.Panel, color: SceneColors.GoldLight, outline: 5);
+                time.Node("Caption", 0, 76).Localized("gold_rush_next", fontSize: 30, size: new Vector2(480, 44), layer: Layers.Panel,
+                    color: SceneColors.Ink, outline: 0);
             });
-            manager.GoldRushButtonObj = content.Node("GoldRushButtonObj", 0, -236).Hidden().With(start =>
+            manager.GoldRushButtonObj = content.Node("GoldRushButtonObj", 0, StartY).Hidden().With(start =>
             {
-                start.Node("Ready", 0, 72).Localized("gold_rush_ready", 32, new Vector2(560, 46), Layers.Panel, SceneColors.Ink, outline: 0);
-                PanelFrame.TextButton(scene, start, "StartButton", 0, -20, "watch_ad", ArtNames.ButtonGreen, new Vector2(300, 96), manager.GoGoldRrush);
+                start.Node("Ready", 0, 72).Localized("gold_rush_ready", fontSize: 32, size: new Vector2(560, 46), layer: Layers.Panel,
+                    color: SceneColors.Ink, outline: 0);
+                PanelFrame.TextButton(scene, start, "StartButton", 0, -20, "watch_ad", ArtNames.ButtonGreen, ButtonSize, manager.GoGoldRrush);
             });
         });
         return parts.Panel;
@@ -55,22 +59,22 @@ internal static class GoldRushPanelBuilder
     {
         var art = scene.Art;
         var track = new Vector2(TrainArt.TrackWidth, TrainArt.TrackHeight);
-        stage.Node("Track").Picture(art[ArtNames.TrainTrack], track, SceneColors.RockDark, Layers.Panel, 18);
+        stage.Node("Track").Picture(art[ArtNames.TrainTrack], size: track, fallback: SceneColors.RockDark, layer: Layers.Panel, corner: 18);
 
         float scale = TrainSize.Y / 120;
         float railY = track.Y / 2 - TrainArt.RailTop;
         // The wheels stand on the rail: the train's centre lies as far above it as its wheels lie below its centre.
         float trainY = railY + TrainArt.WheelLine * scale - TrainSize.Y / 2;
         var comingOut = stage.Node("TrainOut", 0, trainY).With(train => train.Transform.LocalScale = new Vector3(-1, 1, 1))
-            .Picture(art[ArtNames.TrainMirrored], TrainSize, SceneColors.Red, Layers.Panel);
-        var goingIn = stage.Node("TrainIn", 0, trainY).Picture(art[ArtNames.Train], TrainSize, SceneColors.Red, Layers.Panel);
+            .Picture(art[ArtNames.TrainMirrored], size: TrainSize, fallback: SceneColors.Red, layer: Layers.Panel);
+        var goingIn = stage.Node("TrainIn", 0, trainY).Picture(art[ArtNames.Train], size: TrainSize, fallback: SceneColors.Red, layer: Layers.Panel);
 
         // The portals stand on the track's floor at its two ends; the right one is the left one mirrored.
         var portal = new Vector2(TrainArt.PortalWidth, TrainArt.PortalHeight);
         float portalX = (track.X - portal.X) / 2, portalY = (portal.Y - track.Y) / 2;
-        stage.Node("PortalLeft", -portalX, portalY).Picture(art[ArtNames.TunnelPortal], portal, SceneColors.Slate, Layers.Panel, 8);
+        stage.Node("PortalLeft", -portalX, portalY).Picture(art[ArtNames.TunnelPortal], size: portal, fallback: SceneColors.Slate, layer: Layers.Panel, corner: 8);
         stage.Node("PortalRight", portalX, portalY).With(right => right.Transform.LocalScale = new Vector3(-1, 1, 1))
-            .Picture(art[ArtNames.TunnelPortal], portal, SceneColors.Slate, Layers.Panel, 8);
+            .Picture(art[ArtNames.TunnelPortal], size: portal, fallback: SceneColors.Slate, layer: Layers.Panel, corner: 8);
         float mouth = portalX + portal.X / 2 - TrainArt.MouthEdge;
 
         var animator = stage.AddComponent(new Animator());

@@ -57,7 +57,7 @@ internal static class MinerTemplates
         MinerAnimations.AddTo(miner.AddComponent(new Animator()));
         var feet = new Vector2(figure.X, figure.Y - FigureSize.Y / 2) / MinerScale;
         miner.Node(BoardNames.Shadow, feet.X, feet.Y).Hidden()
-            .Picture(scene.Art[ArtNames.MinerShadow], new Vector2(0.92f, 0.24f), SceneColors.Shadow, Layers.Miner, 0.12f)
+            .Picture(scene.Art[ArtNames.MinerShadow], size: new(0.92f, 0.24f), fallback: SceneColors.Shadow, layer: Layers.Miner, corner: 0.12f)
             .SortingOrder = -1;
         miner.SetActive(true);
         return miner;
@@ -75,7 +75,7 @@ internal static class MinerTemplates
         var box = SceneKit.Root(scene.Runtime, name);
         var sprite = scene.Art[picture];
         if (sprite != null) box.AddComponent(new SpriteRenderer { Sprite = sprite, SortingLayer = Layers.Miner });
-        else box.Flat(BoxSize, SceneColors.Wood, Layers.Miner, 20);
+        else box.Flat(size: BoxSize, color: SceneColors.Wood, layer: Layers.Miner, corner: 20);
         box.AddComponent(new BoxCollider2D { Size = BoxSize });
         box.SetActive(true);
         return box;

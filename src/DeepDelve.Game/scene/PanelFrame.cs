@@ -16,6 +16,12 @@ internal static class PanelFrame
 {
     public sealed record Parts(GameObject Panel, GameObject Frame, GameObject Content, Image Backdrop, Animator Animator);
 
+    /// <summary>The wide button that closes a panel once its news is read.</summary>
+    public static readonly Vector2 OkButtonSize = new(260, 86);
+
+    /// <summary>Frames lower than this take the small panel's picture, whose crest and rims suit a short frame.</summary>
+    private const float SmallPanelHeight = 500;
+
     public static Parts Build(SceneContext scene, GameObject parent, string name, string titleKey, Vector2 size, Action? close)
     {
         var art = scene.Art;
@@ -28,9 +34,11 @@ internal static class PanelFrame
             SortingLayer = Layers.Panel,
         });
         var frame = panel.Node("Frame");
-        frame.Picture(art[size.Y < 500 ? ArtNames.PanelSmall : ArtNames.Panel], size, SceneColors.PanelStone, Layers.Panel, 28).RaycastTarget = true;
+        frame.Picture(art[size.Y < SmallPanelHeight ? ArtNames.PanelSmall : ArtNames.Panel], size: size, fallback: SceneColors.PanelStone,
+            layer: Layers.Panel, corner: 28).RaycastTarget = true;
         // The title sits on the parchment, below the frame's crest, in ink.
-        frame.Node("Title", 0, size.Y / 2 - 86).Localized(titleKey, 40, new Vector2(size.X - 150, 56), Layers.Panel, SceneColors.Ink, outline: 0);
+        frame.Node("Title", 0, size.Y / 2 - 86).Localized(titleKey, fontSize: 40, size: new(size.X - 150, 56), color: SceneColors.Ink,
+            outline: 0, layer: Layers.Panel);
         if (close != null) CloseButton(scene, frame, size, close);
         var content = frame.Node("Content", 0, -30);
         var animator = panel.AddComponent(new Animator());
@@ -49,17 +57,18 @@ internal static class PanelFrame
         => frame.Node("CloseButton", size.X / 2 - 30, size.Y / 2 - 30).With(button =>
         {
             var picture = scene.Art[ArtNames.CloseButton];
-            button.Picture(picture, new Vector2(68, 68), SceneColors.Red, Layers.Panel, 34);
+            button.Picture(picture, size: SceneKit.Square(68), fallback: SceneColors.Red, layer: Layers.Panel, corner: 34);
             button.Clicks(close);
-            if (picture == null) button.Node("Cross").Label("X", 36, new Vector2(60, 60), Layers.Panel);
+            if (picture == null) button.Node("Cross").Label("X", fontSize: 36, size: SceneKit.Square(60), layer: Layers.Panel);
         });
 
-    /// <summary>A wide button with a caption in the player's language.</summary>
+    /// <summary>A wide button named <paramref name="name"/>, its picture <paramref name="picture"/> and the caption of <paramref name="key"/> in the player's language.</summary>
     public static Button TextButton(SceneContext scene, GameObject parent, string name, float x, float y, string key, string picture, Vector2 size, Action action)
     {
         var button = parent.Node(name, x, y);
-        button.Picture(scene.Art[picture], size, picture == ArtNames.ButtonRed ? SceneColors.Red : SceneColors.Green, Layers.Panel, size.Y / 3);
-        button.Node("Caption").Localized(key, 34, new Vector2(size.X - 20, size.Y - 16), Layers.Panel);
+        button.Picture(scene.Art[picture], size: size, fallback: picture == ArtNames.ButtonRed ? SceneColors.Red : SceneColors.Green,
+            layer: Layers.Panel, corner: size.Y / 3);
+        button.Node("Caption").Localized(key, fontSize: 34, size: size - new Vector2(20, 16), layer: Layers.Panel);
         return button.Clicks(action);
     }
 }

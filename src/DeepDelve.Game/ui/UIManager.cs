@@ -1,4 +1,3 @@
-using System.Globalization;
 using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
 using DeepDelve.Game.Events;
@@ -20,6 +19,8 @@ public sealed class UIManager : Behaviour, IHud
 {
     /// <summary>The spin icon's animator flag: the spin is ready to play.</summary>
     public const string SpinReadyFlag = "isSpin";
+
+    private const string CountdownFormat = "#00:00";
 
     public GameObject? SpeedUpObj;
     public Text? SpeedUPText;
@@ -80,24 +81,17 @@ public sealed class UIManager : Behaviour, IHud
         }
     }
 
+    /// <summary>
+    /// A countdown as whole minutes of at least two digits, a colon and two-digit seconds, written when a second
+    /// has gone by. The last frame of a boost can take its time a little below zero; that still reads 00:00.
+    /// </summary>
     private static void ShowCountdown(Text? label, float seconds, ref int shown)
     {
-        int whole = (int)MathF.Floor(MathF.Max(0, seconds));
+        seconds = MathF.Max(0, seconds);
+        int whole = (int)MathF.Floor(seconds);
         if (label == null || whole == shown) return;
         shown = whole;
-        label.Content = Countdown(seconds);
-    }
-
-    /// <summary>
-    /// A countdown as whole minutes of at least two digits, a colon and two-digit seconds: 299.5 seconds read 04:59.
-    /// The last frame of a boost can take its time a little below zero; that still reads 00:00.
-    /// </summary>
-    public static string Countdown(float seconds)
-    {
-        seconds = MathF.Max(0, seconds);
-        int minutes = (int)MathF.Floor(seconds / 60);
-        int rest = (int)MathF.Floor(seconds) % 60;
-        return minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + rest.ToString("00", CultureInfo.InvariantCulture);
+        label.Content = TimerManager.FloatToTime(seconds, CountdownFormat);
     }
 
     // ----- Display -----
@@ -209,6 +203,7 @@ public sealed class UIManager : Behaviour, IHud
 
     public void SetTimeRewardPanel(bool flag, float time)
     {
+        if (flag) TimeRewardPanel?.GetComponent<TimeRewardPanelManager>()?.InitData(time);
         if (flag) SoundsManager.Instance?.RewardSound();
         SwitchPanel(TimeRewardPanel, flag);
     }
@@ -242,11 +237,21 @@ public sealed class UIManager : Behaviour, IHud
         SetMinersTouchable(!flag);
     }
 
+    /// <summary>
+    /// Shows or hides the wheel. Shown, it refreshes its button; hidden, it puts out the won sector's light, and a
+    /// spin under way waits where it stands until the panel is shown again.
+    /// </summary>
     public void SetSpinPanel(bool flag)
     {
         SpinPanel?.SetActive(flag);
         if (!flag && GameManager.Instance is { } game) SpinIconObj?.SetActive(game.bEndSpinTutorial);
         SetMinersTouchable(!flag);
+    }
+
+    /// <summary>A watched spin video turns the wheel, but only while the wheel is on screen; otherwise it pays nothing.</summary>
+    public void SetSpin()
+    {
+        if (IsOpen(SpinPanel)) SpinPanel!.GetComponent<SpinWheelManager>()?.SucessAds();
     }
 
     public void SetGoldRushPanel(bool flag)

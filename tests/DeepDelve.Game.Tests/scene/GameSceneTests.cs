@@ -101,15 +101,18 @@ public sealed class GameSceneTests : IDisposable
     public void Boxes_have_templates_of_their_own(string path, string name)
         => Assert.Equal(name, _played.Driver.Runtime.Templates.Load(path)!.Instantiate().Name);
 
-    public static TheoryData<string> PanelNames => new()
+    /// <summary>Each panel with the control that closes it: the corner's close button, or the welcome back's collect.</summary>
+    public static TheoryData<string, string> PanelNames => new()
     {
-        "GoldRushPanel", "SpinPanel", "TimeRewardPanel", "AdsRewardPanel", "SettingPanel", "MinerCollectionPanel",
-        "NewMinerPanel", "BoxRewardPanel",
+        { "GoldRushPanel", "Frame/CloseButton" }, { "SpinPanel", "Frame/CloseButton" },
+        { "TimeRewardPanel", "Frame/Content/CollectButton" }, { "AdsRewardPanel", "Frame/CloseButton" },
+        { "SettingPanel", "Frame/CloseButton" }, { "MinerCollectionPanel", "Frame/CloseButton" },
+        { "NewMinerPanel", "Frame/CloseButton" }, { "BoxRewardPanel", "Frame/CloseButton" },
     };
 
     [Theory]
     [MemberData(nameof(PanelNames))]
-    public void Every_panel_starts_hidden_and_its_close_button_closes_it(string name)
+    public void Every_panel_starts_hidden_and_its_close_control_closes_it(string name, string close)
     {
         _played.Game.AddMiner(1, 0, false);
         var panel = _played.Driver.Find(name);
@@ -118,7 +121,7 @@ public sealed class GameSceneTests : IDisposable
         Assert.True(Panel(open, true));
         _played.Driver.Advance(0.3);
 
-        _played.Driver.Click(name + "/Frame/CloseButton");
+        _played.Driver.Click(name + "/" + close);
 
         Assert.False(panel.ActiveSelf);
         Assert.True(_played.Occupant(1)!.GetComponent<BoxCollider2D>()!.Enabled);

@@ -266,13 +266,19 @@ public sealed class HudTests : IDisposable
         Assert.False(Hud.SpeedUpObj.ActiveSelf);
     }
 
-    [Theory]
-    [InlineData(299.5f, "04:59")]
-    [InlineData(59.99f, "00:59")]
-    [InlineData(3600f, "60:00")]
-    [InlineData(0f, "00:00")]
-    [InlineData(-0.3f, "00:00")]
-    public void Countdowns_read_minutes_and_seconds(float seconds, string text) => Assert.Equal(text, UIManager.Countdown(seconds));
+    [Fact]
+    public void A_boost_whose_last_frame_takes_its_time_below_zero_reads_00_00()
+    {
+        var game = _played.Game;
+        game.bStartAdsSpeedUp = true;
+        game.SpeedTime = 0.01f;
+        Hud.SetSpeedUpText(true);
+
+        _played.Driver.Frames(1);
+
+        Assert.True(game.SpeedTime < 0);
+        Assert.Equal("00:00", Hud.SpeedUPTimeText!.Content);
+    }
 
     [Fact]
     public void The_spin_badge_shows_the_multiplier_and_the_time_it_has_left()

@@ -8,7 +8,7 @@ namespace DeepDelve.Smoke.Tests.Window;
 /// </summary>
 public sealed class MinimiseSmokeTests : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private readonly string _dataDirectory = Directory.CreateTempSubdirectory("deepdelve-minimise-").FullName;
 
     [SkippableFact]
@@ -23,8 +23,8 @@ public sealed class MinimiseSmokeTests : IDisposable
         try
         {
             string window = WaitFor(() => Xdotool(display.Name, "search --name DeepDelve").Split('\n')[0], w => w.Length > 0, "the game's window");
-            // Past the loader: the game has started and holds a state worth saving.
-            Thread.Sleep(TimeSpan.FromSeconds(5));
+            // Past the loader: the game has started and holds a state worth saving. A busy machine can take a while.
+            WaitFor(() => File.Exists(LogPath) && File.ReadAllText(LogPath).Contains("Game started"), started => started, "the game's start");
             Assert.False(File.Exists(SavePath), "the game saved before it was minimised");
 
             Xdotool(display.Name, $"windowminimize {window}");

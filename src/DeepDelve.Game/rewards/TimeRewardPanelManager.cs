@@ -1,0 +1,126 @@
+using DeepDelve.Game.Core;
+using DeepDelve.Game.Mining;
+using DeepDelve.Game.Sound;
+using DeepDelve.Platform.Scene;
+using DeepDelve.Platform.UI;
+
+namespace DeepDelve.Game.Rewards;
+
+/// <summary>
+/// The time-reward panel: the board's income for the time away, up to three hours of it, taken plainly or
+/// doubled by a video. An offer pays once: a second click, or a collect while its video plays, does nothing,
+/// and a video that ends after the panel has gone pays nothing.
+/// </summary>
+public sealed class TimeRewardPanelManager : Behaviour
+{
+    public const int PlainCoins = 20;
+    public const int DoubledCoins = 30;
+    public const int CoinSounds = 10;
+
+    /// <summary>From this tutorial step on the rewards are the normal ones; before it the video's double is free.</summary>
+    public const int TutorialRewardsNormalFrom = 55;
+
+    public Text? MoneyText;
+    public Button? VideoButton;
+
+    /// <summary>The play sign and the multiplier, shown while a video can double the reward.</summary>
+    public GameObject? VideoReadyLook;
+
+    /// <summary>What the video button shows while no video is ready.</summary>
+    public GameObject? VideoWaitingLook;
+
+    private double ownMoney;
+    private bool _taken;
+    private bool _videoPlaying;
+    private bool? _videoButtonReady;
+
+    /// <summary>Works out and shows the income of <paramref name="time"/> seconds away, capped at the longest time paid for.</summary>
+    public void InitData(float time)
+    {
+        if (GameManager.Instance is not { } game) return;
+        if (!(time > 0)) time = 0;
+        if (game.Maxtime < time) time = game.Maxtime;
+        ownMoney = game.RewardMinerPower * (double)time;
+        if (MoneyText != null) MoneyText.Content = game.ChangeFormat(ownMoney);
+        _taken = false;
+        _videoPlaying = false;
+        ShowVideoButton(DoubleOffered(game));
+    }
+
+    /// <summary>The plain collect: pays the income once and closes the panel.</summary>
+    public void SetNormal()
+    {
+        if (!CanTake() || GameManager.Instance is not { } game) return;
+        _taken = true;
+        game.AddTotalMoney(ownMoney);
+        CollectionParticleManager.Instance?.StartCoinParticle(PlainCoins);
+        SoundsManager.Instance?.CoinsSound(CoinSounds);
+        game.Hud?.SetTimeRewardPanel(false, 0);
+    }
+
+    /// <summary>Asks for a video; the doubled income waits for it and is paid when it has been watched to the end.</summary>
+    public void SetAds()
+    {
+        if (!CanTake() || GameManager.Instance is not { } game) return;
+        game.timerewardDoublemoney = ownMoney * 2;
+        AdManager.Instance?.ShowRewardedAds(RewardCodes.TimeReward);
+        _videoPlaying = Runtime.Services.Ads.IsShowing && !_taken;
+    }
+
+    /// <summary>The tutorial's double: granted at once, without a video, through the same reward.</summary>
+    public void SetAdsTutorial()
+    {
+        if (!CanTake() || GameManager.Instance is not { } game) return;
+        game.timerewardDoublemoney = ownMoney * 2;
+        game.adsIndex = RewardCodes.TimeReward;
+        game.AdsRewardedAdCompleted();
+    }
+
+    /// <summary>The video control: free while the tutorial's rewards are, a video otherwise.</summary>
+    public void DoubleClicked()
+    {
+        if (GameManager.Instance is not { } game) return;
+        if (TutorialGivesDouble(game)) SetAdsTutorial();
+        else SetAds();
+    }
+
+    /// <summary>
+    /// What a completed video of the time reward pays (reward code 1234): the doubled income, shown on the
+    /// ad-reward panel in place of this one.
+    /// </summary>
+    public void RewardAdsComplete()
+    {
+        // The player may have closed the panel, or taken the offer, while the video ran.
+        if (_taken || !IsActiveAndEnabled || GameManager.Instance is not { } game) return;
+        _taken = true;
+        _videoPlaying = false;
+        game.Hud?.SetTimeRewardPanel(false, 0);
+        game.Hud?.ShowAdsReward(AdsRewardModes.Time);
+        game.AddTotalMoney(game.timerewardDoublemoney);
+        CollectionParticleManager.Instance?.StartCoinParticle(DoubledCoins);
+        SoundsManager.Instance?.CoinsSound(CoinSounds);
+    }
+
+    private bool CanTake() => !_taken && !_videoPlaying;
+
+    protected override void Update()
+    {
+        // A video closed before its end pays nothing, and the offer stands as it was.
+        if (_videoPlaying && !Runtime.Services.Ads.IsShowing) _videoPlaying = false;
+        if (GameManager.Instance is { } game) ShowVideoButton(DoubleOffered(game));
+    }
+
+    private static bool DoubleOffered(GameManager game) => TutorialGivesDouble(game) || AdManager.Instance?.CheckReady() == true;
+
+    private static bool TutorialGivesDouble(GameManager game) => !game.Istutorial && game.TutorialIndex < TutorialRewardsNormalFrom;
+
+    /// <summary>The video button works only while it can double the reward, and looks it.</summary>
+    private void ShowVideoButton(bool ready)
+    {
+        if (_videoButtonReady == ready) return;
+        _videoButtonReady = ready;
+        if (VideoButton != null) VideoButton.Interactable = ready;
+        VideoReadyLook?.SetActive(ready);
+        VideoWaitingLook?.SetActive(!ready);
+    }
+}

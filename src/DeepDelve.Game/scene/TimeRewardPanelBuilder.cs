@@ -1,0 +1,59 @@
+using System.Numerics;
+using DeepDelve.Game.Art;
+using DeepDelve.Game.Rewards;
+using DeepDelve.Game.UI;
+using DeepDelve.Platform.Scene;
+using DeepDelve.Platform.UI;
+
+namespace DeepDelve.Game.Scene;
+
+/// <summary>
+/// The welcome back: what the miners dug while the player was away, large under a lamp-lit coin, with a plain
+/// collect and a video button that doubles it. With no video ready the video button turns grey and says so.
+/// The panel has no close control: the player answers it with one of the two.
+/// </summary>
+internal static class TimeRewardPanelBuilder
+{
+    private static readonly Vector2 PanelSize = new(600, 640);
+    private static readonly Vector2 ButtonSize = new(246, 96);
+    private const float ButtonsY = -200, ButtonX = 132;
+
+    public static GameObject Build(SceneContext scene, GameObject panels, UIManager ui)
+    {
+        var parts = PanelFrame.BuildPopping(scene, panels, "TimeRewardPanel", "time_reward_title", PanelSize, close: null);
+        var manager = parts.Panel.AddComponent<TimeRewardPanelManager>();
+        parts.Content.With(content =>
+        {
+            content.Node("AwayText", 0, 180).Localized("time_reward_text", 28, new Vector2(480, 44), Layers.Panel, SceneColors.Ink, outline: 0);
+            content.Node("Coin", 0, 66).With(coin =>
+            {
+                coin.Node("Glow").With(glow => PanelsBuilder.Shine(scene, glow, 200));
+                coin.Node("Icon").Picture(scene.Art[ArtNames.CoinIcon], new Vector2(120, 120), SceneColors.Gold, Layers.Panel, 60);
+            });
+            manager.MoneyText = content.Node("MoneyText", 0, -58).Label("", 64, new Vector2(500, 80), Layers.Panel, SceneColors.GoldLight, outline: 5);
+            PanelFrame.TextButton(scene, content, "CollectButton", -ButtonX, ButtonsY, "get", ArtNames.ButtonGreen, ButtonSize, manager.SetNormal);
+            VideoButton(scene, content, manager);
+        });
+        return parts.Panel;
+    }
+
+    /// <summary>The play sign and "x2" on blue while a video is ready; grey, saying that none is, while it is not.</summary>
+    private static void VideoButton(SceneContext scene, GameObject content, TimeRewardPanelManager manager)
+    {
+        var button = content.Node("VideoButton", ButtonX, ButtonsY);
+        // The button has no picture of its own: its two faces take the pointer for it.
+        manager.VideoButton = button.Clicks(manager.DoubleClicked);
+        manager.VideoReadyLook = button.Node("Ready").With(ready =>
+        {
+            ready.Picture(scene.Art[ArtNames.ButtonBlue], ButtonSize, SceneColors.Blue, Layers.Panel, ButtonSize.Y / 3).RaycastTarget = true;
+            ready.Node("PlaySign", -78, 2).Picture(scene.Art[ArtNames.PlaySign], new Vector2(52, 52), SceneColors.White, Layers.Panel, 26);
+            ready.Node("Caption", 24, 0).Localized("get_x2", 32, new Vector2(150, ButtonSize.Y - 16), Layers.Panel);
+        });
+        manager.VideoWaitingLook = button.Node("Waiting").Hidden().With(waiting =>
+        {
+            waiting.Picture(scene.Art[ArtNames.ButtonGrey], ButtonSize, SceneColors.Grey, Layers.Panel, ButtonSize.Y / 3).RaycastTarget = true;
+            waiting.Node("PlaySign", -78, 2).Picture(scene.Art[ArtNames.PlaySign], new Vector2(52, 52), SceneColors.White, Layers.Panel, 26).Color = SceneColors.Grey;
+            waiting.Node("Caption", 24, 0).Localized("video_not_ready", 26, new Vector2(150, ButtonSize.Y - 16), Layers.Panel);
+        });
+    }
+}

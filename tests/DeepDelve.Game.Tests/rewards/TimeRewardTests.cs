@@ -1,0 +1,152 @@
+using DeepDelve.Game.Core;
+using DeepDelve.Game.Rewards;
+using DeepDelve.Game.Tests.Core;
+using DeepDelve.Game.UI;
+using DeepDelve.Platform.Scene;
+using DeepDelve.Platform.UI;
+using DeepDelve.Testing;
+
+namespace DeepDelve.Game.Tests.Rewards;
+
+/// <summary>The time-reward panel as the player meets it: a game past the tutorial, opened again 121 seconds after it closed.</summary>
+public sealed class TimeRewardTests : IDisposable
+{
+    private const string CollectButton = "TimeRewardPanel/Frame/Content/CollectButton";
+    private const string VideoButton = "TimeRewardPanel/Frame/Content/VideoButton";
+
+    private readonly TempDataDirectory _data = new();
+    private GameDriver _game = null!;
+    private double _goldBefore;
+
+    public void Dispose() => _data.Dispose();
+
+    private static GameManager Game => GameManager.Instance!;
+    private static UIManager Hud => UIManager.Instance!;
+    private static GameObject Panel => Hud.TimeRewardPanel!;
+    private static TimeRewardPanelManager Manager => Panel.GetComponent<TimeRewardPanelManager>()!;
+    private double Paid => Game.totalMoney - _goldBefore;
+
+    private void Offered(double away = 121, double rate = 300, SaveRecord? record = null, bool adsReady = true)
+    {
+        _game = AwayGame.Start(_data.Path, record ?? AwayGame.Board(rate), away, adsReady);
+        _goldBefore = Game.totalMoney;
+        _game.Advance(1.1);
+    }
+
+    [Theory]
+    [InlineData(121, 300, 36300)]
+    [InlineData(5 * 3600, 100, 1080000)]
+    public void Collecting_pays_the_income_of_the_time_away_once_and_closes_the_panel(double away, double rate, double income)
+    {
+        Offered(away, rate);
+
+        _game.Click(CollectButton);
+        Manager.SetNormal();
+        _game.Frames(1);
+
+        Assert.Equal(income, Paid);
+        Assert.Equal(Game.ChangeFormat(Game.totalMoney), Hud.TotalMoney!.Content);
+        Assert.False(Panel.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_video_watched_to_the_end_pays_double_and_shows_it_on_the_ad_reward_panel()
+    {
+        Offered();
+
+        _game.Click(VideoButton);
+        _game.Ads.CompleteVideo();
+        _game.Frames(1);
+
+        Assert.Equal(72600, Paid);
+        Assert.False(Panel.ActiveSelf);
+        Assert.True(Hud.AdsRewardPanel!.ActiveSelf);
+        Assert.Equal((0, 0.0), (Game.adsIndex, Game.timerewardDoublemoney));
+    }
+
+    [Fact]
+    public void A_video_closed_early_pays_nothing_and_the_offer_stands()
+    {
+        Offered();
+
+        _game.Click(VideoButton);
+        _game.Ads.CloseVideoEarly();
+        _game.Frames(1);
+        Assert.Equal(0, Paid);
+        Assert.True(Panel.ActiveSelf);
+
+        _game.Click(CollectButton);
+        Assert.Equal(36300, Paid);
+    }
+
+    [Fact]
+    public void Neither_a_second_click_on_the_video_nor_a_collect_while_it_plays_pays_again()
+    {
+        Offered();
+
+        _game.Click(VideoButton);
+        Manager.SetAds();
+        _game.Click(CollectButton);
+        Manager.SetNormal();
+        Assert.Equal(0, Paid);
+        _game.Ads.CompleteVideo();
+        _game.Frames(1);
+        Manager.SetNormal();
+        Manager.RewardAdsComplete();
+
+        Assert.Equal(1, _game.Ads.ShowCount);
+        Assert.Equal(72600, Paid);
+    }
+
+    [Fact]
+    public void A_video_that_ends_after_its_panel_was_closed_pays_nothing()
+    {
+        Offered();
+
+        _game.Click(VideoButton);
+        Hud.SetTimeRewardPanel(false, 0);
+        _game.Ads.CompleteVideo();
+        _game.Frames(1);
+
+        Assert.Equal(0, Paid);
+        Assert.Equal(0, Game.adsIndex);
+    }
+
+    [Fact]
+    public void With_no_video_ready_the_offer_waits_and_then_the_video_button_follows_the_video()
+    {
+        Offered(adsReady: false);
+        Assert.False(Panel.ActiveSelf);
+
+        _game.Ads.SetReady(first: true, second: false);
+        _game.Advance(1.1);
+        var button = _game.Get<Button>(VideoButton);
+        Assert.True(Panel.ActiveSelf);
+        Assert.True(button.Interactable);
+        Assert.True(Manager.VideoReadyLook!.ActiveSelf);
+
+        _game.Ads.SetReady(first: false, second: false);
+        _game.Frames(1);
+        _game.Click(VideoButton);
+
+        Assert.False(button.Interactable);
+        Assert.Equal((false, true), (Manager.VideoReadyLook.ActiveSelf, Manager.VideoWaitingLook!.ActiveSelf));
+        Assert.Equal(0, _game.Ads.ShowCount);
+        Assert.Equal(0, Paid);
+    }
+
+    [Fact]
+    public void While_the_tutorial_rewards_are_free_the_video_button_doubles_at_once()
+    {
+        var record = AwayGame.Board(300);
+        record.Istutorial = false;
+        record.TutorialIndex = 4;
+        Offered(record: record);
+
+        _game.Click(VideoButton);
+
+        Assert.Equal(0, _game.Ads.ShowCount);
+        Assert.Equal(72600, Paid);
+        Assert.False(Panel.ActiveSelf);
+    }
+}
