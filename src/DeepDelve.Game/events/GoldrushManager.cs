@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using DeepDelve.Game.Core;
 using DeepDelve.Game.Mining;
 using DeepDelve.Game.Sound;
@@ -31,6 +30,8 @@ public sealed class GoldrushManager : Behaviour
     public const float TrainStartSeconds = 1f;
     public const int StartCoins = 20, StartClinks = 5;
     public const int TickCoins = 5, TickClinks = 2;
+
+    private const string CountdownFormat = "#00:00";
 
     private static readonly WaitForSeconds TrainStartWait = new(TrainStartSeconds);
 
@@ -172,15 +173,7 @@ public sealed class GoldrushManager : Behaviour
         int whole = (int)MathF.Floor(seconds);
         if (whole == _secondsShown || TimeText?.GetComponent<Text>() is not { } label) return;
         _secondsShown = whole;
-        label.Content = Countdown(seconds);
-    }
-
-    /// <summary>Minutes of at least two digits, a colon and two-digit seconds: 900 seconds read 15:00.</summary>
-    private static string Countdown(float seconds)
-    {
-        int minutes = (int)MathF.Floor(seconds / 60);
-        int rest = (int)MathF.Floor(seconds) % 60;
-        return minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + rest.ToString("00", CultureInfo.InvariantCulture);
+        label.Content = TimerManager.FloatToTime(seconds, CountdownFormat);
     }
 
     private void SetCoinText(string text)

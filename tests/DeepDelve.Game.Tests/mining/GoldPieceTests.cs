@@ -1,4 +1,5 @@
 using System.Numerics;
+using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
 using DeepDelve.Game.Mining;
 using DeepDelve.Platform.Physics;
@@ -20,6 +21,7 @@ public sealed class GoldPieceTests : IDisposable
     public GoldPieceTests()
     {
         _game = _host.GameManager();
+        _game.Board = _game.GameObject.AddComponent<BoardModel>();
         _game.GoldParent = _host.Object("GoldParent");
         var rock = _host.Object("Rock");
         rock.Transform.LocalPosition = RockAt;
