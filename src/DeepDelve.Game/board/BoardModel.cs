@@ -75,7 +75,7 @@ public sealed partial class BoardModel : Behaviour, IBoard
     /// </summary>
     public void AddMinerByBox(int pPos, int boxtype)
     {
-        var box = SlotOf(pPos)?.Find(BoardNames.RandomBox);
+        var box = LiveBox(SlotOf(pPos), BoardNames.RandomBox);
         if (box == null) return;
         AddMiner(BoxMinerLevel(Game.MaxMergetNumber, boxtype), pPos - 1, isParticle: false);
         GameObject.Destroy(box.GameObject);
@@ -223,7 +223,7 @@ public sealed partial class BoardModel : Behaviour, IBoard
     private void RemoveBox(int slotNumber, string boxName)
     {
         var slot = SlotOf(slotNumber);
-        var box = slot?.Find(boxName);
+        var box = LiveBox(slot, boxName);
         if (slot == null || box == null || slotNumber < 1 || slotNumber > Game.MinerPos.Length) return;
         SetSlotCollider(slot, true);
         Game.MinerPos[slotNumber - 1] = 0;
@@ -254,6 +254,10 @@ public sealed partial class BoardModel : Behaviour, IBoard
         if (Game.MinerGetParticlePoolIndex < 0 || Game.MinerGetParticlePoolIndex > pool.Count - 1) Game.MinerGetParticlePoolIndex = 0;
         return pool[Game.MinerGetParticlePoolIndex].Transform;
     }
+
+    /// <summary>The slot's box of that name, unless it is already on its way out: a box is opened or removed once.</summary>
+    private static Transform? LiveBox(Transform? slot, string boxName)
+        => slot?.Find(boxName) is { } box && GameObject.IsAlive(box.GameObject) ? box : null;
 
     private Transform? SlotOf(int slotNumber) => Game.Position?.Transform.Find(BoardNames.Number(slotNumber));
 

@@ -24,6 +24,7 @@ public static class GameSceneBuilder
     {
         var scene = new SceneContext(runtime);
         MinerTemplates.Register(scene);
+        BoxTemplates.Register(scene);
         var manager = scene.Root("GameManager");
         var game = manager.AddComponent<GameManager>();
         game.Board = manager.AddComponent<BoardModel>();
@@ -53,6 +54,7 @@ public static class GameSceneBuilder
         game.Music = sounds;
         WireSpeedUp(game, hud.Ui);
         game.OnAdReward(RewardCodes.TimeReward, hud.Ui.TimeRewardPanel!.GetComponent<TimeRewardPanelManager>()!.RewardAdsComplete);
+        WireBoxes(scene, game, hud.Ui);
         scene.WakeAll();
     }
 
@@ -62,5 +64,17 @@ public static class GameSceneBuilder
         var boost = game.GameObject.AddComponent(new SpeedUpBoost { BoxRewardPanel = ui.BoxRewardPanel });
         game.mySpeedUp = boost;
         game.OnAdReward(RewardCodes.SpeedUp, boost.EarnSpeedUp);
+    }
+
+    /// <summary>The box spawner and the box-reward panel it opens; the videos of the box's miner and gold pay through them.</summary>
+    private static void WireBoxes(SceneContext scene, GameManager game, UIManager ui)
+    {
+        var boxes = scene.Root("RandomBox").AddComponent<RandomBoxManager>();
+        var panel = ui.BoxRewardPanel!.GetComponent<BoxRewardUIManager>()!;
+        boxes.RewardPanel = panel;
+        panel.RandomBox = boxes;
+        game.myRandomBox = boxes;
+        game.OnAdReward(RewardCodes.BoxMiner, boxes.RewardSucessBox);
+        game.OnAdReward(RewardCodes.BoxGold, panel.RewardSucessGold);
     }
 }

@@ -28,7 +28,7 @@ internal static class PanelsBuilder
         ui.SettingPanel = Plain(scene, panels, "SettingPanel", titleKey: "settings", size: new(600, 760), close: () => ui.SetSettingPanel(false));
         ui.MinerCollectionPanel = Collection(scene, panels, ui);
         ui.NewMinerPanel = NewMiner(scene, panels, ui);
-        ui.BoxRewardPanel = Plain(scene, panels, "BoxRewardPanel", titleKey: "box_title", size: new(600, 640), close: () => ui.SetBoxRewardPanel(false));
+        ui.BoxRewardPanel = BoxRewardPanelBuilder.Build(scene, panels, ui);
         ui.ExitPanel = Exit(scene, panels, ui);
     }
 
