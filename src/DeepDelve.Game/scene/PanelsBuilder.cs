@@ -24,7 +24,7 @@ internal static class PanelsBuilder
         ui.TimeRewardPanel = TimeRewardPanelBuilder.Build(scene, panels, ui);
         ui.NewMinerBuyPanel = NewMinerBuy(scene, panels);
         ui.AdsRewardPanel = AdsRewardPanelBuilder.Build(scene, panels, ui);
-        ui.SettingPanel = Plain(scene, panels, "SettingPanel", "settings", new Vector2(600, 760), () => ui.SetSettingPanel(false));
+        ui.SettingPanel = SettingPanelBuilder.Build(scene, panels, ui);
         ui.MinerCollectionPanel = Collection(scene, panels, ui);
         ui.NewMinerPanel = NewMiner(scene, panels, ui);
         ui.BoxRewardPanel = Plain(scene, panels, "BoxRewardPanel", "box_title", new Vector2(600, 640), () => ui.SetBoxRewardPanel(false));
