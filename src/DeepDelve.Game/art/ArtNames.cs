@@ -26,6 +26,8 @@ public static class ArtNames
     public const string Coin = "coin";
     public const string CoinIcon = "coin_icon";
     public const string Wheel = "wheel";
+    public const string WheelSector = "wheel_sector";
+    public const string WheelSectorGlow = "wheel_sector_glow";
     public const string WheelPointer = "wheel_pointer";
     public const string Train = "train";
     public const string IconSettings = "icon_settings";

@@ -1,5 +1,5 @@
 using DeepDelve.Game.Core;
-using DeepDelve.Game.UI;
+using DeepDelve.Game.Sound;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;
 
@@ -9,7 +9,7 @@ namespace DeepDelve.Game.Board;
 /// The buy panel: the buy level's picture, level and price, the buy button (usable while the price is paid
 /// for) and the control that raises the buy level while it stays more than five levels below the best merge.
 /// </summary>
-public sealed class GetMinerManager : Behaviour
+public sealed class GetMinerManager : Behaviour, IBuyButton
 {
     /// <summary>Each miner bought makes the next one of its level 11 % dearer; 1.11 as the single-precision number it always was.</summary>
     public const double PriceFactor = 1.11f;
@@ -24,6 +24,9 @@ public sealed class GetMinerManager : Behaviour
     public Text? Money;
     private double cost;
 
+    /// <summary>A press of the buy button was refused because every slot is taken.</summary>
+    public event Action? RefusedForFullBoard;
+
     /// <summary>The price after <paramref name="bought"/> purchases: one multiplication per miner bought, as a running product.</summary>
     public static double PriceOf(double basePrice, double bought)
     {
@@ -36,6 +39,29 @@ public sealed class GetMinerManager : Behaviour
     public static bool CanRaise(int buyLevel, int maxMerged) => buyLevel < maxMerged - UnlockDistance;
 
     public void InitData() => UpdateCost();
+
+    /// <summary>
+    /// The buy button: a miner of the buy level, with the purchase sound. With every slot taken nothing is bought
+    /// and nothing plays, and the refusal is announced so that the HUD can say why.
+    /// </summary>
+    public void Buy()
+    {
+        if (GameManager.Instance is not { } game) return;
+        if (!game.CheckFullMiner()) RefusedForFullBoard?.Invoke();
+        else if (Sold(game)) SoundsManager.Instance?.BuyMinerSound();
+        // The label and the button go by what the next miner costs.
+        UpdateCost();
+    }
+
+    /// <summary>Buys through the game; true when a miner was sold, which the game counts at its level.</summary>
+    private static bool Sold(GameManager game)
+    {
+        int index = game.minerNumber - 1;
+        bool counted = index >= 0 && index < game.TotalGetMinerCount.Count;
+        double before = counted ? game.TotalGetMinerCount[index] : 0;
+        game.GetMIner();
+        return counted && game.TotalGetMinerCount[index] > before;
+    }
 
     public void UpdateCost()
     {
@@ -68,7 +94,7 @@ public sealed class GetMinerManager : Behaviour
         if (GameManager.Instance is not { } game) return;
         bool open = CanRaise(game.minerNumber, game.MaxMergetNumber);
         if (NextButton != null) NextButton.Interactable = open;
-        UIManager.Instance?.SetMinerColor(open);
+        game.Hud?.SetMinerColor(open);
     }
 
     protected override void Update()

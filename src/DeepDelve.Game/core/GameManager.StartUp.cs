@@ -72,16 +72,10 @@ public sealed partial class GameManager
             }
             int level = MinerPos[i];
             if (level <= 0) continue;
-            RebuildMinerObject(level, i);
+            Board?.RebuildMiner(level, i);
             RewardMinerPower += GainPerSecMiner[level - 1];
         }
     }
-
-    /// <summary>
-    /// The board places the miner object of the level on the slot (<c>AddMinerObj</c>) and, when the
-    /// record has it working on the map, sends it back there (<c>SetInitMap</c> of its <c>DragDrop</c>).
-    /// </summary>
-    partial void RebuildMinerObject(int level, int slotIndex);
 
     /// <summary>The gold rush comes round every quarter of an hour; records from the two-hour days are brought down to it.</summary>
     private void ShortenGoldRush()
@@ -99,8 +93,8 @@ public sealed partial class GameManager
         Hud?.SetIcon();
     }
 
-    /// <summary>The buy button takes the buy level and its price (<c>MyGetMinerManager.InitData</c>).</summary>
-    partial void InitBuyButton();
+    /// <summary>The buy button takes the buy level and its price.</summary>
+    private void InitBuyButton() => MyGetMinerManager?.InitData();
 
     /// <summary>The music plays or stays silent as the player left it.</summary>
     private void PlayMusic() => Music?.MuteBGM();

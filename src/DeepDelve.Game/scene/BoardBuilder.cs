@@ -4,6 +4,7 @@ using DeepDelve.Game.Art;
 using DeepDelve.Game.Board;
 using DeepDelve.Platform.Physics;
 using DeepDelve.Platform.Scene;
+using static DeepDelve.Game.Scene.SceneKit;
 using static DeepDelve.Game.Scene.SceneLayout;
 
 namespace DeepDelve.Game.Scene;
@@ -15,6 +16,9 @@ internal static class BoardBuilder
 
     /// <summary>A dropped miner has to be well over a slot to move there, not merely brush its edge.</summary>
     private static readonly Vector2 SlotDropArea = new(120, 120);
+
+    /// <summary>The can, open or closed, fits this box in the bottom bar.</summary>
+    private static readonly Vector2 TrashCanBox = new(88, 98);
 
     /// <summary>Builds the slots; returns "Position", their parent.</summary>
     public static GameObject Build(SceneContext scene)
@@ -31,11 +35,11 @@ internal static class BoardBuilder
         position.Node(BoardNames.Number(index + 1), x, y).Tagged(BoardNames.SlotTag).With(slot =>
         {
             // The tray is a child, so that the slot's button, off most of the time, does not grey it.
-            slot.Node("Tray").Picture(scene.Art[ArtNames.Slot], new Vector2(SlotSize, SlotSize), SceneColors.Earth, Layers.Default, 18);
+            slot.Node("Tray").Picture(scene.Art[ArtNames.Slot], size: Square(SlotSize), fallback: SceneColors.Earth, layer: Layers.Default, corner: 18);
             slot.AddComponent(new BoxCollider2D { Size = SlotDropArea, ReceivesPointer = false });
             var drop = slot.AddComponent<DropParent>();
             var recall = slot.Clicks(drop.Click);
-            recall.HitSize = new Vector2(SlotSize, SlotSize);
+            recall.HitSize = Square(SlotSize);
             recall.Enabled = false;
             NumberLabel(scene, slot);
         });
@@ -48,8 +52,8 @@ internal static class BoardBuilder
     private static void NumberLabel(SceneContext scene, GameObject slot)
         => slot.Node(BoardNames.NumberLabel, -52, -55).Hidden().With(label =>
         {
-            label.Label("", 24, new Vector2(44, 32), Layers.Effect).SortingOrder = 2;
-            label.Node("Plaque").Picture(scene.Art[ArtNames.Badge], new Vector2(46, 32), SceneColors.Ink.WithAlpha(0.8f), Layers.Effect, 10)
+            label.Label("", fontSize: 24, size: new(44, 32), layer: Layers.Effect).SortingOrder = 2;
+            label.Node("Plaque").Picture(scene.Art[ArtNames.Badge], size: new(46, 32), fallback: SceneColors.Ink.WithAlpha(0.8f), layer: Layers.Effect, corner: 10)
                 .SortingOrder = 1;
         });
 
@@ -59,11 +63,13 @@ internal static class BoardBuilder
         scene.Root("TrashCan").Tagged(BoardNames.TrashCanTag).With(can =>
         {
             can.Transform.LocalPosition = new Vector3(TrashCanX, BottomBarY, 0);
-            can.AddComponent(new BoxCollider2D { Size = new Vector2(100, 100), ReceivesPointer = false });
+            can.AddComponent(new BoxCollider2D { Size = Square(100), ReceivesPointer = false });
             var closed = can.Node("TrashCan1");
-            closed.Picture(art[ArtNames.TrashcanClosed], SceneArt.Fit(art[ArtNames.TrashcanClosed], new Vector2(88, 98)), SceneColors.Grey, Layers.Default, 12);
+            closed.Picture(art[ArtNames.TrashcanClosed], size: SceneArt.Fit(art[ArtNames.TrashcanClosed], TrashCanBox), fallback: SceneColors.Grey,
+                layer: Layers.Default, corner: 12);
             var open = can.Node("TrashCan2").Hidden();
-            open.Picture(art[ArtNames.TrashcanOpen], SceneArt.Fit(art[ArtNames.TrashcanOpen], new Vector2(88, 98)), SceneColors.Red, Layers.Default, 12);
+            open.Picture(art[ArtNames.TrashcanOpen], size: SceneArt.Fit(art[ArtNames.TrashcanOpen], TrashCanBox), fallback: SceneColors.Red,
+                layer: Layers.Default, corner: 12);
             can.AddComponent(new TrashCanSrc { TrashCan1 = closed, TrashCan2 = open });
         });
     }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using DeepDelve.Game.Art;
 using DeepDelve.Game.Mining;
 
@@ -21,7 +20,7 @@ internal static class CoinPoolBuilder
         for (int i = 0; i < CoinCount; i++)
         {
             var coin = layer.Node("Coin" + i);
-            var image = coin.Picture(picture, new Vector2(46, 46), SceneColors.Gold, Layers.PopupEffect, 23);
+            var image = coin.Picture(picture, size: SceneKit.Square(46), fallback: SceneColors.Gold, layer: Layers.PopupEffect, corner: 23);
             image.Enabled = false;
             coin.AddComponent(new CollectingAnimation { _image = image });
             manager.CoinsListPool.Add(coin);

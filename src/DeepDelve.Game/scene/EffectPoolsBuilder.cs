@@ -1,4 +1,3 @@
-using System.Numerics;
 using DeepDelve.Game.Art;
 using DeepDelve.Game.Mining;
 using DeepDelve.Platform.Animation;
@@ -33,14 +32,15 @@ internal static class EffectPoolsBuilder
 
         var goldPieces = Many(GoldPieceCount, i => goldParent.Node("Gold" + i).Hidden().With(gold =>
         {
-            gold.Picture(scene.Art[ArtNames.GoldPiece], SceneArt.Fit(scene.Art[ArtNames.GoldPiece], new Vector2(44, 36)), SceneColors.Gold, Layers.Effect, 10);
+            gold.Picture(scene.Art[ArtNames.GoldPiece], size: SceneArt.Fit(scene.Art[ArtNames.GoldPiece], new(44, 36)), fallback: SceneColors.Gold,
+                layer: Layers.Effect, corner: 10);
             gold.AddComponent(new Rigidbody2D());
         }));
 
         var textRest = effects.Node("TextEffects");
         var texts = Many(FloatingTextCount, i => textRest.Node("GoldText" + i).Hidden().With(text =>
         {
-            text.Label("", 30, new Vector2(260, 44), Layers.Effect, SceneColors.GoldLight, outline: 3);
+            text.Label("", fontSize: 30, size: new(260, 44), color: SceneColors.GoldLight, outline: 3, layer: Layers.Effect);
             text.AddComponent(new EndTextGoldAnim { parent = textRest });
             text.AddComponent(new Animator()).AddState(FloatingTextAnimation.Clip);
         }));

@@ -2,12 +2,12 @@ using System.Numerics;
 using DeepDelve.Game.Art;
 using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
-using DeepDelve.Game.Sound;
 using DeepDelve.Game.UI;
 using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Rendering;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;
+using static DeepDelve.Game.Scene.SceneKit;
 using static DeepDelve.Game.Scene.SceneLayout;
 
 namespace DeepDelve.Game.Scene;
@@ -19,6 +19,10 @@ namespace DeepDelve.Game.Scene;
 internal static class HudBuilder
 {
     public sealed record Hud(UIManager Ui, GameObject Root, GetMinerManager Shop, Transform CoinIcon);
+
+    /// <summary>The arrows and the neighbours' miners on the two level controls beside the buy button.</summary>
+    private static readonly Vector2 ArrowSize = new(38, 44);
+    private const float NeighbourIconSize = 66;
 
     public static Hud Build(SceneContext scene)
     {
@@ -39,20 +43,21 @@ internal static class HudBuilder
         var art = scene.Art;
         var bar = root.Node("TopBar");
         var back = art[ArtNames.TopBar];
-        bar.Node("TopBarBack", 0, TopBarY).Picture(back, new Vector2(Width, TopBarHeight), SceneColors.PanelStoneDark, Layers.Background);
-        if (back == null) bar.Node("GoldCounter", -187, TopBarY + 2).Flat(new Vector2(314, 50), SceneColors.Pill, Layers.UI, 25);
+        bar.Node("TopBarBack", 0, TopBarY).Picture(back, size: new(Width, TopBarHeight), fallback: SceneColors.PanelStoneDark, layer: Layers.Background);
+        if (back == null) bar.Node("GoldCounter", -187, TopBarY + 2).Flat(size: new(314, 50), color: SceneColors.Pill, corner: 25);
         var coinIcon = bar.Node("CoinIcon", -300, TopBarY + 2);
-        coinIcon.Picture(art[ArtNames.CoinIcon], new Vector2(60, 60), SceneColors.Gold, Layers.UI, 30);
-        ui.TotalMoney = bar.Node("TotalMoney", -150, TopBarY + 2).Label("0", 38, new Vector2(220, 50), Layers.UI, SceneColors.GoldLight, TextAlign.Left);
-        IconButton(bar, "CollectionButton", 218, art[ArtNames.IconCollection], SceneColors.Blue, () => ui.SetinerCollectionPanel(true));
-        IconButton(bar, "SettingsButton", 305, art[ArtNames.IconSettings], SceneColors.Grey, () => ui.SetSettingPanel(true));
+        coinIcon.Picture(art[ArtNames.CoinIcon], size: Square(60), fallback: SceneColors.Gold, corner: 30);
+        ui.TotalMoney = bar.Node("TotalMoney", -150, TopBarY + 2)
+            .Label("0", fontSize: 38, size: new(220, 50), color: SceneColors.GoldLight, align: TextAlign.Left);
+        IconButton(bar, "CollectionButton", x: 218, art[ArtNames.IconCollection], fallback: SceneColors.Blue, () => ui.SetinerCollectionPanel(true));
+        IconButton(bar, "SettingsButton", x: 305, art[ArtNames.IconSettings], fallback: SceneColors.Grey, () => ui.SetSettingPanel(true));
         return coinIcon.Transform;
     }
 
     private static void IconButton(GameObject bar, string name, float x, Picture? picture, Color fallback, Action action)
         => bar.Node(name, x, TopBarY + 2).With(button =>
         {
-            button.Picture(picture, new Vector2(84, 84), fallback, Layers.UI, 20);
+            button.Picture(picture, size: Square(84), fallback: fallback, corner: 20);
             button.Clicks(action);
         });
 
@@ -66,37 +71,38 @@ internal static class HudBuilder
         var row = root.Node("EventRow");
         ui.SpinIconObj = row.Node("SpinIcon", -290, EventRowY + 6).Hidden().With(icon =>
         {
-            icon.Clicks(() => ui.SetSpinPanel(true)).HitSize = new Vector2(100, 100);
+            icon.Clicks(() => ui.SetSpinPanel(true)).HitSize = Square(100);
             ui.SpinObj = icon.Node("SpinWheel").With(wheel =>
             {
-                wheel.Picture(art[ArtNames.IconSpin], new Vector2(92, 92), SceneColors.Gold, Layers.UI, 46);
+                wheel.Picture(art[ArtNames.IconSpin], size: Square(92), fallback: SceneColors.Gold, corner: 46);
                 HudAnimations.AddSpinReady(wheel.AddComponent(new Animator()));
             });
         });
 
         ui.SpinBuffObj = row.Node("SpinBuff", -290, EventRowY - 50).Hidden().With(badge =>
         {
-            badge.Picture(art[ArtNames.Badge], new Vector2(150, 44), SceneColors.Pill, Layers.UI, 22);
-            ui.SpinBuffText = badge.Node("SpinBuffText", -38, 1).Label("x 2", 26, new Vector2(60, 36), Layers.UI, SceneColors.GoldLight);
-            ui.SpinTimeText = badge.Node("SpinTimeText", 24, 1).Label("05:00", 22, new Vector2(84, 34));
+            badge.Picture(art[ArtNames.Badge], size: new(150, 44), fallback: SceneColors.Pill, corner: 22);
+            ui.SpinBuffText = badge.Node("SpinBuffText", -38, 1).Label("x 2", fontSize: 26, size: new(60, 36), color: SceneColors.GoldLight);
+            ui.SpinTimeText = badge.Node("SpinTimeText", 24, 1).Label("05:00", fontSize: 22, size: new(84, 34));
         });
 
         ui.TrainObj = row.Node("TrainIcon", -180, EventRowY + 4).Hidden().With(icon =>
         {
-            icon.Clicks(() => ui.SetGoldRushPanel(true)).HitSize = new Vector2(100, 100);
-            icon.Node("TrainPicture").Picture(art[ArtNames.IconTrain], new Vector2(96, 96), SceneColors.Red, Layers.UI, 16);
+            icon.Clicks(() => ui.SetGoldRushPanel(true)).HitSize = Square(100);
+            icon.Node("TrainPicture").Picture(art[ArtNames.IconTrain], size: Square(96), fallback: SceneColors.Red, corner: 16);
             ui.TrainExclamationMark = icon.Node("ExclamationMark", 34, 34).Hidden()
-                .With(mark => mark.Picture(art[ArtNames.Exclamation], new Vector2(40, 40), SceneColors.Red, Layers.UI, 20));
+                .With(mark => mark.Picture(art[ArtNames.Exclamation], size: Square(40), fallback: SceneColors.Red, corner: 20));
         });
 
         ui.SpeedUpObj = row.Node("SpeedUp", 290, EventRowY + 6).Hidden().With(badge =>
         {
-            badge.Node("SpeedUpIcon").Picture(art[ArtNames.SpeedupIcon], new Vector2(76, 76), SceneColors.Blue, Layers.UI, 38);
-            ui.SpeedUPText = badge.Node("SpeedUPText", -112, 0).Localized("speed_up", 24, new Vector2(140, 32), Layers.UI, SceneColors.Lamp, TextAlign.Right);
+            badge.Node("SpeedUpIcon").Picture(art[ArtNames.SpeedupIcon], size: Square(76), fallback: SceneColors.Blue, corner: 38);
+            ui.SpeedUPText = badge.Node("SpeedUPText", -112, 0)
+                .Localized("speed_up", fontSize: 24, size: new(140, 32), color: SceneColors.Lamp, align: TextAlign.Right);
             badge.Node("SpeedUpTime", 0, -56).With(time =>
             {
-                time.Picture(art[ArtNames.Badge], new Vector2(110, 36), SceneColors.Pill, Layers.UI, 18);
-                ui.SpeedUPTimeText = time.Node("SpeedUPTimeText").Label("01:00", 22, new Vector2(100, 32), Layers.UI, SceneColors.GoldLight);
+                time.Picture(art[ArtNames.Badge], size: new(110, 36), fallback: SceneColors.Pill, corner: 18);
+                ui.SpeedUPTimeText = time.Node("SpeedUPTimeText").Label("01:00", fontSize: 22, size: new(100, 32), color: SceneColors.GoldLight);
             });
         });
     }
@@ -108,41 +114,44 @@ internal static class HudBuilder
     private static GetMinerManager BuyPanel(SceneContext scene, GameObject root, UIManager ui)
     {
         var art = scene.Art;
-        root.Node("BottomBarBack", 0, BottomBarY).Picture(art[ArtNames.BottomBar], new Vector2(Width, BottomBarHeight), SceneColors.PanelStoneDark, Layers.Background);
+        root.Node("BottomBarBack", 0, BottomBarY)
+            .Picture(art[ArtNames.BottomBar], size: new(Width, BottomBarHeight), fallback: SceneColors.PanelStoneDark, layer: Layers.Background);
         var panel = root.Node("BuyPanel", BuyPanelX, BottomBarY);
         var shop = panel.AddComponent<GetMinerManager>();
 
         ui.PreObj = panel.Node("PreObj", -198, 0).With(pre =>
         {
             LevelPlate(pre, "PrevButton", () => GameManager.Instance?.MinerLevevlDown());
-            pre.Node("Arrow", -44, 0).Picture(art[ArtNames.ArrowLeft], new Vector2(38, 44), SceneColors.Lamp, Layers.UI, 6);
-            ui.PrevMinerList = MinerIcons(scene, pre.Node("PrevMiners", 14, 6), 66);
-            ui.LvDownText = LevelBadge(scene, pre, 14, -32);
+            pre.Node("Arrow", -44, 0).Picture(art[ArtNames.ArrowLeft], size: ArrowSize, fallback: SceneColors.Lamp, corner: 6);
+            ui.PrevMinerList = MinerIcons(scene, pre.Node("PrevMiners", 14, 6), size: NeighbourIconSize);
+            ui.LvDownText = LevelBadge(scene, pre, x: 14, y: -32);
         });
 
         panel.Node("BuyButton").With(button =>
         {
-            button.Picture(art[ArtNames.ButtonGreen], new Vector2(264, 98), SceneColors.Green, Layers.UI, 24);
-            // Buying refreshes the price at once, so the label and the button always go by what the next miner costs.
-            shop.BuyButton = button.Clicks(() =>
-            {
-                SoundsManager.Instance?.BuyMinerSound();
-                GameManager.Instance?.GetMIner();
-                shop.UpdateCost();
-            });
-            shop.MinerList = MinerIcons(scene, button.Node("BuyMiners", -84, 6), 80);
-            shop.LevelText = LevelBadge(scene, button, -84, -32);
-            button.Node("BuyCaption", 46, 18).Localized("buy", 32, new Vector2(150, 40), outline: 4);
-            button.Node("PriceCoin", -12, -20).Picture(art[ArtNames.Coin], new Vector2(28, 28), SceneColors.Gold, Layers.UI, 14);
-            shop.Money = button.Node("Money", 62, -20).Label("", 26, new Vector2(124, 32), Layers.UI, SceneColors.GoldLight, TextAlign.Left);
+            button.Picture(art[ArtNames.ButtonGreen], size: new(264, 98), fallback: SceneColors.Green, corner: 24);
+            shop.BuyButton = button.Clicks(shop.Buy);
+            shop.MinerList = MinerIcons(scene, button.Node("BuyMiners", -84, 6), size: 80);
+            shop.LevelText = LevelBadge(scene, button, x: -84, y: -32);
+            button.Node("BuyCaption", 46, 18).Localized("buy", fontSize: 32, size: new(150, 40), outline: 4);
+            button.Node("PriceCoin", -12, -20).Picture(art[ArtNames.Coin], size: Square(28), fallback: SceneColors.Gold, corner: 14);
+            shop.Money = button.Node("Money", 62, -20).Label("", fontSize: 26, size: new(124, 32), color: SceneColors.GoldLight, align: TextAlign.Left);
         });
 
         panel.Node("Next", 200, 0).With(next =>
         {
             shop.NextButton = LevelPlate(next, "NextButton", () => GameManager.Instance?.UpgradeMinerGetLevel());
-            next.Node("Arrow", 44, 0).Picture(art[ArtNames.ArrowRight], new Vector2(38, 44), SceneColors.Lamp, Layers.UI, 6);
-            ui.NextMinerList = MinerIcons(scene, next.Node("NextMiners", -14, 6), 66);
-            ui.LvupText = LevelBadge(scene, next, -14, -32);
+            next.Node("Arrow", 44, 0).Picture(art[ArtNames.ArrowRight], size: ArrowSize, fallback: SceneColors.Lamp, corner: 6);
+            ui.NextMinerList = MinerIcons(scene, next.Node("NextMiners", -14, 6), size: NeighbourIconSize);
+            ui.LvupText = LevelBadge(scene, next, x: -14, y: -32);
+        });
+
+        // Above the buy button, over the board's last row and clear of its level plaques: why a press bought nothing.
+        panel.Node("BoardFullNote", 0, 122).Hidden().With(note =>
+        {
+            note.Picture(art[ArtNames.Badge], size: new(330, 52), fallback: SceneColors.Ink, corner: 16);
+            note.Node("Text").Localized("board_full", fontSize: 26, size: new(310, 40), color: SceneColors.Lamp, outline: 2);
+            shop.RefusedForFullBoard += note.AddComponent<BriefNote>().Show;
         });
         return shop;
     }
@@ -151,7 +160,7 @@ internal static class HudBuilder
     private static Button LevelPlate(GameObject parent, string name, Action action)
     {
         var plate = parent.Node(name);
-        plate.Flat(new Vector2(126, 94), SceneColors.Pill, Layers.UI, 20);
+        plate.Flat(size: new(126, 94), color: SceneColors.Pill, corner: 20);
         return plate.Clicks(action);
     }
 
@@ -159,9 +168,9 @@ internal static class HudBuilder
     private static Text LevelBadge(SceneContext scene, GameObject parent, float x, float y)
     {
         var plaque = parent.Node("LevelBadge", x, y);
-        plaque.Picture(scene.Art[ArtNames.Badge], new Vector2(78, 28), SceneColors.Ink.WithAlpha(0.85f), Layers.UI, 10);
-        plaque.Node("Caption", -16, 1).Localized("level", 18, new Vector2(40, 26), Layers.UI, SceneColors.Parchment, TextAlign.Right, 0);
-        return plaque.Node("Level", 22, 1).Label("", 21, new Vector2(32, 28), Layers.UI, align: TextAlign.Left, outline: 2);
+        plaque.Picture(scene.Art[ArtNames.Badge], size: new(78, 28), fallback: SceneColors.Ink.WithAlpha(0.85f), corner: 10);
+        plaque.Node("Caption", -16, 1).Localized("level", fontSize: 18, size: new(40, 26), color: SceneColors.Parchment, align: TextAlign.Right, outline: 0);
+        return plaque.Node("Level", 22, 1).Label("", fontSize: 21, size: new(32, 28), align: TextAlign.Left, outline: 2);
     }
 
     /// <summary>One hidden picture per miner level, entry L − 1 for level L.</summary>
@@ -169,6 +178,6 @@ internal static class HudBuilder
         => Enumerable.Range(1, EconomyTables.LevelCount).Select(level => parent.Node("Icon" + level).Hidden().With(icon =>
         {
             var picture = scene.Art.Miner(level);
-            icon.Picture(picture, SceneArt.Fit(picture, new Vector2(size, size)), SceneColors.Lamp, layer, size / 4);
+            icon.Picture(picture, size: SceneArt.Fit(picture, Square(size)), fallback: SceneColors.Lamp, layer: layer, corner: size / 4);
         })).ToList();
 }

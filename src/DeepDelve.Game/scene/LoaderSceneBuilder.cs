@@ -23,16 +23,16 @@ public static class LoaderSceneBuilder
     public static void Build(GameRuntime runtime)
     {
         var root = new GameObject(runtime, "Loader");
-        root.Node("Backdrop").Flat(new Vector2(DeepDelveGame.CanvasWidth, DeepDelveGame.CanvasHeight), Night);
+        root.Node("Backdrop").Flat(size: new(DeepDelveGame.CanvasWidth, DeepDelveGame.CanvasHeight), color: Night);
         var emblem = AtOwnSize(root.Node("Emblem", 0, 250), runtime.Pictures.Get(ArtNames.LoaderLogo));
-        emblem.Node("Title", 0, -92).Label("DeepDelve", 52, LabelBox(52), outline: 2);
+        emblem.Node("Title", 0, -92).Label("DeepDelve", fontSize: 52, size: LabelBox(52), outline: 2);
 
         AtOwnSize(root.Node("Pickaxe", 0, -20), runtime.Pictures.Get(ArtNames.LoaderPickaxe)).AddComponent<Rotate>();
 
-        root.Node("BarBack", 0, -200).Flat(new Vector2(480, 36), BarBack, corner: 18);
-        var fill = root.Node("Bar", 0, -200).Flat(new Vector2(468, 24), Gold, corner: 12);
+        root.Node("BarBack", 0, -200).Flat(size: new(480, 36), color: BarBack, corner: 18);
+        var fill = root.Node("Bar", 0, -200).Flat(size: new(468, 24), color: Gold, corner: 12);
         fill.FillAmount = 0;
-        var percent = root.Node("Percent", 0, -260).Label("0%", 40, LabelBox(40), outline: 2);
+        var percent = root.Node("Percent", 0, -260).Label("0%", fontSize: 40, size: LabelBox(40), outline: 2);
 
         var intro = root.AddComponent<IntroManager>();
         intro.progrssText = percent;
@@ -41,7 +41,7 @@ public static class LoaderSceneBuilder
 
     private static GameObject AtOwnSize(GameObject obj, Picture picture)
     {
-        obj.Picture(picture, picture.Size, Color.White);
+        obj.Picture(picture, size: picture.Size, fallback: Color.White);
         return obj;
     }
 

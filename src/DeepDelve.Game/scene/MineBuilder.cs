@@ -17,17 +17,18 @@ internal static class MineBuilder
         var art = scene.Art;
         scene.Root("Background").With(background =>
         {
-            background.Node("Canvas").Flat(new Vector2(Width, Height), SceneColors.RockDeep, Layers.Background);
+            background.Node("Canvas").Flat(size: new(Width, Height), color: SceneColors.RockDeep, layer: Layers.Background);
             background.Node("MineWall", 0, (MineTop + MineBottom) / 2)
-                .Picture(art[ArtNames.MineBackground], new Vector2(Width, MineTop - MineBottom), SceneColors.RockDark, Layers.Background);
+                .Picture(art[ArtNames.MineBackground], size: new(Width, MineTop - MineBottom), fallback: SceneColors.RockDark, layer: Layers.Background);
             background.Node("BoardFloor", 0, (BoardTop + BoardBottom) / 2)
-                .Picture(art[ArtNames.BoardBackground], new Vector2(Width, BoardTop - BoardBottom), SceneColors.EarthDeep, Layers.Background);
+                .Picture(art[ArtNames.BoardBackground], size: new(Width, BoardTop - BoardBottom), fallback: SceneColors.EarthDeep, layer: Layers.Background);
         });
 
         GameObject goldParent = null!;
         scene.Root("Mine").With(mine =>
         {
-            mine.Node("Rock", 0, 320).Picture(art[ArtNames.Rock], SceneArt.Fit(art[ArtNames.Rock], new Vector2(240, 196)), SceneColors.Slate, Layers.Default, 60);
+            mine.Node("Rock", 0, 320).Picture(art[ArtNames.Rock], size: SceneArt.Fit(art[ArtNames.Rock], new(240, 196)), fallback: SceneColors.Slate,
+                layer: Layers.Default, corner: 60);
             goldParent = mine.Node("GoldParent");
         });
 

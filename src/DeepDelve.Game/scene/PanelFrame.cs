@@ -1,5 +1,6 @@
 using System.Numerics;
 using DeepDelve.Game.Art;
+using DeepDelve.Game.Rewards;
 using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;
@@ -16,6 +17,12 @@ internal static class PanelFrame
 {
     public sealed record Parts(GameObject Panel, GameObject Frame, GameObject Content, Image Backdrop, Animator Animator);
 
+    /// <summary>The wide button that closes a panel once its news is read.</summary>
+    public static readonly Vector2 OkButtonSize = new(260, 86);
+
+    /// <summary>Frames lower than this take the small panel's picture, whose crest and rims suit a short frame.</summary>
+    private const float SmallPanelHeight = 500;
+
     public static Parts Build(SceneContext scene, GameObject parent, string name, string titleKey, Vector2 size, Action? close)
     {
         var art = scene.Art;
@@ -28,9 +35,11 @@ internal static class PanelFrame
             SortingLayer = Layers.Panel,
         });
         var frame = panel.Node("Frame");
-        frame.Picture(art[size.Y < 500 ? ArtNames.PanelSmall : ArtNames.Panel], size, SceneColors.PanelStone, Layers.Panel, 28).RaycastTarget = true;
+        frame.Picture(art[size.Y < SmallPanelHeight ? ArtNames.PanelSmall : ArtNames.Panel], size: size, fallback: SceneColors.PanelStone,
+            layer: Layers.Panel, corner: 28).RaycastTarget = true;
         // The title sits on the parchment, below the frame's crest, in ink.
-        frame.Node("Title", 0, size.Y / 2 - 86).Localized(titleKey, 40, new Vector2(size.X - 150, 56), Layers.Panel, SceneColors.Ink, outline: 0);
+        frame.Node("Title", 0, size.Y / 2 - 86).Localized(titleKey, fontSize: 40, size: new(size.X - 150, 56), color: SceneColors.Ink,
+            outline: 0, layer: Layers.Panel);
         if (close != null) CloseButton(scene, frame, size, close);
         var content = frame.Node("Content", 0, -30);
         var animator = panel.AddComponent(new Animator());
@@ -49,17 +58,47 @@ internal static class PanelFrame
         => frame.Node("CloseButton", size.X / 2 - 30, size.Y / 2 - 30).With(button =>
         {
             var picture = scene.Art[ArtNames.CloseButton];
-            button.Picture(picture, new Vector2(68, 68), SceneColors.Red, Layers.Panel, 34);
+            button.Picture(picture, size: SceneKit.Square(68), fallback: SceneColors.Red, layer: Layers.Panel, corner: 34);
             button.Clicks(close);
-            if (picture == null) button.Node("Cross").Label("X", 36, new Vector2(60, 60), Layers.Panel);
+            if (picture == null) button.Node("Cross").Label("X", fontSize: 36, size: SceneKit.Square(60), layer: Layers.Panel);
         });
 
-    /// <summary>A wide button with a caption in the player's language.</summary>
+    /// <summary>A wide button named <paramref name="name"/>, its picture <paramref name="picture"/> and the caption of <paramref name="key"/> in the player's language.</summary>
     public static Button TextButton(SceneContext scene, GameObject parent, string name, float x, float y, string key, string picture, Vector2 size, Action action)
     {
         var button = parent.Node(name, x, y);
-        button.Picture(scene.Art[picture], size, picture == ArtNames.ButtonRed ? SceneColors.Red : SceneColors.Green, Layers.Panel, size.Y / 3);
-        button.Node("Caption").Localized(key, 34, new Vector2(size.X - 20, size.Y - 16), Layers.Panel);
+        button.Picture(scene.Art[picture], size: size, fallback: picture == ArtNames.ButtonRed ? SceneColors.Red : SceneColors.Green,
+            layer: Layers.Panel, corner: size.Y / 3);
+        button.Node("Caption").Localized(key, fontSize: 34, size: size - new Vector2(20, 16), layer: Layers.Panel);
         return button.Clicks(action);
+    }
+
+    /// <summary>
+    /// A button for a video: its play sign and caption on blue while a video is ready; grey, the play sign dimmed,
+    /// saying that none is while it is not. The button has no picture of its own: its two faces take the pointer
+    /// for it. Anything more on the ready face goes under its caption.
+    /// </summary>
+    public static VideoButton VideoButton(SceneContext scene, GameObject parent, string name, float x, float y, Vector2 size, string key,
+        Action action, Action<GameObject>? underCaption = null)
+    {
+        var button = parent.Node(name, x, y);
+        var clicks = button.Clicks(action);
+        float signX = -size.X / 2 + 45, captionX = 24;
+        var captionSize = new Vector2(size.X - 96, size.Y - 16);
+        var ready = button.Node("Ready").With(face =>
+        {
+            face.Picture(scene.Art[ArtNames.ButtonBlue], size: size, fallback: SceneColors.Blue, layer: Layers.Panel, corner: size.Y / 3).RaycastTarget = true;
+            face.Node("PlaySign", signX, 2).Picture(scene.Art[ArtNames.PlaySign], size: SceneKit.Square(52), fallback: SceneColors.White, layer: Layers.Panel, corner: 26);
+            face.Node("Caption", captionX, underCaption == null ? 0 : 12).Localized(key, fontSize: 30, size: captionSize with { Y = 40 }, layer: Layers.Panel);
+            underCaption?.Invoke(face);
+        });
+        var waiting = button.Node("Waiting").Hidden().With(face =>
+        {
+            face.Picture(scene.Art[ArtNames.ButtonGrey], size: size, fallback: SceneColors.Grey, layer: Layers.Panel, corner: size.Y / 3).RaycastTarget = true;
+            face.Node("PlaySign", signX, 2).Picture(scene.Art[ArtNames.PlaySign], size: SceneKit.Square(52), fallback: SceneColors.White, layer: Layers.Panel, corner: 26)
+                .Color = SceneColors.Grey;
+            face.Node("Caption", captionX, 0).Localized("video_not_ready", fontSize: 26, size: captionSize, layer: Layers.Panel);
+        });
+        return new VideoButton(clicks, ready, waiting);
     }
 }

@@ -6,6 +6,7 @@ using DeepDelve.Game.UI;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;
 using static DeepDelve.Game.Scene.HudBuilder;
+using static DeepDelve.Game.Scene.SceneKit;
 
 namespace DeepDelve.Game.Scene;
 
@@ -19,15 +20,15 @@ internal static class PanelsBuilder
     {
         var ui = hud.Ui;
         var panels = hud.Root.Node("Panels");
-        ui.GoldRushPanel = Plain(scene, panels, "GoldRushPanel", "gold_rush", new Vector2(640, 760), () => ui.SetGoldRushPanel(false));
-        ui.SpinPanel = Plain(scene, panels, "SpinPanel", "spin_title", new Vector2(660, 900), () => ui.SetSpinPanel(false));
+        ui.GoldRushPanel = Plain(scene, panels, "GoldRushPanel", titleKey: "gold_rush", size: new(640, 760), close: () => ui.SetGoldRushPanel(false));
+        ui.SpinPanel = SpinPanelBuilder.Build(scene, panels, ui);
         ui.TimeRewardPanel = TimeRewardPanelBuilder.Build(scene, panels, ui);
         ui.NewMinerBuyPanel = NewMinerBuy(scene, panels);
         ui.AdsRewardPanel = AdsRewardPanelBuilder.Build(scene, panels, ui);
         ui.SettingPanel = SettingPanelBuilder.Build(scene, panels, ui);
         ui.MinerCollectionPanel = Collection(scene, panels, ui);
         ui.NewMinerPanel = NewMiner(scene, panels, ui);
-        ui.BoxRewardPanel = Plain(scene, panels, "BoxRewardPanel", "box_title", new Vector2(600, 640), () => ui.SetBoxRewardPanel(false));
+        ui.BoxRewardPanel = BoxRewardPanelBuilder.Build(scene, panels, ui);
         ui.ExitPanel = Exit(scene, panels, ui);
     }
 
@@ -39,21 +40,24 @@ internal static class PanelsBuilder
     private static GameObject NewMinerBuy(SceneContext scene, GameObject panels)
     {
         NewMinerBuyPanelManager manager = null!;
-        var parts = PanelFrame.Build(scene, panels, "NewMinerBuyPanel", "new_miner_unlock", new Vector2(600, 660), () => manager.ClosePanel());
+        var parts = PanelFrame.Build(scene, panels, "NewMinerBuyPanel", titleKey: "new_miner_unlock", size: new(600, 660), close: () => manager.ClosePanel());
         manager = parts.Panel.AddComponent<NewMinerBuyPanelManager>();
         PanelAnimations.AddPopInAndClose(parts.Animator, parts.Frame.Transform, parts.Backdrop,
             panel => panel.GetComponent<NewMinerBuyPanelManager>()?.EndAnim());
         parts.Content.With(content =>
         {
-            content.Node("Glow", 0, 60).With(glow => Shine(scene, glow, 280));
-            manager.MinerList = MinerIcons(scene, content.Node("Miners", 0, 60), 220, Layers.Panel);
+            content.Node("Glow", 0, 60).With(glow => Shine(scene, glow, size: 280));
+            manager.MinerList = MinerIcons(scene, content.Node("Miners", 0, 60), size: 220, layer: Layers.Panel);
             content.Node("LevelBadge", 0, -90).With(badge =>
             {
-                badge.Picture(scene.Art[ArtNames.Badge], new Vector2(150, 56), SceneColors.Ink.WithAlpha(0.85f), Layers.Panel, 16);
-                badge.Node("Caption", -26, 0).Localized("level", 30, new Vector2(70, 44), Layers.Panel, SceneColors.Parchment, TextAlign.Right, 2);
-                manager.MinerNumberText = badge.Node("MinerNumberText", 30, 0).Label("", 36, new Vector2(60, 50), Layers.Panel, SceneColors.GoldLight, TextAlign.Left);
+                badge.Picture(scene.Art[ArtNames.Badge], size: new(150, 56), fallback: SceneColors.Ink.WithAlpha(0.85f), layer: Layers.Panel, corner: 16);
+                badge.Node("Caption", -26, 0).Localized("level", fontSize: 30, size: new(70, 44), color: SceneColors.Parchment,
+                    align: TextAlign.Right, outline: 2, layer: Layers.Panel);
+                manager.MinerNumberText = badge.Node("MinerNumberText", 30, 0).Label("", fontSize: 36, size: new(60, 50), color: SceneColors.GoldLight,
+                    align: TextAlign.Left, layer: Layers.Panel);
             });
-            PanelFrame.TextButton(scene, content, "OkButton", 0, -200, "ok", ArtNames.ButtonGreen, new Vector2(260, 86), () => manager.ClosePanel());
+            PanelFrame.TextButton(scene, content, "OkButton", x: 0, y: -200, key: "ok", picture: ArtNames.ButtonGreen, size: PanelFrame.OkButtonSize,
+                action: () => manager.ClosePanel());
         });
         return parts.Panel;
     }
@@ -63,7 +67,7 @@ internal static class PanelsBuilder
     {
         const int columns = 6;
         var step = new Vector2(100, 86);
-        var parts = PanelFrame.BuildPopping(scene, panels, "MinerCollectionPanel", "collection", new Vector2(680, 1080), () => ui.SetinerCollectionPanel(false));
+        var parts = PanelFrame.BuildPopping(scene, panels, "MinerCollectionPanel", titleKey: "collection", size: new(680, 1080), close: () => ui.SetinerCollectionPanel(false));
         var manager = parts.Panel.AddComponent<MinerCollectionManager>();
         var grid = parts.Content.Node("Grid", 0, -10);
         int rows = (EconomyTables.LevelCount + columns - 1) / columns;
@@ -79,32 +83,42 @@ internal static class PanelsBuilder
     private static GameObject CollectionEntry(SceneContext scene, GameObject grid, int level, float x, float y)
     {
         var picture = scene.Art.Miner(level);
-        var size = SceneArt.Fit(picture, new Vector2(66, 66));
+        var size = SceneArt.Fit(picture, Square(66));
         return grid.Node("Entry" + level, x, y).With(entry =>
         {
-            entry.Picture(scene.Art[ArtNames.Slot], new Vector2(92, 80), SceneColors.Earth, Layers.Panel, 12);
-            entry.Node(MinerCollectionManager.LevelTextName, 0, -29).Label("", 20, new Vector2(80, 24), Layers.Panel, outline: 2);
-            entry.Node(MinerCollectionManager.MinerName, 0, 6).Picture(picture, size, SceneColors.Lamp, Layers.Panel, 10);
+            entry.Picture(scene.Art[ArtNames.Slot], size: new(92, 80), fallback: SceneColors.Earth, layer: Layers.Panel, corner: 12);
+            entry.Node(MinerCollectionManager.LevelTextName, 0, -29).Label("", fontSize: 20, size: new(80, 24), outline: 2, layer: Layers.Panel);
+            entry.Node(MinerCollectionManager.MinerName, 0, 6).Picture(picture, size: size, fallback: SceneColors.Lamp, layer: Layers.Panel, corner: 10);
             entry.Node(MinerCollectionManager.LockName).With(locked =>
             {
-                locked.Node("Silhouette", 0, 6).Picture(picture, size, SceneColors.Silhouette, Layers.Panel, 10).Color = SceneColors.Silhouette;
-                locked.Node("LockIcon", 28, 20).Picture(scene.Art[ArtNames.Lock], new Vector2(24, 28), SceneColors.Grey, Layers.Panel, 5);
+                // The shadow is the miner's own shape in the silhouette's colour, picture or not.
+                locked.Node("Silhouette", 0, 6).Picture(picture, size: size, fallback: SceneColors.Silhouette, layer: Layers.Panel, corner: 10)
+                    .Color = SceneColors.Silhouette;
+                locked.Node("LockIcon", 28, 20).Picture(scene.Art[ArtNames.Lock], size: new(24, 28), fallback: SceneColors.Grey, layer: Layers.Panel, corner: 5);
             });
         });
     }
 
-    /// <summary>The new-miner popup: the two miners fly together over a glow into the new one, and the reward shows below.</summary>
+    /// <summary>
+    /// The new-miner popup: the two miners fly together over a glow into the new one, and the reward shows below.
+    /// The copies are miners at their board size, made large by their parent. The new one swells to twice its size
+    /// about its own origin, which stands well above its feet (higher for some levels than for others), so at the
+    /// height of the swell its feet come down as far again: the reward text sits below that reach and the title
+    /// above the swell's top, whatever the level.
+    /// </summary>
     private static GameObject NewMiner(SceneContext scene, GameObject panels, UIManager ui)
     {
-        var parts = PanelFrame.BuildPopping(scene, panels, "NewMinerPanel", "new_miner", new Vector2(620, 780), () => ui.SetNewMinerPanel(false));
+        const float minerY = 135, minerScale = 1.6f;
+        var parts = PanelFrame.BuildPopping(scene, panels, "NewMinerPanel", titleKey: "new_miner", size: new(620, 820), close: () => ui.SetNewMinerPanel(false));
         var popup = parts.Panel.AddComponent<GetNewMinerPopupManager>();
         parts.Content.With(content =>
         {
-            popup.Effect = content.Node("Effect", 0, 40).Hidden().With(effect => Shine(scene, effect, 340));
-            // The copies are miners at their board size: this makes them large, yet keeps their widest spread on the panel.
-            popup.EffectParent = content.Node("EffectParent", 0, 44).With(parent => parent.Transform.LocalScale = new Vector3(1.7f, 1.7f, 1));
-            popup.MoneyText = content.Node("MoneyText", 0, -190).Label("", 46, new Vector2(480, 60), Layers.Panel, SceneColors.GoldLight, outline: 4);
-            PanelFrame.TextButton(scene, content, "OkButton", 0, -290, "ok", ArtNames.ButtonGreen, new Vector2(260, 86), () => ui.SetNewMinerPanel(false));
+            // The glow is centred on the resting figure, whose middle is a little below its origin.
+            popup.Effect = content.Node("Effect", 0, minerY - 4 * minerScale).Hidden().With(effect => Shine(scene, effect, size: 320));
+            popup.EffectParent = content.Node("EffectParent", 0, minerY).With(parent => parent.Transform.LocalScale = new Vector3(minerScale, minerScale, 1));
+            popup.MoneyText = content.Node("MoneyText", 0, -210).Label("", fontSize: 46, size: new(480, 60), color: SceneColors.GoldLight, outline: 4, layer: Layers.Panel);
+            PanelFrame.TextButton(scene, content, "OkButton", x: 0, y: -310, key: "ok", picture: ArtNames.ButtonGreen, size: PanelFrame.OkButtonSize,
+                action: () => ui.SetNewMinerPanel(false));
         });
         return parts.Panel;
     }
@@ -112,23 +126,25 @@ internal static class PanelsBuilder
     /// <summary>A soft disc of lamp light with sparkles around it, behind a miner worth celebrating.</summary>
     internal static void Shine(SceneContext scene, GameObject parent, float size)
     {
-        parent.Node("Light").Flat(new Vector2(size, size), SceneColors.Lamp.WithAlpha(0.22f), Layers.Panel, size / 2);
-        parent.Node("Core").Flat(new Vector2(size * 0.62f, size * 0.62f), SceneColors.Lamp.WithAlpha(0.28f), Layers.Panel, size * 0.31f);
+        parent.Node("Light").Flat(size: Square(size), color: SceneColors.Lamp.WithAlpha(0.22f), layer: Layers.Panel, corner: size / 2);
+        parent.Node("Core").Flat(size: Square(size * 0.62f), color: SceneColors.Lamp.WithAlpha(0.28f), layer: Layers.Panel, corner: size * 0.31f);
         var sparkle = scene.Art[ArtNames.Sparkle];
         for (int i = 0; i < 6; i++)
         {
             float angle = i * MathF.PI / 3 + 0.4f, radius = size * (i % 2 == 0 ? 0.46f : 0.38f);
             parent.Node("Sparkle" + i, radius * MathF.Cos(angle), radius * MathF.Sin(angle))
-                .Picture(sparkle, new Vector2(30, 30), SceneColors.GoldLight, Layers.Panel, 15);
+                .Picture(sparkle, size: Square(30), fallback: SceneColors.GoldLight, layer: Layers.Panel, corner: 15);
         }
     }
 
     /// <summary>The quit question, above every other panel.</summary>
     private static GameObject Exit(SceneContext scene, GameObject panels, UIManager ui)
     {
-        var parts = PanelFrame.BuildPopping(scene, panels, "ExitPanel", "exit_title", new Vector2(560, 400), close: null);
-        PanelFrame.TextButton(scene, parts.Content, "YesButton", -125, -60, "exit_yes", ArtNames.ButtonRed, new Vector2(210, 86), ui.EndGame);
-        PanelFrame.TextButton(scene, parts.Content, "NoButton", 125, -60, "exit_no", ArtNames.ButtonGreen, new Vector2(210, 86), () => ui.SetExitPanel(false));
+        var parts = PanelFrame.BuildPopping(scene, panels, "ExitPanel", titleKey: "exit_title", size: new(560, 400), close: null);
+        var answerSize = new Vector2(210, 86);
+        PanelFrame.TextButton(scene, parts.Content, "YesButton", x: -125, y: -60, key: "exit_yes", picture: ArtNames.ButtonRed, size: answerSize, action: ui.EndGame);
+        PanelFrame.TextButton(scene, parts.Content, "NoButton", x: 125, y: -60, key: "exit_no", picture: ArtNames.ButtonGreen, size: answerSize,
+            action: () => ui.SetExitPanel(false));
         return parts.Panel;
     }
 }

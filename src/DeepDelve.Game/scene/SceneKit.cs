@@ -48,7 +48,14 @@ internal static class SceneKit
         return obj;
     }
 
-    /// <summary>The picture stretched over the box; without it, a flat rectangle of the fallback colour.</summary>
+    /// <summary>A square box of the side given, for round icons and square pictures.</summary>
+    public static Vector2 Square(float side) => new(side, side);
+
+    /// <summary>
+    /// The picture stretched over a box of <paramref name="size"/>; without it, a flat rectangle of the
+    /// <paramref name="fallback"/> colour with corners of <paramref name="corner"/>. Write the call with named
+    /// arguments: the builders read as the data they lay out.
+    /// </summary>
     public static Image Picture(this GameObject obj, Picture? picture, Vector2 size, Color fallback, string layer = Layers.UI, float corner = 0)
         => obj.AddComponent(new Image
         {
@@ -59,9 +66,11 @@ internal static class SceneKit
             SortingLayer = layer,
         });
 
+    /// <summary>A flat rectangle of <paramref name="color"/>, its corners rounded by <paramref name="corner"/>.</summary>
     public static Image Flat(this GameObject obj, Vector2 size, Color color, string layer = Layers.UI, float corner = 0)
         => obj.Picture(null, size, color, layer, corner);
 
+    /// <summary>A label of <paramref name="fontSize"/> laid out in a box of <paramref name="size"/>, with a dark rim of <paramref name="outline"/>.</summary>
     public static Text Label(this GameObject obj, string content, float fontSize, Vector2 size, string layer = Layers.UI,
         Color? color = null, TextAlign align = TextAlign.Center, float outline = 3)
         => obj.AddComponent(new Text

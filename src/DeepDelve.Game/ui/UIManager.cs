@@ -1,5 +1,6 @@
 using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
+using DeepDelve.Game.Events;
 using DeepDelve.Game.Rewards;
 using DeepDelve.Game.Sound;
 using DeepDelve.Platform.Animation;
@@ -236,11 +237,21 @@ public sealed class UIManager : Behaviour, IHud
         SetMinersTouchable(!flag);
     }
 
+    /// <summary>
+    /// Shows or hides the wheel. Shown, it refreshes its button; hidden, it puts out the won sector's light, and a
+    /// spin under way waits where it stands until the panel is shown again.
+    /// </summary>
     public void SetSpinPanel(bool flag)
     {
         SpinPanel?.SetActive(flag);
         if (!flag && GameManager.Instance is { } game) SpinIconObj?.SetActive(game.bEndSpinTutorial);
         SetMinersTouchable(!flag);
+    }
+
+    /// <summary>A watched spin video turns the wheel, but only while the wheel is on screen; otherwise it pays nothing.</summary>
+    public void SetSpin()
+    {
+        if (IsOpen(SpinPanel)) SpinPanel!.GetComponent<SpinWheelManager>()?.SucessAds();
     }
 
     public void SetGoldRushPanel(bool flag)

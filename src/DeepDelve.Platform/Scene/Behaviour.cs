@@ -12,7 +12,8 @@ namespace DeepDelve.Platform.Scene;
 /// <item><see cref="OnEnable"/> every time the object becomes active or the behaviour is enabled, right after
 /// Awake the first time;</item>
 /// <item><see cref="Start"/> once, before its first FixedUpdate, Update or LateUpdate: a behaviour added
-/// during a frame gets Start at the beginning of the next one and no per-frame call before it;</item>
+/// during a frame gets Start at the beginning of the next one and no per-frame call before it, except that
+/// the behaviours of a scene loaded at the end of a frame get it right away, before that frame is drawn;</item>
 /// <item><see cref="FixedUpdate"/> every fixed step, <see cref="Update"/> and <see cref="LateUpdate"/> every
 /// frame, while the object is active and the behaviour enabled;</item>
 /// <item><see cref="OnDisable"/> when the object is deactivated, the behaviour disabled, or the object destroyed;</item>

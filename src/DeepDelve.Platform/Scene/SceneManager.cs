@@ -2,9 +2,9 @@ namespace DeepDelve.Platform.Scene;
 
 /// <summary>
 /// Loads scenes by name. A load replaces every object that is not kept across loads at the end of the
-/// frame. A background load prepares the scene (on a worker thread in the window, at once headless),
-/// reports progress and switches once it is ready and has been shown for at least
-/// <see cref="MinimumBackgroundLoadSeconds"/>.
+/// frame, and the new scene's behaviours get their Start before that frame is drawn. A background load
+/// prepares the scene (on a worker thread in the window, at once headless), reports progress and switches
+/// once it is ready and has been shown for at least <see cref="MinimumBackgroundLoadSeconds"/>.
 /// </summary>
 public sealed class SceneManager
 {
@@ -66,9 +66,10 @@ public sealed class SceneManager
         scene.Prepare(_runtime, static _ => { });
     }
 
-    /// <summary>End of frame: advances a background load and carries out a pending switch.</summary>
-    internal void EndOfFrame(float frameSeconds)
+    /// <summary>End of frame: advances a background load and carries out a pending switch; true when the scene was switched.</summary>
+    internal bool EndOfFrame(float frameSeconds)
     {
+        bool switched = false;
         if (_background is { } load)
         {
             load.ElapsedSeconds += frameSeconds;
@@ -83,13 +84,16 @@ public sealed class SceneManager
                 Switch(Get(load.Name));
                 load.Progress = 1;
                 load.IsDone = true;
+                switched = true;
             }
         }
         if (_pendingLoad is { } name)
         {
             _pendingLoad = null;
             LoadNow(name);
+            switched = true;
         }
+        return switched;
     }
 
     private void Switch(SceneDefinition scene)

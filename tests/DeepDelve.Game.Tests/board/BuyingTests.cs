@@ -1,6 +1,8 @@
 using DeepDelve.Game.UI;
 using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
+using DeepDelve.Game.Sound;
+using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;
 
 namespace DeepDelve.Game.Tests.Board;
@@ -10,13 +12,15 @@ public sealed class BuyingTests : IDisposable
     private readonly PlayedGame _played = new();
 
     private GameManager Game => _played.Game;
-    private GetMinerManager Shop => Game.MyGetMinerManager!;
+    private GetMinerManager Shop => _played.Driver.Get<GetMinerManager>("BuyPanel");
 
     public void Dispose() => _played.Dispose();
 
     private void Buy() => _played.Driver.Click("BuyButton");
 
     private string PriceLabel => Shop.Money!.Content;
+
+    private List<string> Played => _played.Driver.Audio.Played;
 
     [Theory]
     [InlineData(0, 100)]
@@ -81,6 +85,67 @@ public sealed class BuyingTests : IDisposable
         Assert.Equal(2000, Game.totalMoney);
         Assert.Equal(0, Game.TotalGetMinerCount[0]);
         Assert.Equal("100", PriceLabel);
+    }
+
+    private GameObject BoardFullNote => _played.Find("BuyPanel/BoardFullNote");
+
+    private void FillBoard()
+    {
+        for (int i = 0; i < 12; i++) Game.AddMiner(1, i, false);
+        _played.Driver.Frames(1);
+    }
+
+    [Theory]
+    [InlineData("en", "Board full")]
+    [InlineData("ko", "빈 자리가 없어요")]
+    [InlineData("vi", "Hết chỗ trống")]
+    public void A_purchase_refused_for_a_full_board_plays_no_purchase_sound_and_says_why_for_a_moment(string language, string note)
+    {
+        LanguageOptions.ForDeviceCode(language).ApplyTo(_played.Driver.Runtime.Services.Localization);
+        FillBoard();
+        Played.Clear();
+
+        Buy();
+
+        Assert.DoesNotContain(GameSounds.Buy, Played);
+        Assert.Equal(2000, Game.totalMoney);
+        Assert.True(BoardFullNote.ActiveInHierarchy);
+        Assert.Equal(note, BoardFullNote.Transform.Find("Text")!.GameObject.GetComponent<Text>()!.Content);
+        _played.Advance(1);
+        Assert.True(BoardFullNote.ActiveSelf);
+        _played.Advance(1);
+        Assert.False(BoardFullNote.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_second_refused_press_keeps_the_note_up_for_its_full_time_from_then()
+    {
+        FillBoard();
+        Buy();
+        _played.Advance(1.2);
+
+        Buy();
+        _played.Advance(1.2);
+
+        Assert.True(BoardFullNote.ActiveSelf);
+        _played.Advance(0.6);
+        Assert.False(BoardFullNote.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_purchase_plays_its_sound_and_shows_no_note_and_a_refusal_for_want_of_gold_plays_nothing()
+    {
+        Played.Clear();
+        Buy();
+        Assert.Equal(1, Played.Count(s => s == GameSounds.Buy));
+        Assert.False(BoardFullNote.ActiveSelf);
+
+        Game.totalMoney = 0;
+        Shop.Buy();
+
+        Assert.Equal(1, Played.Count(s => s == GameSounds.Buy));
+        Assert.False(BoardFullNote.ActiveSelf);
+        Assert.Equal(1, Game.MinerPos.Count(level => level == 1));
     }
 
     [Fact]
@@ -188,7 +253,7 @@ public sealed class BuyingTests : IDisposable
 
         Assert.Equal([1, 1, 0], GameManager.Instance!.MinerPos[..3]);
         Assert.Equal("1", driver.Find("Position/2").Transform.GetChild(0)!.Name);
-        Assert.Equal("123", GameManager.Instance.MyGetMinerManager!.Money!.Content);
+        Assert.Equal("123", driver.Get<GetMinerManager>("BuyPanel").Money!.Content);
         driver.Quit();
     }
 

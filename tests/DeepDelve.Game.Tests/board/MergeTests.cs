@@ -195,6 +195,48 @@ public sealed class MergeTests : IDisposable
         Assert.InRange(Vector2.Distance(new Vector2(glow.X, glow.Y), (low + high) / 2), 0, 20);
     }
 
+    public static TheoryData<int> EveryLevel => new(Enumerable.Range(1, EconomyTables.LevelCount));
+
+    [Theory]
+    [MemberData(nameof(EveryLevel))]
+    public void The_popup_miners_stay_between_the_title_and_the_reward_text_through_the_flight_and_the_pop(int level)
+    {
+        Game.MaxMergetNumber = level;
+        _board.Hud.SetNewMinerPanel(true);
+        var title = _board.Find("NewMinerPanel/Frame/Title").GetComponent<Text>()!;
+        var reward = Popup.MoneyText!;
+        int drawn = 0;
+
+        // Frame by frame from the opening, while the panel pops in, to well after the new miner's swell.
+        for (int frame = 0; frame < 90; frame++)
+        {
+            _board.Frames(1);
+            float below = Edge(title, -1), above = Edge(reward, +1);
+            foreach (var miner in _board.Driver.Runtime.DrawList.Renderers.OfType<SpriteRenderer>().Where(s => s.Transform.IsChildOf(EffectParent)))
+            {
+                var (low, high) = DrawnBounds(miner);
+                Assert.True(low.Y > above, $"frame {frame}: miner {miner.Name} reaches down to {low.Y}, over the reward text's top at {above}");
+                Assert.True(high.Y < below, $"frame {frame}: miner {miner.Name} reaches up to {high.Y}, over the title's foot at {below}");
+                drawn++;
+            }
+        }
+        // Level 1 has no level below it to fly in from; every other level shows its miners.
+        Assert.Equal(level > 1, drawn > 0);
+    }
+
+    /// <summary>The label box's top (+1) or bottom (−1) edge on the screen.</summary>
+    private static float Edge(Text label, int side) => Vector2.Transform(new Vector2(0, side * label.Size.Y / 2), label.Transform.WorldMatrix).Y;
+
+    /// <summary>Where the sprite's whole picture is drawn on the screen, its transparent margins included.</summary>
+    private static (Vector2 Min, Vector2 Max) DrawnBounds(SpriteRenderer sprite)
+    {
+        var picture = sprite.Sprite!;
+        var min = -picture.Pivot * picture.Size;
+        var world = sprite.Transform.WorldMatrix;
+        var (a, b) = (Vector2.Transform(min, world), Vector2.Transform(min + picture.Size, world));
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
     /// <summary>Where the miner's figure is on the screen: its collider's box, which is on even when the collider is off.</summary>
     private static (Vector2 Min, Vector2 Max) Figure(Transform miner) => miner.GameObject.GetComponent<Collider2D>()!.WorldBounds;
 

@@ -1,4 +1,5 @@
 using DeepDelve.Game.UI;
+using DeepDelve.Platform.UI;
 using DeepDelve.Testing;
 
 namespace DeepDelve.Game.Tests.UI;
@@ -34,6 +35,22 @@ public sealed class IntroManagerTests : IDisposable
 
         Assert.Equal(DeepDelveGame.GameScene, game.Runtime.Scenes.ActiveScene);
         Assert.False(game.Exists("Loader"));
+    }
+
+    [Fact]
+    public void The_first_frame_of_the_game_scene_already_shows_the_gold_the_buy_level_and_its_price()
+    {
+        var game = GameDriver.Start(new GameDriverOptions(_dir.Path) { Scene = DeepDelveGame.LoaderScene });
+        for (int frame = 0; frame < 600 && game.Runtime.Scenes.ActiveScene != DeepDelveGame.GameScene; frame++) game.Frames(1);
+        Assert.Equal(DeepDelveGame.GameScene, game.Runtime.Scenes.ActiveScene);
+
+        var drawn = game.Runtime.DrawList.Renderers.OfType<Text>().ToLookup(t => t.Transform.Path, t => t.Content);
+        Assert.Equal(["2 A"], drawn["UI/TopBar/TotalMoney"]);
+        Assert.Equal(["100"], drawn["UI/BuyPanel/BuyButton/Money"]);
+        Assert.Equal(["1"], drawn["UI/BuyPanel/BuyButton/LevelBadge/Level"]);
+        Assert.Equal(["2"], drawn["UI/BuyPanel/Next/LevelBadge/Level"]);
+        // At buy level 1 there is no previous level to show.
+        Assert.DoesNotContain(game.Runtime.DrawList.Renderers, r => r.Transform.Path.StartsWith("UI/BuyPanel/PreObj", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,0 +1,55 @@
+using DeepDelve.Platform.Scene;
+using DeepDelve.Platform.UI;
+
+namespace DeepDelve.Platform.Tests.Scene;
+
+public sealed class SceneLoadTests : IDisposable
+{
+    private readonly TestGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    /// <summary>
+    /// A scene whose counter reads "unset" until its behaviour's Start fills it in, as the game's HUD is filled
+    /// in by its start-up.
+    /// </summary>
+    private void RegisterCounterScene()
+        => _game.Runtime.Scenes.Register(new SceneDefinition("Counter", runtime =>
+        {
+            var counter = new GameObject(runtime, "Counter");
+            var text = counter.AddComponent(new Text { Content = "unset" });
+            counter.AddComponent(new Probe { Journal = _game.Journal, WhenStart = _ => text.Content = "2000" });
+        }));
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_scene_loaded_at_the_end_of_a_frame_has_started_before_that_frame_is_drawn(bool inTheBackground)
+    {
+        RegisterCounterScene();
+        _game.Probe("Loader");
+        _game.Frame();
+        _game.Journal.Take();
+
+        if (inTheBackground) _game.Runtime.Scenes.LoadSceneAsync("Counter");
+        else _game.Runtime.Scenes.LoadScene("Counter");
+        _game.Frame();
+
+        Assert.Equal("Counter", _game.Runtime.Scenes.ActiveScene);
+        var drawn = Assert.IsType<Text>(Assert.Single(_game.Runtime.DrawList.Renderers));
+        Assert.Equal("2000", drawn.Content);
+        Assert.Equal(["Awake", "OnEnable", "Start"], _game.Journal.Of("Counter"));
+    }
+
+    [Fact]
+    public void A_scene_started_at_its_load_gets_no_second_start_and_its_per_frame_calls_from_the_next_frame()
+    {
+        RegisterCounterScene();
+        _game.Runtime.Scenes.LoadScene("Counter");
+        _game.Frame();
+
+        _game.Frame();
+
+        Assert.Equal(["Awake", "OnEnable", "Start", "FixedUpdate", "Update", "LateUpdate"], _game.Journal.Of("Counter"));
+    }
+}
