@@ -30,6 +30,10 @@ public static class ArtNames
     public const string WheelSectorGlow = "wheel_sector_glow";
     public const string WheelPointer = "wheel_pointer";
     public const string Train = "train";
+    public const string TrainMirrored = "train_mirrored";
+    public const string TrainTrack = "train_track";
+    public const string TunnelPortal = "tunnel_portal";
+    public const string GoldHeap = "gold_heap";
     public const string IconSettings = "icon_settings";
     public const string IconCollection = "icon_collection";
     public const string IconSpin = "icon_spin";

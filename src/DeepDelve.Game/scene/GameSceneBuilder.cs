@@ -49,6 +49,7 @@ public static class GameSceneBuilder
         game.MyGetMinerManager = hud.Shop;
         game.Hud = hud.Ui;
         game.OnAdReward(RewardCodes.Spin, hud.Ui.SetSpin);
+        game.OnAdReward(RewardCodes.GoldRush, hud.Ui.GoldRushStart);
         game.GoldChanged += hud.Ui.SetMoney;
         game.Music = sounds;
         WireSpeedUp(game, hud.Ui);

@@ -20,7 +20,7 @@ internal static class PanelsBuilder
     {
         var ui = hud.Ui;
         var panels = hud.Root.Node("Panels");
-        ui.GoldRushPanel = Plain(scene, panels, "GoldRushPanel", titleKey: "gold_rush", size: new(640, 760), close: () => ui.SetGoldRushPanel(false));
+        ui.GoldRushPanel = GoldRushPanelBuilder.Build(scene, panels, ui);
         ui.SpinPanel = SpinPanelBuilder.Build(scene, panels, ui);
         ui.TimeRewardPanel = TimeRewardPanelBuilder.Build(scene, panels, ui);
         ui.NewMinerBuyPanel = NewMinerBuy(scene, panels);
