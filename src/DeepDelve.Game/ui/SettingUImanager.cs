@@ -73,7 +73,7 @@ public sealed class SettingUImanager : Behaviour
     }
 
     /// <summary>The button of a language number, or null for a number no button has.</summary>
-    public Button? LanguageButton(int languageType) => languageType switch
+    private Button? LanguageButton(int languageType) => languageType switch
     {
         1 => BtnKorean,
         2 => BtnEnglish,
