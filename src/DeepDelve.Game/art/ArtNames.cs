@@ -38,6 +38,9 @@ public static class ArtNames
     public const string IconCollection = "icon_collection";
     public const string IconSpin = "icon_spin";
     public const string IconTrain = "icon_train";
+    public const string IconMusic = "icon_music";
+    public const string IconSound = "icon_sound";
+    public const string SwitchKnob = "switch_knob";
     public const string Exclamation = "exclamation";
     public const string Badge = "badge";
     public const string Lock = "lock";

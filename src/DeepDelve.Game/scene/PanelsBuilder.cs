@@ -25,7 +25,7 @@ internal static class PanelsBuilder
         ui.TimeRewardPanel = TimeRewardPanelBuilder.Build(scene, panels, ui);
         ui.NewMinerBuyPanel = NewMinerBuy(scene, panels);
         ui.AdsRewardPanel = AdsRewardPanelBuilder.Build(scene, panels, ui);
-        ui.SettingPanel = Plain(scene, panels, "SettingPanel", titleKey: "settings", size: new(600, 760), close: () => ui.SetSettingPanel(false));
+        ui.SettingPanel = SettingPanelBuilder.Build(scene, panels, ui);
         ui.MinerCollectionPanel = Collection(scene, panels, ui);
         ui.NewMinerPanel = NewMiner(scene, panels, ui);
         ui.BoxRewardPanel = BoxRewardPanelBuilder.Build(scene, panels, ui);
