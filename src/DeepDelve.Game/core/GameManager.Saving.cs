@@ -39,6 +39,9 @@ public sealed partial class GameManager
         return true;
     }
 
+    /// <summary>Said just before the game is written, so that a reward under way can be settled into the save.</summary>
+    public event Action? Saving;
+
     /// <summary>
     /// Writes the record of the registered game state, once it holds a game (from the load on). A save that fails
     /// is told to the player and tried again at the next pause or quit.
@@ -51,6 +54,15 @@ public sealed partial class GameManager
 
     private void WriteRecord()
     {
+        try
+        {
+            Saving?.Invoke();
+        }
+        catch (Exception e)
+        {
+            // What could not be settled is lost; the rest of the game is not.
+            Runtime.Log.Error($"Settling the game before its save failed; it is saved as it stands: {e}");
+        }
         bool written;
         try
         {
