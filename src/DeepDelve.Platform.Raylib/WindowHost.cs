@@ -68,6 +68,9 @@ public sealed class WindowHost : IDisposable
     /// <summary>What the last drawn frame sent to the GPU.</summary>
     public DrawStats LastFrameDraws => _batch?.LastFrame ?? default;
 
+    /// <summary>Why the screenshot asked for could not be written; null when it was, or none was asked for.</summary>
+    public string? ScreenshotError { get; private set; }
+
     /// <summary>Opens the window; false, with a line in the log, when there is no display to open it on.</summary>
     public bool Open()
     {
@@ -200,9 +203,23 @@ public sealed class WindowHost : IDisposable
         Raylib_cs.Raylib.BeginDrawing();
         Raylib_cs.Raylib.ClearBackground(Bars);
         DrawCanvas(DrawingView());
-        if (capture != null) Screenshot.Write(capture);
+        if (capture != null) TakeScreenshot(capture);
         Raylib_cs.Raylib.EndDrawing();
         _font!.StartCompleting();
+    }
+
+    /// <summary>A screenshot that cannot be written is reported; the run goes on to its quit, and so to its save.</summary>
+    private void TakeScreenshot(string path)
+    {
+        try
+        {
+            Screenshot.Write(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ScreenshotError = $"the screenshot {path} could not be written: {e.Message}";
+            _runtime.Log.Error($"Window: {ScreenshotError}");
+        }
     }
 
     /// <summary>Bursts play in the world: the interface and the panels draw over them.</summary>

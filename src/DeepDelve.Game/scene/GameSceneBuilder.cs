@@ -1,5 +1,6 @@
 using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
+using DeepDelve.Game.Events;
 using DeepDelve.Game.Rewards;
 using DeepDelve.Game.Sound;
 using DeepDelve.Game.UI;
@@ -34,6 +35,7 @@ public static class GameSceneBuilder
         var hud = HudBuilder.Build(scene);
         PanelsBuilder.Build(scene, hud);
         CoinPoolBuilder.Build(scene, hud);
+        SaveNoticeBuilder.Build(scene, hud.Root, game);
         var sounds = SoundsManager.Create(scene.Root("Sounds").Transform);
         scene.Root("AdManager").AddComponent<AdManager>();
         scene.Root("TimerManager").AddComponent<TimerManager>();
@@ -49,6 +51,8 @@ public static class GameSceneBuilder
         game.MyGetMinerManager = hud.Shop;
         game.Hud = hud.Ui;
         game.OnAdReward(RewardCodes.Spin, hud.Ui.SetSpin);
+        game.Saving += hud.Ui.SpinPanel!.GetComponent<SpinWheelManager>()!.FinishSpin;
+        game.OnAdReward(RewardCodes.GoldRush, hud.Ui.GoldRushStart);
         game.GoldChanged += hud.Ui.SetMoney;
         game.Music = sounds;
         WireSpeedUp(game, hud.Ui);
