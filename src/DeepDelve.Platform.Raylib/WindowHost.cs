@@ -44,6 +44,7 @@ public sealed class WindowHost : IDisposable
     private Action? _drawBursts;
     private SponsorCard? _sponsorCard;
     private bool _open;
+    private bool _wantedLanguageGlyphs;
     private bool _minimised;
     private Vector2 _gamePointer;
     private bool _pressTakenByCard;
@@ -105,13 +106,23 @@ public sealed class WindowHost : IDisposable
         return true;
     }
 
-    /// <summary>The loader's glyphs now, every glyph of the font file once the first frame is out; Raylib's own font without a file.</summary>
+    /// <summary>The loader's glyphs now, more as the game wants them; Raylib's own font without a font file.</summary>
     private GameFont OpenFont()
     {
         var source = _fontSource;
-        if (source == null || _firstFont.GetAwaiter().GetResult() is not { } first) return new GameFont(FontLoader.BuiltIn(_runtime.Log), null);
+        if (source == null || _firstFont.GetAwaiter().GetResult() is not { } first) return new GameFont(FontLoader.BuiltIn(_runtime.Log), null, new HashSet<int>());
         var log = _runtime.Log;
-        return new GameFont(first, () => FontLoader.Load(source, source.Codepoints, log));
+        var font = new GameFont(first, codepoints => FontLoader.Load(source, codepoints, log), source.Codepoints.ToHashSet());
+        if (_runtime.Services.Localization is TableLocalization table) table.LanguageChanged += () => font.Want(table.TextsOf(table.Current.Code));
+        return font;
+    }
+
+    /// <summary>After the first frame: the characters of English and of the device's language, made while the loader shows.</summary>
+    private void WantLanguageGlyphs()
+    {
+        if (_wantedLanguageGlyphs || _runtime.Services.Localization is not TableLocalization table) return;
+        _wantedLanguageGlyphs = true;
+        _font!.Want(table.TextsOf("en").Concat(table.TextsOf(table.DeviceLanguageCode)).Concat(table.TextsOf(table.Current.Code)));
     }
 
     private IEnumerable<string> GameTexts()
@@ -205,7 +216,7 @@ public sealed class WindowHost : IDisposable
         DrawCanvas(DrawingView());
         if (capture != null) TakeScreenshot(capture);
         Raylib_cs.Raylib.EndDrawing();
-        _font!.StartCompleting();
+        WantLanguageGlyphs();
     }
 
     /// <summary>A screenshot that cannot be written is reported; the run goes on to its quit, and so to its save.</summary>

@@ -5,7 +5,7 @@ namespace DeepDelve.Platform.Raylib.Drawing;
 
 /// <summary>
 /// Readies a scene's pictures for the window and, once frames are being drawn (a scene loading behind the loader),
-/// also waits for the whole font, so the scene's first frame finds every picture and every glyph uploaded.
+/// also waits until the font holds every character wanted so far, so the scene's first frame finds every picture and every glyph uploaded.
 /// </summary>
 internal sealed class ScreenPreparer(PictureAtlas pictures, Func<GameFont?> font, CancellationToken closing) : IPicturePreparer
 {
@@ -13,7 +13,7 @@ internal sealed class ScreenPreparer(PictureAtlas pictures, Func<GameFont?> font
     {
         pictures.Prepare(list, progress);
         if (!pictures.FramesStarted || font() is not { } glyphs) return;
-        try { glyphs.WaitUntilComplete(closing); }
+        try { glyphs.WaitUntilSettled(closing); }
         catch (OperationCanceledException) { }
     }
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using Raylib_cs;
 
 namespace DeepDelve.Platform.Raylib.Text;
@@ -5,27 +6,33 @@ namespace DeepDelve.Platform.Raylib.Text;
 /// <summary>
 /// The font as the window draws it: a distance-field atlas uploaded once (the only copy: the pixels are dropped
 /// after the upload) and its glyphs' metrics in managed memory, so laying out and drawing a text needs no native
-/// calls and allocates nothing. It starts with the few characters the loader writes, ready at once, while the
-/// whole character set is made on worker threads and takes their place when done.
+/// calls and allocates nothing. It holds the characters the game wants now (the loader's at first, then those of
+/// the player's language); wanting more, or drawing a character the font file has but the atlas lacks, has a
+/// larger atlas made on a worker thread, which takes the old one's place before a frame. Until then such a
+/// character is left out.
 /// </summary>
 internal sealed unsafe class GameFont : IDisposable
 {
-    private readonly ManualResetEventSlim _complete = new();
+    private readonly Func<IReadOnlyCollection<int>, FontAtlas?>? _make;
+    private readonly HashSet<int> _available;
+    private readonly HashSet<int> _wanted = new();
+    private readonly ManualResetEventSlim _settled = new(true);
     private FontAtlas _atlas;
     private uint _texture;
     private GlyphMetrics _fallbackGlyph;
     private bool _hasFallback;
-    private Func<FontAtlas?>? _makeComplete;
-    private Task<FontAtlas?>? _completing;
+    private Task<FontAtlas?>? _making;
 
     /// <param name="first">The atlas to draw with now.</param>
-    /// <param name="makeComplete">Makes the atlas of every character, on a worker once <see cref="StartCompleting"/> is called; null when <paramref name="first"/> is all there is.</param>
-    public GameFont(FontAtlas first, Func<FontAtlas?>? makeComplete)
+    /// <param name="make">Makes the atlas of a set of characters (on a worker); null when <paramref name="first"/> is all there is.</param>
+    /// <param name="available">The characters <paramref name="make"/> can make.</param>
+    public GameFont(FontAtlas first, Func<IReadOnlyCollection<int>, FontAtlas?>? make, IReadOnlySet<int> available)
     {
         _atlas = first;
+        _make = make;
+        _available = make == null ? [] : [.. available];
+        _wanted.UnionWith(first.Glyphs.Keys);
         Upload(first);
-        _makeComplete = makeComplete;
-        if (makeComplete == null) _complete.Set();
     }
 
     public string Description => _atlas.Description;
@@ -39,30 +46,53 @@ internal sealed unsafe class GameFont : IDisposable
     /// <summary>Extra space between letters, in pixels of the base size (the built-in font needs one).</summary>
     public float LetterSpacing => _atlas.LetterSpacing;
 
-    /// <summary>Starts making every character (once): after the first frame, so it does not hold that frame up.</summary>
-    public void StartCompleting()
+    /// <summary>The characters of these texts should be in the atlas; a larger one is made if they are not.</summary>
+    public void Want(IEnumerable<string> texts)
     {
-        if (_makeComplete is not { } make) return;
-        _makeComplete = null;
-        _completing = Task.Run(make);
+        foreach (var text in texts)
+            foreach (var rune in text.EnumerateRunes())
+                if (!Rune.IsControl(rune)) Want(rune.Value);
+        StartMaking();
     }
 
-    /// <summary>On the window's thread before a frame: the whole character set, once made, takes the first atlas's place.</summary>
+    private void Want(int codepoint)
+    {
+        if (!_available.Contains(codepoint) || !_wanted.Add(codepoint)) return;
+        _settled.Reset();
+    }
+
+    /// <summary>On the window's thread before a frame: an atlas made meanwhile takes the old one's place.</summary>
     public void UploadReady()
     {
-        if (_completing is not { IsCompleted: true } done) return;
-        _completing = null;
-        if (done.IsCompletedSuccessfully && done.Result is { } complete)
+        if (_making is not { IsCompleted: true } done) return;
+        _making = null;
+        if (done.IsCompletedSuccessfully && done.Result is { } made)
         {
             Rlgl.UnloadTexture(_texture);
-            _atlas = complete;
-            Upload(complete);
+            _atlas = made;
+            Upload(made);
         }
-        _complete.Set();
+        // What the file could not give is not asked for again: it is drawn as '?' from now on.
+        _available.RemoveWhere(codepoint => _wanted.Contains(codepoint) && !_atlas.Glyphs.ContainsKey(codepoint));
+        _wanted.RemoveWhere(codepoint => !_atlas.Glyphs.ContainsKey(codepoint));
+        StartMaking();
     }
 
-    /// <summary>Waits (on a worker) until every character can be drawn, or <paramref name="cancel"/> fires.</summary>
-    public void WaitUntilComplete(CancellationToken cancel) => _complete.Wait(cancel);
+    /// <summary>Waits (on a worker) until every character wanted so far is in the atlas, or <paramref name="cancel"/> fires.</summary>
+    public void WaitUntilSettled(CancellationToken cancel) => _settled.Wait(cancel);
+
+    private void StartMaking()
+    {
+        if (_making != null || _make == null) return;
+        if (_wanted.All(_atlas.Glyphs.ContainsKey))
+        {
+            _settled.Set();
+            return;
+        }
+        int[] wanted = [.. _wanted];
+        var make = _make;
+        _making = Task.Run(() => make(wanted));
+    }
 
     private void Upload(FontAtlas atlas)
     {
@@ -75,11 +105,21 @@ internal sealed unsafe class GameFont : IDisposable
         _hasFallback = atlas.Glyphs.TryGetValue('?', out _fallbackGlyph);
     }
 
-    /// <summary>The glyph of a character, or the font's '?' when it has none (<paramref name="missing"/> then says so).</summary>
+    /// <summary>
+    /// The glyph of a character. A character the font file lacks comes as its '?' (<paramref name="missing"/> then
+    /// says so); one the file has but the atlas does not yet is wanted, and false for now.
+    /// </summary>
     public bool TryGetGlyph(int codepoint, out GlyphMetrics glyph, out bool missing)
     {
-        missing = !_atlas.Glyphs.TryGetValue(codepoint, out glyph);
-        if (!missing) return true;
+        missing = false;
+        if (_atlas.Glyphs.TryGetValue(codepoint, out glyph)) return true;
+        if (_available.Contains(codepoint))
+        {
+            Want(codepoint);
+            StartMaking();
+            return false;
+        }
+        missing = true;
         glyph = _fallbackGlyph;
         return _hasFallback;
     }
@@ -88,6 +128,6 @@ internal sealed unsafe class GameFont : IDisposable
     {
         if (_texture != 0) Rlgl.UnloadTexture(_texture);
         _texture = 0;
-        _complete.Set();
+        _settled.Set();
     }
 }

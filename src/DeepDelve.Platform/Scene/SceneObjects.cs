@@ -1,4 +1,6 @@
 using System.Buffers;
+using System.Collections.Concurrent;
+using System.Reflection;
 using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Physics;
 
@@ -8,13 +10,22 @@ namespace DeepDelve.Platform.Scene;
 /// The objects of a runtime and their lifecycle calls (the order is written on <see cref="Behaviour"/>).
 /// Lists are never changed while they are walked: every pass walks a snapshot, so behaviours added during
 /// a pass wait for the next one, and destroyed objects are removed after the frame. A pass may start
-/// another (a behaviour's Update that quits the game): each has its own snapshot.
+/// another (a behaviour's Update that quits the game): each has its own snapshot. The per-frame passes walk
+/// only the behaviours whose type has that method of its own, in the same order: most have none, and a
+/// headless game runs as fast as its logic.
 /// </summary>
 public sealed class SceneObjects
 {
     private readonly GameRuntime _runtime;
     private readonly List<Transform> _roots = new();
     private readonly List<Behaviour> _behaviours = new();
+    private readonly List<Behaviour> _updaters = new();
+    private readonly List<Behaviour> _fixedUpdaters = new();
+    private readonly List<Behaviour> _lateUpdaters = new();
+    private static readonly ConcurrentDictionary<Type, Passes> PassesByType = new();
+
+    [Flags]
+    private enum Passes { None = 0, Update = 1, FixedUpdate = 2, LateUpdate = 4 }
     private readonly List<GameObject> _pendingDestroy = new();
     private readonly List<Animator> _animators = new();
     private List<Behaviour> _pendingStart = new();
@@ -89,6 +100,10 @@ public sealed class SceneObjects
         if (component is Rigidbody2D body) _runtime.Physics.AddBody(body);
         if (component is not Behaviour behaviour) return;
         _behaviours.Add(behaviour);
+        var passes = PassesByType.GetOrAdd(behaviour.GetType(), PassesOf);
+        if (passes.HasFlag(Passes.Update)) _updaters.Add(behaviour);
+        if (passes.HasFlag(Passes.FixedUpdate)) _fixedUpdaters.Add(behaviour);
+        if (passes.HasFlag(Passes.LateUpdate)) _lateUpdaters.Add(behaviour);
         if (behaviour.GameObject.ActiveInHierarchy) Activate(behaviour);
     }
 
@@ -164,15 +179,26 @@ public sealed class SceneObjects
         }
     }
 
-    internal void RunUpdate() => ForEachStarted(static b => b.Update(), "Update");
-    internal void RunFixedUpdate() => ForEachStarted(static b => b.FixedUpdate(), "FixedUpdate");
-    internal void RunLateUpdate() => ForEachStarted(static b => b.LateUpdate(), "LateUpdate");
+    internal void RunUpdate() => ForEachStarted(_updaters, static b => b.Update(), "Update");
+    internal void RunFixedUpdate() => ForEachStarted(_fixedUpdaters, static b => b.FixedUpdate(), "FixedUpdate");
+    internal void RunLateUpdate() => ForEachStarted(_lateUpdaters, static b => b.LateUpdate(), "LateUpdate");
 
-    private void ForEachStarted(Action<Behaviour> call, string what)
+    /// <summary>Which of the per-frame methods the behaviour's type has of its own.</summary>
+    private static Passes PassesOf(Type type)
     {
-        int n = _behaviours.Count;
+        bool Own(string name)
+            => type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
+        return (Own(nameof(Behaviour.Update)) ? Passes.Update : 0)
+             | (Own(nameof(Behaviour.FixedUpdate)) ? Passes.FixedUpdate : 0)
+             | (Own(nameof(Behaviour.LateUpdate)) ? Passes.LateUpdate : 0);
+    }
+
+    private void ForEachStarted(List<Behaviour> behaviours, Action<Behaviour> call, string what)
+    {
+        int n = behaviours.Count;
+        if (n == 0) return;
         var snapshot = ArrayPool<Behaviour>.Shared.Rent(n);
-        _behaviours.CopyTo(snapshot);
+        behaviours.CopyTo(snapshot);
         for (int i = 0; i < n; i++)
         {
             var b = snapshot[i];
@@ -263,6 +289,9 @@ public sealed class SceneObjects
     private void Compact()
     {
         _behaviours.RemoveAll(static b => b.IsRemoved);
+        _updaters.RemoveAll(static b => b.IsRemoved);
+        _fixedUpdaters.RemoveAll(static b => b.IsRemoved);
+        _lateUpdaters.RemoveAll(static b => b.IsRemoved);
         _animators.RemoveAll(static a => a.IsRemoved);
         _behavioursRemoved = false;
     }
