@@ -29,6 +29,9 @@ public sealed class MinerGoldSrc : Behaviour
     // The cycle waits one of two lengths, normal or sped up; both are kept so that a cycle allocates nothing.
     private WaitForSeconds? _normalWait;
     private WaitForSeconds? _speedUpWait;
+    // A miner pays the same amount cycle after cycle: its text is made again only when the amount changes.
+    private double _shownAmount = double.NaN;
+    private string _shownText = "";
 
     public void SetStartMine(bool flag) => bStartMine = flag;
 
@@ -108,7 +111,17 @@ public sealed class MinerGoldSrc : Behaviour
         text.Transform.LocalPosition = new Vector3(p.X - offset.X, p.Y + TextLift - offset.Y, p.Z);
         text.SetActive(true);
         if (level >= 1 && text.GetComponentInChildren<Text>(includeInactive: true) is { } label)
-            label.Content = GoldPrefix + game.ChangeFormat(amount);
+            label.Content = TextFor(game, amount);
+    }
+
+    private string TextFor(GameManager game, double amount)
+    {
+        if (amount != _shownAmount)
+        {
+            _shownAmount = amount;
+            _shownText = GoldPrefix + game.ChangeFormat(amount);
+        }
+        return _shownText;
     }
 
     private void ApplyMaterial()
