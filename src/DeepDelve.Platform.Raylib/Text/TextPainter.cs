@@ -22,6 +22,8 @@ internal sealed class TextPainter(Painter painter, GameFont font, IRuntimeLog lo
     /// <summary>The outline of the letters, and a pixel of the base size around it for the anti-aliasing.</summary>
     private const float FillEdge = 0.5f;
     private const float AntiAliasRoom = 1;
+    private const float RimSoftEdge = 0.4f;
+    private const float RimLayers = 3;
 
     private readonly HashSet<int> _reportedMissing = new();
 
@@ -37,10 +39,13 @@ internal sealed class TextPainter(Painter painter, GameFont font, IRuntimeLog lo
         LayOut(content, fontSize, align, box, lefts);
         if (outlineWidth > 0 && outlineColor.A > 0)
         {
-            // The rim's width in pixels of the base size, as far as the atlas holds distances.
-            float rim = MathF.Min(outlineWidth * font.BaseSize / fontSize, font.Spread - AntiAliasRoom);
+            // The rim's width in pixels of the base size, as far as the atlas holds distances. It reads as the
+            // ring of copies shifted all round that the eye knows from this game: their soft edges reach a little
+            // further, and where they overlap their colour builds up to nearly opaque.
+            float rim = MathF.Min(outlineWidth * font.BaseSize / fontSize + RimSoftEdge, font.Spread - AntiAliasRoom);
             float edge = DistanceField.EdgeOutside(rim, font.Spread);
-            DrawBlock(content, fontSize, lefts, outlineColor.WithAlpha(outlineColor.A * color.A), edge, rim + AntiAliasRoom, world);
+            float alpha = 1 - MathF.Pow(1 - Math.Clamp(outlineColor.A, 0, 1), RimLayers);
+            DrawBlock(content, fontSize, lefts, outlineColor.WithAlpha(alpha * color.A), edge, rim + AntiAliasRoom, world);
         }
         DrawBlock(content, fontSize, lefts, color, FillEdge, AntiAliasRoom, world);
     }
