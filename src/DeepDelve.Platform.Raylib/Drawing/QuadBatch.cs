@@ -5,24 +5,15 @@ using Raylib_cs;
 namespace DeepDelve.Platform.Raylib.Drawing;
 
 /// <summary>
-/// Collects a frame's shapes and sends them to the GPU in as few draw calls as the picture allows. Each shape
-/// names its texture, its shader and whether it is opaque. Before drawing, opaque shapes lose the parts that later
-/// opaque shapes cover, and a shape is moved forward into an earlier draw call of the same state when nothing
-/// drawn in between overlaps it, so the picture is the same as drawing every shape in order. All vertices of the
-/// frame go up in one buffer; one draw call per run of state.
+/// Collects a frame's shapes and sends them to the GPU as its <see cref="DrawPlan"/> says: all vertices of the
+/// frame in one buffer, one draw call per run of state (texture, shader, blending on or off).
 /// </summary>
 internal sealed unsafe class QuadBatch : IDisposable
 {
     private const int RlFloat = 0x1406, RlUnsignedByte = 0x1401;
-    private const int MaxVertices = ushort.MaxValue + 1;
 
     private readonly ShaderSet _shaders;
-    private Vertex[] _vertices = new Vertex[4096];
-    private int _vertexCount;
-    private ushort[] _indices = new ushort[6144];
-    private readonly List<Shape> _shapes = new();
-    private readonly List<Batch> _batches = new();
-    private int[] _nextInBatch = new int[256];
+    private readonly DrawPlan _plan = new();
     private uint _vao, _vbo, _ebo;
     private int _vboCapacity, _eboCapacity;
     private Matrix4x4 _projection;
@@ -33,233 +24,46 @@ internal sealed unsafe class QuadBatch : IDisposable
     public DrawStats LastFrame { get; private set; }
 
     /// <summary>The texture of the shape added last (flat shapes borrow it, so they need no change of texture).</summary>
-    public uint LastTexture { get; private set; }
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct Vertex
-    {
-        public Vector2 Position;
-        public Vector2 Uv;
-        public uint Color;
-        public float Param;
-    }
-
-    private struct Shape
-    {
-        public uint Texture;
-        public ShaderKind Shader;
-        public bool Opaque;
-        public bool Fan;
-        public int FirstVertex, VertexCount;
-        public Vector2 Min, Max;
-    }
-
-    private struct Batch
-    {
-        public uint Texture;
-        public ShaderKind Shader;
-        public bool Opaque;
-        public Vector2 Min, Max;
-        public int Head, Tail, IndexCount;
-    }
+    public uint LastTexture => _plan.LastTexture;
 
     /// <summary>Starts a frame drawn into a target of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
     public void Begin(int width, int height)
     {
-        _vertexCount = 0;
-        _shapes.Clear();
-        LastTexture = 0;
+        _plan.Clear();
         // Pixels, y down, as the window's own coordinates are.
         _projection = new Matrix4x4(2f / width, 0, 0, -1, 0, -2f / height, 0, 1, 0, 0, 1, 0, 0, 0, 0, 1);
     }
 
     /// <summary>A quad from four corners in pixels (top left, bottom left, bottom right, top right) with their texture coordinates.</summary>
     public void Quad(uint texture, ShaderKind shader, bool opaque, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, uint color, float param)
-    {
-        if (_vertexCount + 4 > MaxVertices) return;
-        int first = Reserve(4);
-        var min = corners[0];
-        var max = corners[0];
-        for (int i = 0; i < 4; i++)
-        {
-            _vertices[first + i] = new Vertex { Position = corners[i], Uv = uvs[i], Color = color, Param = param };
-            min = Vector2.Min(min, corners[i]);
-            max = Vector2.Max(max, corners[i]);
-        }
-        Add(new Shape { Texture = texture, Shader = shader, Opaque = opaque, FirstVertex = first, VertexCount = 4, Min = min, Max = max });
-    }
+        => _plan.Quad(texture, shader, opaque, corners, uvs, color, param);
 
     /// <summary>A convex polygon in pixels, drawn as a fan from its first point.</summary>
     public void Fan(uint texture, ShaderKind shader, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, uint color, float param)
-    {
-        if (points.Length < 3 || _vertexCount + points.Length > MaxVertices) return;
-        int first = Reserve(points.Length);
-        var min = points[0];
-        var max = points[0];
-        for (int i = 0; i < points.Length; i++)
-        {
-            _vertices[first + i] = new Vertex { Position = points[i], Uv = uvs[i], Color = color, Param = param };
-            min = Vector2.Min(min, points[i]);
-            max = Vector2.Max(max, points[i]);
-        }
-        Add(new Shape { Texture = texture, Shader = shader, Fan = true, FirstVertex = first, VertexCount = points.Length, Min = min, Max = max });
-    }
-
-    private void Add(Shape shape)
-    {
-        _shapes.Add(shape);
-        LastTexture = shape.Texture;
-    }
-
-    private int Reserve(int count)
-    {
-        if (_vertexCount + count > _vertices.Length) Array.Resize(ref _vertices, Math.Min(MaxVertices, _vertices.Length * 2));
-        int first = _vertexCount;
-        _vertexCount += count;
-        return first;
-    }
+        => _plan.Fan(texture, shader, points, uvs, color, param);
 
     /// <summary>Sends the frame: culls hidden opaque parts, groups the shapes into draw calls and draws them.</summary>
     public void End()
     {
-        CullCoveredOpaque();
-        Group();
-        int indexCount = WriteIndices();
-        Submit(indexCount);
+        _plan.Make();
+        Submit();
     }
 
-    /// <summary>
-    /// An opaque axis-aligned shape under a later opaque one that spans its whole width keeps only the rows that
-    /// are not covered; one covered whole is dropped. The backgrounds lie in bands, so each pixel is shaded once.
-    /// </summary>
-    private void CullCoveredOpaque()
+    private void Submit()
     {
-        Span<float> cut = stackalloc float[2];
-        for (int i = 0; i < _shapes.Count; i++)
-        {
-            var shape = _shapes[i];
-            if (!shape.Opaque) continue;
-            float top = shape.Min.Y, bottom = shape.Max.Y;
-            for (int j = i + 1; j < _shapes.Count && top < bottom; j++)
-            {
-                var cover = _shapes[j];
-                if (!cover.Opaque || cover.Min.X > shape.Min.X || cover.Max.X < shape.Max.X) continue;
-                if (cover.Min.Y <= top && cover.Max.Y > top) top = MathF.Min(cover.Max.Y, bottom);
-                if (cover.Max.Y >= bottom && cover.Min.Y < bottom) bottom = MathF.Max(cover.Min.Y, top);
-            }
-            if (top >= bottom) shape.VertexCount = 0;
-            else if (top > shape.Min.Y || bottom < shape.Max.Y) TrimRows(ref shape, top, bottom);
-            _shapes[i] = shape;
-        }
-    }
-
-    /// <summary>Keeps the rows from <paramref name="top"/> to <paramref name="bottom"/> of an axis-aligned quad, its texture following.</summary>
-    private void TrimRows(ref Shape shape, float top, float bottom)
-    {
-        var v = _vertices.AsSpan(shape.FirstVertex, 4);
-        float height = shape.Max.Y - shape.Min.Y;
-        for (int k = 0; k < 4; k++)
-        {
-            // Corners 0 and 3 are the top ones, 1 and 2 the bottom ones.
-            bool isTop = k == 0 || k == 3;
-            int partner = k switch { 0 => 1, 1 => 0, 2 => 3, _ => 2 };
-            float y = isTop ? top : bottom;
-            float t = (y - v[k].Position.Y) / (isTop ? height : -height);
-            var uvAcross = _vertices[shape.FirstVertex + partner].Uv - v[k].Uv;
-            v[k].Uv += uvAcross * t;
-            v[k].Position.Y = y;
-        }
-        shape.Min.Y = top;
-        shape.Max.Y = bottom;
-    }
-
-    /// <summary>
-    /// Puts each shape into the latest draw call of its state that nothing drawn after it overlaps; otherwise it
-    /// opens a new one. Order within a call and between overlapping shapes stays as given.
-    /// </summary>
-    private void Group()
-    {
-        _batches.Clear();
-        if (_nextInBatch.Length < _shapes.Count) _nextInBatch = new int[Math.Max(_shapes.Count, 2 * _nextInBatch.Length)];
-        for (int s = 0; s < _shapes.Count; s++)
-        {
-            var shape = _shapes[s];
-            if (shape.VertexCount == 0) continue;
-            _nextInBatch[s] = -1;
-            int target = -1;
-            for (int b = _batches.Count - 1; b >= 0; b--)
-            {
-                var batch = _batches[b];
-                if (batch.Texture == shape.Texture && batch.Shader == shape.Shader && batch.Opaque == shape.Opaque)
-                {
-                    target = b;
-                    break;
-                }
-                if (Overlaps(batch.Min, batch.Max, shape) && BatchOverlaps(batch, shape)) break;
-            }
-            if (target < 0)
-            {
-                _batches.Add(new Batch { Texture = shape.Texture, Shader = shape.Shader, Opaque = shape.Opaque, Min = shape.Min, Max = shape.Max, Head = s, Tail = s });
-                continue;
-            }
-            var joined = _batches[target];
-            _nextInBatch[joined.Tail] = s;
-            joined.Tail = s;
-            joined.Min = Vector2.Min(joined.Min, shape.Min);
-            joined.Max = Vector2.Max(joined.Max, shape.Max);
-            _batches[target] = joined;
-        }
-    }
-
-    private bool BatchOverlaps(in Batch batch, in Shape shape)
-    {
-        for (int s = batch.Head; s >= 0; s = _nextInBatch[s])
-            if (Overlaps(_shapes[s].Min, _shapes[s].Max, shape)) return true;
-        return false;
-    }
-
-    private static bool Overlaps(Vector2 min, Vector2 max, in Shape shape)
-        => min.X < shape.Max.X && shape.Min.X < max.X && min.Y < shape.Max.Y && shape.Min.Y < max.Y;
-
-    /// <summary>Writes the indices batch after batch, noting each batch's count; returns how many in all.</summary>
-    private int WriteIndices()
-    {
-        int count = 0;
-        for (int b = 0; b < _batches.Count; b++)
-        {
-            var batch = _batches[b];
-            int start = count;
-            for (int s = batch.Head; s >= 0; s = _nextInBatch[s])
-            {
-                var shape = _shapes[s];
-                int needed = 3 * (shape.VertexCount - 2);
-                if (count + needed > _indices.Length) Array.Resize(ref _indices, Math.Max(_indices.Length * 2, count + needed));
-                for (int k = 1; k < shape.VertexCount - 1; k++)
-                {
-                    _indices[count++] = (ushort)shape.FirstVertex;
-                    _indices[count++] = (ushort)(shape.FirstVertex + k);
-                    _indices[count++] = (ushort)(shape.FirstVertex + k + 1);
-                }
-            }
-            batch.IndexCount = count - start;
-            _batches[b] = batch;
-        }
-        return count;
-    }
-
-    private void Submit(int indexCount)
-    {
-        if (indexCount == 0)
+        var indices = _plan.Indices;
+        if (indices.IsEmpty)
         {
             LastFrame = default;
             return;
         }
         // Whatever Raylib has batched goes first, so the order on screen holds.
         Rlgl.DrawRenderBatchActive();
-        EnsureBuffers();
+        var vertices = _plan.Vertices;
+        EnsureBuffers(vertices.Length, indices.Length);
         Rlgl.EnableVertexArray(_vao);
-        fixed (Vertex* v = _vertices) Rlgl.UpdateVertexBuffer(_vbo, v, _vertexCount * sizeof(Vertex), 0);
-        fixed (ushort* i = _indices) Rlgl.UpdateVertexBufferElements(_ebo, i, indexCount * sizeof(ushort), 0);
+        fixed (DrawPlan.Vertex* v = vertices) Rlgl.UpdateVertexBuffer(_vbo, v, vertices.Length * sizeof(DrawPlan.Vertex), 0);
+        fixed (ushort* i = indices) Rlgl.UpdateVertexBufferElements(_ebo, i, indices.Length * sizeof(ushort), 0);
 
         int calls = 0, switches = 0, offset = 0;
         uint texture = 0;
@@ -268,7 +72,7 @@ internal sealed unsafe class QuadBatch : IDisposable
         Rlgl.ActiveTextureSlot(0);
         // Mirrored objects (negative scale, FlipX) turn their back to the screen; they still show.
         Rlgl.DisableBackfaceCulling();
-        foreach (var batch in _batches)
+        foreach (var batch in _plan.Batches)
         {
             if (opaque != batch.Opaque)
             {
@@ -298,17 +102,18 @@ internal sealed unsafe class QuadBatch : IDisposable
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
-        LastFrame = new DrawStats(calls, switches, indexCount / 3);
+        LastFrame = new DrawStats(calls, switches, indices.Length / 3);
     }
 
-    private void EnsureBuffers()
+    /// <summary>Buffers for at least this many vertices and indices, made again larger when a frame outgrows them.</summary>
+    private void EnsureBuffers(int vertexCount, int indexCount)
     {
         if (_vao == 0)
         {
             _vao = Rlgl.LoadVertexArray();
         }
         Rlgl.EnableVertexArray(_vao);
-        int vertexBytes = _vertices.Length * sizeof(Vertex);
+        int vertexBytes = Math.Max(4096, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)vertexCount)) * sizeof(DrawPlan.Vertex);
         if (_vbo == 0 || _vboCapacity < vertexBytes)
         {
             if (_vbo != 0) Rlgl.UnloadVertexBuffer(_vbo);
@@ -320,7 +125,7 @@ internal sealed unsafe class QuadBatch : IDisposable
             Attribute(layout.Color, 4, RlUnsignedByte, true, 16);
             Attribute(layout.Param, 1, RlFloat, false, 20);
         }
-        int indexBytes = _indices.Length * sizeof(ushort);
+        int indexBytes = Math.Max(6144, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)indexCount)) * sizeof(ushort);
         if (_ebo == 0 || _eboCapacity < indexBytes)
         {
             if (_ebo != 0) Rlgl.UnloadVertexBuffer(_ebo);
@@ -333,7 +138,7 @@ internal sealed unsafe class QuadBatch : IDisposable
     private static void Attribute(int location, int size, int type, bool normalized, int offset)
     {
         if (location < 0) return;
-        Rlgl.SetVertexAttribute((uint)location, size, type, normalized, sizeof(Vertex), offset);
+        Rlgl.SetVertexAttribute((uint)location, size, type, normalized, sizeof(DrawPlan.Vertex), offset);
         Rlgl.EnableVertexAttribute((uint)location);
     }
 

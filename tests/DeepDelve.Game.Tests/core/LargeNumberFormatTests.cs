@@ -35,7 +35,12 @@ public class LargeNumberFormatTests
     [InlineData(double.PositiveInfinity, "infinity")]
     [InlineData(double.NegativeInfinity, "infinity")]
     public void Amounts_are_shown_in_the_short_form(double amount, string expected)
-        => Assert.Equal(expected, LargeNumberFormat.Short(amount));
+    {
+        Assert.Equal(expected, LargeNumberFormat.Short(amount));
+        // The counter's form, written into its own buffer without a string, reads the same.
+        Span<char> written = stackalloc char[LargeNumberFormat.MaxLength];
+        Assert.Equal(expected, new string(written[..LargeNumberFormat.WriteShort(amount, written)]));
+    }
 
     [Theory]
     [InlineData(-0.4, "0")]
