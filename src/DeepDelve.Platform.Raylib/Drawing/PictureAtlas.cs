@@ -187,10 +187,16 @@ internal sealed class PictureAtlas : IPicturePreparer, IDisposable
             _scaleChangedAt = now;
         }
         if (Near(_scale, _preparedScale) || now - _scaleChangedAt < RedrawAfterStillSeconds || _redrawing is { IsCompleted: false }) return;
-        float target = _preparedScale = _scale;
+        _preparedScale = _scale;
+        _redrawing = RedrawAll(_scale);
+    }
+
+    // Its own method: the worker's captures would otherwise be made on every frame's call above.
+    private Task RedrawAll(float scale)
+    {
         var pictures = _entries.Keys.ToArray();
-        _log.Info($"Pictures: drawn again at {target:0.###} pixels per unit for the new window size.");
-        _redrawing = Task.Run(() => _uploads.Enqueue(Build(pictures, target, static _ => { })));
+        _log.Info($"Pictures: drawn again at {scale:0.###} pixels per unit for the new window size.");
+        return Task.Run(() => _uploads.Enqueue(Build(pictures, scale, static _ => { })));
     }
 
     private static bool Near(float a, float b) => MathF.Abs(a - b) <= ScaleTolerance * b;
