@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
+using DeepDelve.Game.UI;
+using DeepDelve.Startup;
 
 namespace DeepDelve.Bench.Window;
 
@@ -59,29 +61,34 @@ public static class WindowBench
         Console.WriteLine();
         Console.WriteLine($"Busy board (12 miners, 6 at work, bursts, floating texts) at 540 x 960, {frames} frames after warm-up, median of {rounds} rounds; {Environment.ProcessorCount} cores, {DateTime.Now:yyyy-MM-dd}.");
         Console.WriteLine();
-        Console.WriteLine("| figure | game | minimal program | game / minimal |");
-        Console.WriteLine("|---|---|---|---|");
-        Row("frame, median", game, minimal, r => r.FrameMedianMs, "0.0", " ms");
-        Row("frame, p99", game, minimal, r => r.FrameP99Ms, "0.0", " ms");
-        Row("CPU per frame (all threads)", game, minimal, r => r.CpuPerFrameMs, "0.0", " ms");
-        Row("draw calls per frame", game, minimal, r => r.DrawCallsPerFrame, "0.#", "");
-        Row("texture switches per frame", game, minimal, r => r.TextureSwitchesPerFrame, "0.#", "");
-        Row("first frame from process start", game, minimal, r => r.FirstFrameMs / 1000, "0.00", " s");
-        Row("first game frame from process start", game, null, r => r.FirstGameFrameMs / 1000, "0.00", " s");
-        Row("RSS, steady", game, minimal, r => r.RssMb, "0", " MB");
-        Row("allocated per frame (window thread)", game, minimal, r => r.AllocatedPerFrame, "0", " B");
+        Console.WriteLine("| figure | game | minimal program | game / minimal | target |");
+        Console.WriteLine("|---|---|---|---|---|");
+        Row("frame, median", game, minimal, r => r.FrameMedianMs, "0.0", " ms", "≤ 1.3×");
+        Row("frame, p99", game, minimal, r => r.FrameP99Ms, "0.0", " ms", "");
+        Row("CPU per frame (all threads)", game, minimal, r => r.CpuPerFrameMs, "0.0", " ms", "≤ 1.5×");
+        Row("draw calls per frame", game, minimal, r => r.DrawCallsPerFrame, "0.#", "", "≤ 12");
+        Row("texture switches per frame", game, minimal, r => r.TextureSwitchesPerFrame, "0.#", "", "≤ 12");
+        Row("first frame from process start", game, minimal, r => r.FirstFrameMs / 1000, "0.00", " s", "≤ 0.4 s");
+        Row("first game frame from process start", game, null, r => r.FirstGameFrameMs / 1000, "0.00", " s", "");
+        Row("first game frame after the first loader frame", game, null, r => (r.FirstGameFrameMs - r.FirstFrameMs) / 1000, "0.00", " s",
+            $"≤ {LoaderDesignedSeconds + 0.2:0.0} s (the loader's {LoaderDesignedSeconds:0.0} s + 0.2 s)");
+        Row("RSS, steady", game, minimal, r => r.RssMb, "0", " MB", "≤ 200 MB");
+        Row("allocated per frame (window thread)", game, minimal, r => r.AllocatedPerFrame, "0", " B", "");
     }
 
-    private static void Row(string name, List<RunResult> game, List<RunResult>? minimal, Func<RunResult, double> figure, string format, string unit)
+    /// <summary>The loader's own waits before it loads the mine, and the least time it shows the load.</summary>
+    private static readonly double LoaderDesignedSeconds = IntroManager.StartDelaySeconds + IntroManager.LoadDelaySeconds + DesktopGame.LoaderMinimumSeconds;
+
+    private static void Row(string name, List<RunResult> game, List<RunResult>? minimal, Func<RunResult, double> figure, string format, string unit, string target)
     {
         double a = Median(game.Select(figure));
         string line = $"| {name} | {a.ToString(format, CultureInfo.InvariantCulture)}{unit} |";
-        if (minimal == null) Console.WriteLine(line + " — | — |");
+        if (minimal == null) Console.WriteLine(line + $" — | — | {target} |");
         else
         {
             double b = Median(minimal.Select(figure));
             string ratio = b > 0 ? (a / b).ToString("0.00", CultureInfo.InvariantCulture) + "×" : "—";
-            Console.WriteLine(line + $" {b.ToString(format, CultureInfo.InvariantCulture)}{unit} | {ratio} |");
+            Console.WriteLine(line + $" {b.ToString(format, CultureInfo.InvariantCulture)}{unit} | {ratio} | {target} |");
         }
     }
 
