@@ -40,6 +40,12 @@ public sealed class WindowHost : IDisposable
     private SceneDrawer? _scene;
     private const string BurstsBelowLayer = "UI";
     private const int MinimisedPollMilliseconds = 50;
+    private const double RedrawAtLeastSeconds = 0.5;
+    private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
+    private double _frameStartedAt;
+    private double _presentedAt;
+    private double _framePeriod;
+    private bool _mustPresent = true;
     private BurstDrawer? _bursts;
     private Action? _drawBursts;
     private SponsorCard? _sponsorCard;
@@ -91,13 +97,16 @@ public sealed class WindowHost : IDisposable
         Raylib_cs.Raylib.SetWindowMinSize(180, 320);
         int refresh = Raylib_cs.Raylib.GetMonitorRefreshRate(Raylib_cs.Raylib.GetCurrentMonitor());
         // Vsync paces the frames; the target rate keeps a display that ignores it (a virtual one) at the same pace.
-        Raylib_cs.Raylib.SetTargetFPS(_options.Unpaced ? 0 : refresh > 0 ? refresh : 60);
+        int rate = refresh > 0 ? refresh : 60;
+        Raylib_cs.Raylib.SetTargetFPS(_options.Unpaced ? 0 : rate);
+        _framePeriod = _options.Unpaced ? 0 : 1.0 / rate;
 
         var canvas = _options.CanvasSize;
         _shaders = new ShaderSet();
         _batch = new QuadBatch(_shaders);
         var painter = _painter = new Painter(_batch, _pictures);
         _font = OpenFont();
+        _frameStartedAt = _clock.Elapsed.TotalSeconds;
         var text = new TextPainter(painter, _font, _runtime.Log);
         _scene = new SceneDrawer(painter, _pictures, text);
         _bursts = new BurstDrawer(painter);
@@ -136,12 +145,24 @@ public sealed class WindowHost : IDisposable
         {
             FollowWindowState();
             FeedInput();
-            _runtime.Frame(MathF.Min(Raylib_cs.Raylib.GetFrameTime(), LongestFrameSeconds));
+            _runtime.Frame(MathF.Min(SinceLastFrame(), LongestFrameSeconds));
             Frames++;
             Present(capture: Frames == _options.QuitAfterFrames ? _options.ScreenshotPath : null);
             _options.AfterFrame?.Invoke();
         }
         _runtime.Quit();
+    }
+
+    /// <summary>
+    /// Seconds since the last frame began, by the window's own clock: a frame that shows nothing new is not
+    /// presented, and Raylib times only the frames it presents.
+    /// </summary>
+    private float SinceLastFrame()
+    {
+        double now = _clock.Elapsed.TotalSeconds;
+        float seconds = (float)(now - _frameStartedAt);
+        _frameStartedAt = now;
+        return seconds;
     }
 
     private bool ShouldStop()
@@ -202,6 +223,12 @@ public sealed class WindowHost : IDisposable
     /// <summary>The canvas in the window's own pixels (which a high-density screen has more of than window units).</summary>
     private CanvasView DrawingView() => new(_options.CanvasSize, new Vector2(Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight()));
 
+    /// <summary>
+    /// Draws the frame, unless it would show exactly what the window shows already: then nothing is presented and the
+    /// frame only waits for its turn (a still board costs next to nothing). The window is drawn anew at least every
+    /// <see cref="RedrawAtLeastSeconds"/> all the same, and at once after a resize or coming back from minimised, in
+    /// case the system lost what it showed. While minimised nothing is drawn.
+    /// </summary>
     private void Present(string? capture)
     {
         if (_minimised)
@@ -209,14 +236,34 @@ public sealed class WindowHost : IDisposable
             // Nothing to show: only notice the window coming back.
             Raylib_cs.Raylib.PollInputEvents();
             Thread.Sleep(MinimisedPollMilliseconds);
+            _mustPresent = true;
+            return;
+        }
+        var view = DrawingView();
+        PlanCanvas(view);
+        double now = _clock.Elapsed.TotalSeconds;
+        bool changed = !_batch!.SameAsLastDrawn || Raylib_cs.Raylib.IsWindowResized();
+        if (capture == null && !changed && !_mustPresent && !_options.Unpaced && now - _presentedAt < RedrawAtLeastSeconds)
+        {
+            Raylib_cs.Raylib.PollInputEvents();
+            WaitForFrameTurn();
             return;
         }
         Raylib_cs.Raylib.BeginDrawing();
         Raylib_cs.Raylib.ClearBackground(Bars);
-        DrawCanvas(DrawingView());
+        DrawCanvas(view);
         if (capture != null) TakeScreenshot(capture);
         Raylib_cs.Raylib.EndDrawing();
+        _presentedAt = now;
+        _mustPresent = false;
         WantLanguageGlyphs();
+    }
+
+    /// <summary>A frame that presents nothing still takes its share of time, as a presented one would at the target rate.</summary>
+    private void WaitForFrameTurn()
+    {
+        double left = _framePeriod - (_clock.Elapsed.TotalSeconds - _frameStartedAt);
+        if (left > 0) Raylib_cs.Raylib.WaitTime(left);
     }
 
     /// <summary>A screenshot that cannot be written is reported; the run goes on to its quit, and so to its save.</summary>
@@ -242,20 +289,26 @@ public sealed class WindowHost : IDisposable
         if (_runtime.Services.Bursts is ParticleBursts bursts) _bursts!.Draw(bursts);
     }
 
-    /// <summary>The canvas, clipped to its place in the window, over its own background.</summary>
-    private void DrawCanvas(CanvasView view)
+    /// <summary>What the canvas shows this frame, as shapes ready to send (the uploads it needs are done first).</summary>
+    private void PlanCanvas(CanvasView view)
     {
         double seconds = _runtime.Time.TimeAsDouble;
         _font!.UploadReady();
         _pictures.UploadReady();
-        _pictures.FollowScale(view.Scale, Raylib_cs.Raylib.GetTime());
-        var area = view.ScreenArea();
-        Raylib_cs.Raylib.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
-        Raylib_cs.Raylib.ClearBackground(CanvasBackground);
+        _pictures.FollowScale(view.Scale, _clock.Elapsed.TotalSeconds);
         _painter!.Begin(view, (int)view.WindowSize.X, (int)view.WindowSize.Y);
         _scene!.Draw(_runtime.DrawList, seconds, BurstLayerRank(), _drawBursts!);
         if (ShowingAd() is { } ads) _sponsorCard!.Draw(ads, seconds);
         _painter.End();
+    }
+
+    /// <summary>The planned canvas, clipped to its place in the window, over its own background.</summary>
+    private void DrawCanvas(CanvasView view)
+    {
+        var area = view.ScreenArea();
+        Raylib_cs.Raylib.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
+        Raylib_cs.Raylib.ClearBackground(CanvasBackground);
+        _batch!.Submit();
         Raylib_cs.Raylib.EndScissorMode();
     }
 

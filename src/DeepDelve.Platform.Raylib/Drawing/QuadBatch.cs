@@ -42,15 +42,42 @@ internal sealed unsafe class QuadBatch : IDisposable
     public void Fan(uint texture, ShaderKind shader, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, uint color, float param)
         => _plan.Fan(texture, shader, points, uvs, color, param);
 
-    /// <summary>Sends the frame: culls hidden opaque parts, groups the shapes into draw calls and draws them.</summary>
+    /// <summary>Ends the frame's shapes: culls hidden opaque parts and groups the shapes into draw calls.</summary>
     public void End()
     {
         _plan.Make();
-        Submit();
+        SameAsLastDrawn = _plan.Vertices.Length == _lastVertices.Count
+            && MemoryMarshal.AsBytes(_plan.Vertices).SequenceEqual(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(_lastVertices)))
+            && SameBatches();
     }
 
-    private void Submit()
+    /// <summary>The frame just ended would draw exactly what the last one sent did: the same shapes, textures and calls.</summary>
+    public bool SameAsLastDrawn { get; private set; }
+
+    private readonly List<DrawPlan.Vertex> _lastVertices = new();
+    private readonly List<(uint Texture, ShaderKind Shader, bool Opaque, int Indices)> _lastBatches = new();
+
+    private bool SameBatches()
     {
+        var batches = _plan.Batches;
+        if (batches.Count != _lastBatches.Count) return false;
+        for (int i = 0; i < batches.Count; i++)
+            if (_lastBatches[i] != (batches[i].Texture, batches[i].Shader, batches[i].Opaque, batches[i].IndexCount)) return false;
+        return true;
+    }
+
+    private void RememberDrawn()
+    {
+        _lastVertices.Clear();
+        foreach (var v in _plan.Vertices) _lastVertices.Add(v);
+        _lastBatches.Clear();
+        foreach (var b in _plan.Batches) _lastBatches.Add((b.Texture, b.Shader, b.Opaque, b.IndexCount));
+    }
+
+    /// <summary>Draws the frame ended last.</summary>
+    public void Submit()
+    {
+        RememberDrawn();
         var indices = _plan.Indices;
         if (indices.IsEmpty)
         {
