@@ -7,12 +7,13 @@ namespace DeepDelve.Platform.Input;
 
 /// <summary>
 /// Sends the pointer to the interface first and then to the world, at the start of each frame, against
-/// the last frame's draw list. The topmost pointer target of the interface under the pointer takes it: an
-/// enabled button (its own, or its parent's) clicks when the press is released over the same button and
-/// it is interactable; a non-interactable button, an image or text that is a raycast target, just keeps
-/// the press from the world. Otherwise the topmost live collider that receives the pointer gets enter,
-/// over (every frame), exit and down events; the release goes to the collider that took the press,
-/// wherever the pointer is by then.
+/// the last frame's draw list: once for each press or release the frame takes from the input, where it
+/// happened, or once where the pointer is when there is none. The topmost pointer target of the interface
+/// under the pointer takes it: an enabled button (its own, or its parent's) clicks when the press is
+/// released over the same button and it is interactable; a non-interactable button, an image or text that
+/// is a raycast target, just keeps the press from the world. Otherwise the topmost live collider that
+/// receives the pointer gets enter, over (every frame, and again with each press or release), exit and
+/// down events; the release goes to the collider that took the press, wherever the pointer is by then.
 /// </summary>
 internal sealed class PointerDispatcher
 {
@@ -27,6 +28,18 @@ internal sealed class PointerDispatcher
     public void Process()
     {
         var input = _runtime.Input;
+        bool changed = false;
+        while (input.TakeChange())
+        {
+            changed = true;
+            Dispatch(input);
+        }
+        input.EndChanges();
+        if (!changed) Dispatch(input);
+    }
+
+    private void Dispatch(InputSystem input)
+    {
         var p = input.PointerPosition;
         var widget = TopWidget(p);
         var collider = widget == null ? TopCollider(p) : null;
