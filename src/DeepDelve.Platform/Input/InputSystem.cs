@@ -12,6 +12,8 @@ namespace DeepDelve.Platform.Input;
 /// <para>While the pointer's events for one press or release are sent, the pointer stands where it
 /// happened and the "this frame" flags describe that change alone; for the rest of the frame they say
 /// whether the frame took a press or a release, and the pointer stands where it was last reported.</para>
+/// <para>A pointer that has not been reported yet, or was lifted (a finger off the screen), is over
+/// nothing: the pointer meets nothing until it is reported again.</para>
 /// </summary>
 public sealed class InputSystem
 {
@@ -19,9 +21,13 @@ public sealed class InputSystem
     private bool _queuedHeld;
     private bool _tookPress, _tookRelease;
     private Vector2 _reported;
+    private bool _reportedPresent;
     private bool _backQueued;
 
     public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>The pointer is over the game: a mouse always is, a finger only while it touches.</summary>
+    public bool PointerPresent { get; private set; }
     public bool PrimaryHeld { get; private set; }
     public bool PrimaryPressedThisFrame { get; private set; }
     public bool PrimaryReleasedThisFrame { get; private set; }
@@ -31,7 +37,14 @@ public sealed class InputSystem
     public int WaitingChanges => _changes.Count;
 
     /// <summary>Where the pointer is now, as the host sees it.</summary>
-    public void MovePointer(Vector2 worldPosition) => _reported = worldPosition;
+    public void MovePointer(Vector2 worldPosition)
+    {
+        _reported = worldPosition;
+        _reportedPresent = true;
+    }
+
+    /// <summary>The pointer left the game (a finger lifted); it is over nothing until it is reported again.</summary>
+    public void LiftPointer() => _reportedPresent = false;
 
     /// <summary>The primary button went down at a point. A press while it is already down changes nothing.</summary>
     public void PressPrimary(Vector2 worldPosition) => Queue(worldPosition, held: true);
@@ -74,6 +87,7 @@ public sealed class InputSystem
         BackPressedThisFrame = _backQueued;
         _backQueued = false;
         PointerPosition = _reported;
+        PointerPresent = _reportedPresent;
     }
 
     /// <summary>Takes the next waiting press or release, unless it is a second press for this frame.</summary>
@@ -82,6 +96,7 @@ public sealed class InputSystem
         if (!_changes.TryPeek(out var change) || (change.Held && _tookPress)) return false;
         _changes.Dequeue();
         PointerPosition = change.Position;
+        PointerPresent = true;
         PrimaryHeld = change.Held;
         PrimaryPressedThisFrame = change.Held;
         PrimaryReleasedThisFrame = !change.Held;
@@ -96,5 +111,6 @@ public sealed class InputSystem
         PrimaryPressedThisFrame = _tookPress;
         PrimaryReleasedThisFrame = _tookRelease;
         PointerPosition = _reported;
+        PointerPresent = _reportedPresent;
     }
 }

@@ -90,6 +90,20 @@ public sealed class PointerDispatcherTests : IDisposable
     }
 
     [Fact]
+    public void A_lifted_pointer_leaves_what_it_was_over_and_meets_nothing_until_it_comes_back()
+    {
+        _miner.RecordFrameCalls = true;
+        _game.Runtime.Input.MovePointer(Vector2.Zero);
+        _game.Frame();
+        _game.Runtime.Input.LiftPointer();
+        _game.Frames(2);
+        _game.Runtime.Input.MovePointer(Vector2.Zero);
+        _game.Frame();
+
+        Assert.Equal(["MouseEnter", "MouseOver", "MouseExit", "MouseEnter", "MouseOver"], _game.Journal.Of("Miner", "Mouse"));
+    }
+
+    [Fact]
     public void The_topmost_collider_under_the_pointer_takes_the_press()
     {
         _miner.GameObject.AddComponent(new SpriteRenderer { SortingOrder = 5 });
