@@ -32,6 +32,11 @@ public sealed class MinerGoldSrc : Behaviour
     private WaitForPeriod? _normalWait;
     private WaitForPeriod? _speedUpWait;
 
+    // A miner pays the same amount cycle after cycle: its "+ " text is made when the amount changes, not every
+    // second, so that a working miner leaves no garbage behind (a board of them left 8 KB a second).
+    private double _textAmount = double.NaN;
+    private string _text = "";
+
     public void SetStartMine(bool flag) => bStartMine = flag;
 
     /// <summary>The look of the current boost state: glowing and animated twice as fast while the speed-up runs.</summary>
@@ -110,7 +115,17 @@ public sealed class MinerGoldSrc : Behaviour
         text.Transform.LocalPosition = new Vector3(p.X - offset.X, p.Y + TextLift - offset.Y, p.Z);
         text.SetActive(true);
         if (level >= 1 && text.GetComponentInChildren<Text>(includeInactive: true) is { } label)
-            label.Content = GoldPrefix + game.ChangeFormat(amount);
+            label.Content = GoldText(game, amount);
+    }
+
+    private string GoldText(GameManager game, double amount)
+    {
+        if (amount != _textAmount)
+        {
+            _text = GoldPrefix + game.ChangeFormat(amount);
+            _textAmount = amount;
+        }
+        return _text;
     }
 
     private void ApplyMaterial()
