@@ -20,13 +20,14 @@ public sealed class PlayedGame : IDisposable
 
     private readonly TempDataDirectory _directory = new();
 
-    public PlayedGame() : this(_ => { }) { }
+    /// <param name="frameSeconds">The length of a frame: a slow frame moves the pointer further between two looks.</param>
+    public PlayedGame(double frameSeconds = 1.0 / 60) : this(_ => { }, frameSeconds) { }
 
     /// <summary>A game started on a data directory that <paramref name="prepare"/> fills first, as an earlier run would have left it.</summary>
-    public PlayedGame(Action<string> prepare)
+    public PlayedGame(Action<string> prepare, double frameSeconds = 1.0 / 60)
     {
         prepare(_directory.Path);
-        Driver = GameDriver.Start(new GameDriverOptions(_directory.Path));
+        Driver = GameDriver.Start(new GameDriverOptions(_directory.Path) { FrameSeconds = frameSeconds });
     }
 
     public GameDriver Driver { get; private set; }
@@ -46,6 +47,18 @@ public sealed class PlayedGame : IDisposable
     public void Frames(int count) => Driver.Frames(count);
 
     public GameObject Find(string path) => Driver.Find(path);
+
+    /// <summary>Every object of the scene, shown or hidden.</summary>
+    public IEnumerable<GameObject> AllObjects()
+    {
+        var stack = new Stack<Transform>(Driver.Runtime.Objects.Roots);
+        while (stack.Count > 0)
+        {
+            var transform = stack.Pop();
+            yield return transform.GameObject;
+            foreach (var child in transform.Children) stack.Push(child);
+        }
+    }
 
     public GameObject Slot(int number) => Driver.Find("Position/" + number);
 
@@ -102,6 +115,9 @@ public sealed class PlayedGame : IDisposable
         int steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / 24));
         for (int i = 1; i <= steps; i++) Pointer(Vector2.Lerp(from, to, i / (float)steps), held: true);
     }
+
+    /// <summary>The pointer, held down, gets to <paramref name="to"/> within one frame: a flick.</summary>
+    public void Flick(Vector2 to) => Pointer(to, held: true);
 
     public void Hold(Vector2 at)
     {

@@ -11,11 +11,13 @@ using DeepDelve.Platform.UI;
 namespace DeepDelve.Game.Board;
 
 /// <summary>
-/// Dragging a miner. What it overlaps when let go decides the outcome: a miner of its level (merge), an
-/// empty slot (move), the trash can (thrown away), the map above "Map" (it goes to work there, leaving a
-/// half-transparent placeholder in its slot), or nothing (back to its slot). A miner on the map can be
-/// dragged about on the map or thrown away, but not back across "Map"; its slot's button calls it home.
-/// The miner stays its slot's first child throughout; only its position changes.
+/// Dragging a miner: it follows the pointer from the press to the release, and what it touches along the way is
+/// kept (<see cref="DropTracker"/>). Where it is let go, that decides the outcome (<see cref="DropDecision"/>),
+/// which the board carries out: a miner of its level (merge), an empty slot (move), the trash can (thrown away),
+/// the map above "Map" (it goes to work there, leaving a half-transparent placeholder in its slot), or nothing
+/// (back to its slot). A miner on the map can be dragged about on the map or thrown away, but not back across
+/// "Map"; its slot's button calls it home. The miner stays its slot's first child throughout; only its position
+/// changes. While dragged, its path is swept, so that it touches everything the pointer crossed at any speed.
 /// </summary>
 public sealed class DragDrop : Behaviour, IPointerHandler, ITriggerHandler
 {
@@ -23,25 +25,14 @@ public sealed class DragDrop : Behaviour, IPointerHandler, ITriggerHandler
     public const string StopFlag = "isStop";
     private static readonly Color PlaceholderColor = new(1, 1, 1, 0.5f);
 
+    private readonly DropTracker _touches = new();
     private bool selected;
     private Vector3 initPos;
     private Vector3 PrevPos;
     private bool bSave;
     private GameObject? Clone;
     private bool SelectMap;
-    private bool isMerge;
-    private bool isTrash;
-    private bool isChangePos;
-    private string changeName = "";
-    private string strMergeParent = "";
-    private bool isMap;
     private bool bOutside;
-
-    // A dragged miner is wider than the gaps between slots, so it enters the next slot (or a target) before it
-    // has left the last one. These keep the overlaps apart, so that leaving the slot behind it does not undo
-    // the slot or the target it has just reached.
-    private readonly List<Collider2D> _emptySlotsUnder = new();
-    private readonly List<Collider2D> _enteredSinceTarget = new();
 
     // The miner stands on its feet at its level's offset in the slot, well below the middle of the figure the
     // player grabs; keeping the grabbed point under the pointer stops the figure from jumping away from it.
@@ -53,7 +44,15 @@ public sealed class DragDrop : Behaviour, IPointerHandler, ITriggerHandler
     /// <summary>The placeholder in the slot while the miner works on the map.</summary>
     public GameObject? Placeholder => GameObject.IsAlive(Clone) ? Clone : null;
 
-    private string SlotName => Transform.Parent?.Name ?? "";
+    /// <summary>The name of the slot the miner belongs to.</summary>
+    public string SlotName => Transform.Parent?.Name ?? "";
+
+    /// <summary>Where the miner stands, as its spot on the map is kept.</summary>
+    internal Vector3 MapSpot => Transform.Position with { Z = 0 };
+
+    private static BoardModel? Board => BoardModel.Of(GameManager.Instance);
+
+    private Collider2D? Collider => GetComponent<Collider2D>();
 
     protected override void Start()
     {
@@ -67,12 +66,12 @@ public sealed class DragDrop : Behaviour, IPointerHandler, ITriggerHandler
 
     void IPointerHandler.OnMouseDown()
     {
-        // A pending merge belongs to the drag that found it: one left over from a miner of this level
-        // that passed over this one earlier must not pull it into a slot it was never dropped on.
-        isMerge = false;
-        if (BoardNames.TryNumber(Name, out int level)) GameManager.Instance?.ColliderChange(false, level);
-        if (isMap) PrevPos = Transform.Position;
+        // A pending merge belongs to the drag that found it.
+        _touches.Press();
+        if (BoardNames.TryNumber(Name, out int level)) Board?.ColliderChange(false, level);
+        PrevPos = Transform.Position;
         _grabOffset = (Transform.Position - Runtime.Input.PointerWorldPoint) with { Z = 0 };
+        if (Collider is { } collider) collider.Continuous = true;
     }
 
     protected override void Update()
@@ -80,11 +79,16 @@ public sealed class DragDrop : Behaviour, IPointerHandler, ITriggerHandler
         if (!selected) return;
         if (bOutside)
         {
-            Transform.Position = PrevPos;
-            selected = false;
-            bOutside = false;
+            BackToPressPoint();
             return;
         }
+        FollowPointer();
+        // What the miner passed on its way here is met in the order of the way, frame by frame, not only once a step.
+        if (Collider is { } collider) Runtime.Physics.UpdateOverlaps(collider);
+    }
+
+    private void FollowPointer()
+    {
         var p = Runtime.Input.PointerWorldPoint + _grabOffset;
         Transform.Position = new Vector3(p.X, p.Y, 0);
         var local = Transform.LocalPosition;
@@ -93,124 +97,44 @@ public sealed class DragDrop : Behaviour, IPointerHandler, ITriggerHandler
 
     void ITriggerHandler.OnTriggerEnter2D(Collider2D other)
     {
-        _enteredSinceTarget.Add(other);
-        bool edge = other.Name is BoardNames.MapTrigger or BoardNames.TopMenuTrigger;
-        if (other.Name == BoardNames.MapTrigger && !isMap)
-        {
-            isChangePos = false;
-            isMerge = false;
-        }
-        if (edge && isMap && SelectMap) bOutside = true;
-        if (!isMap) FindBoardTarget(other);
-        if (other.CompareTag(BoardNames.TrashCanTag))
-        {
-            isChangePos = false;
-            isMerge = false;
-            isTrash = true;
-        }
+        if (_touches.Enter(other, Name) && SelectMap) bOutside = true;
     }
 
-    /// <summary>A miner of the same level is a merge target, an empty slot a place to move to. A slot named like the level is neither a miner nor a target.</summary>
-    private void FindBoardTarget(Collider2D other)
-    {
-        if (other.Name == Name && !other.CompareTag(BoardNames.SlotTag))
-        {
-            isChangePos = false;
-            isMerge = true;
-            strMergeParent = other.Transform.Parent?.Name ?? "";
-            _enteredSinceTarget.Clear();
-        }
-        if (other.CompareTag(BoardNames.SlotTag))
-        {
-            _emptySlotsUnder.Add(other);
-            changeName = other.Name;
-            isMerge = false;
-            isChangePos = true;
-        }
-    }
+    void ITriggerHandler.OnTriggerExit2D(Collider2D other) => _touches.Exit(other, Name, Transform.Position.Y);
 
-    void ITriggerHandler.OnTriggerExit2D(Collider2D other)
-    {
-        if (other.Name == BoardNames.MapTrigger) LeaveMap(other);
-        // Leaving a miner of the same level keeps the merge pending: it is dropped on leaving something else
-        // that the miner went over after it found its target.
-        if (_enteredSinceTarget.Remove(other) && other.Name != Name) isMerge = false;
-        if (other.CompareTag(BoardNames.SlotTag)) LeaveSlot(other);
-        if (other.CompareTag(BoardNames.TrashCanTag)) isTrash = false;
-    }
-
-    /// <summary>Which side of "Map" the miner left it on decides whether it is on the board or on the map.</summary>
-    private void LeaveMap(Collider2D map)
-    {
-        float edge = map.Transform.Position.Y, own = Transform.Position.Y;
-        if (edge > own) isMap = false;
-        else if (edge < own)
-        {
-            isMap = true;
-            // On the map a miner takes no merge target. One it crossed on the way up counts for nothing, even if it
-            // reached "Map" before the target and so is not among the things entered since.
-            isMerge = false;
-        }
-    }
-
-    /// <summary>Leaving the slot it would move to, the miner falls back on an empty slot it still overlaps, if any.</summary>
-    private void LeaveSlot(Collider2D slot)
-    {
-        _emptySlotsUnder.Remove(slot);
-        if (!isChangePos || slot.Name != changeName) return;
-        if (_emptySlotsUnder.Count > 0) changeName = _emptySlotsUnder[^1].Name;
-        else isChangePos = false;
-    }
-
+    /// <summary>
+    /// Let go: the miner is where the pointer let go, and what it touches is brought up to date there (a quick
+    /// release can come before the next fixed step has seen it arrive); then the board carries out the outcome.
+    /// </summary>
     void IPointerHandler.OnMouseUp()
     {
-        if (GameManager.Instance is not { } game) return;
-        if (isMap) StoreMapPosition(game);
-        if (!BoardNames.TryNumber(Name, out int level)) return;
-        game.ColliderChange(true, level);
-
-        if (isMap)
+        if (Board is not { } board || !BoardNames.TryNumber(Name, out int level)) return;
+        if (selected && !bOutside) FollowPointer();
+        if (Collider is { } collider)
         {
-            if (!GameObject.IsAlive(Clone)) PutToWork(game);
-            GetComponent<MinerGoldSrc>()?.SetEffect();
+            Runtime.Physics.UpdateOverlaps(collider);
+            collider.Continuous = false;
         }
-        if (isChangePos)
-        {
-            game.ChangePos(SlotName, changeName, Name);
-            GameObject.Destroy(GameObject);
-        }
-
-        bool merge;
-        if (selected && isMerge) merge = true;
-        else if (selected && isMap) merge = false;
-        else
-        {
-            if (selected && !isChangePos) ReturnToSlot();
-            merge = isMerge;
-        }
+        var outcome = DropDecision.Decide(_touches.Facts(SelectMap, cancelled: bOutside || !selected));
         selected = false;
-
-        if (merge) Merge(game);
-        else Trash(game);
+        bOutside = false;
+        board.ColliderChange(true, level);
+        board.Drop(this, outcome);
     }
 
-    /// <summary>Just let go above "Map": the miner starts working where it stands.</summary>
-    private void PutToWork(GameManager game)
+    /// <summary>A working miner that touched the map's edge goes back to where it was pressed and stops following the pointer.</summary>
+    internal void BackToPressPoint()
     {
-        if (game.TutorialIndex == 3) game.MinerMovedToMapTutorial();
-        MakePlaceholder();
-        if (game.TrySlotIndex(SlotName, out int i)) game.MinerPosMap[i] = true;
-        StoreMapPosition(game);
-        ShowShadow(true);
-        SelectMap = true;
+        // The jump is not part of the drag's path.
+        if (Collider is { } collider) collider.Continuous = false;
+        Transform.Position = PrevPos;
+        _touches.AboveMap = true;
+        selected = false;
+        bOutside = false;
     }
 
-    private void StoreMapPosition(GameManager game)
-    {
-        if (game.TrySlotIndex(SlotName, out int i) && i < game.MinerMapVector.Length) game.MinerMapVector[i] = Transform.Position with { Z = 0 };
-    }
-
-    private void ReturnToSlot()
+    /// <summary>Back into the slot, idle; a miner at work is called home.</summary>
+    internal void ReturnToSlot()
     {
         if (GameObject.IsAlive(Clone))
         {
@@ -222,31 +146,17 @@ public sealed class DragDrop : Behaviour, IPointerHandler, ITriggerHandler
         GetComponent<MinerGoldSrc>()?.SetStartMine(false);
     }
 
-    private void Merge(GameManager game)
+    /// <summary>Just let go above "Map": the miner starts working where it stands, its placeholder in its slot.</summary>
+    internal void StartWorking()
     {
-        OnResetMiner();
-        // A merge onto its own slot cannot happen through the triggers; refusing it keeps the slot intact if it did.
-        if (strMergeParent != SlotName && game.SetMerge(strMergeParent))
-        {
-            if (game.TrySlotIndex(SlotName, out int i))
-            {
-                game.MinerPos[i] = 0;
-                game.SetCollider(i + 1);
-                game.MinerPosMap[i] = false;
-            }
-            Transform.Parent?.GameObject.GetComponent<DropParent>()?.DisableNumber();
-            GameObject.Destroy(GameObject);
-        }
-        else Transform.Position = initPos;
+        MakePlaceholder();
+        ShowShadow(true);
+        SelectMap = true;
     }
 
-    private void Trash(GameManager game)
+    /// <summary>The miner leaves the board, its placeholder with it.</summary>
+    internal void Discard()
     {
-        if (!isTrash) return;
-        game.TrashObj(SlotName, Name);
-        if (game.TrySlotIndex(SlotName, out int i)) game.SetCollider(i + 1);
-        var slot = Transform.Parent?.GameObject;
-        slot?.GetComponent<DropParent>()?.DisableNumber();
         // The slot button calls a map miner home; left on over an empty slot it would swallow every press there.
         SetSlotButton(false);
         GameObject.Destroy(GameObject);
@@ -259,13 +169,10 @@ public sealed class DragDrop : Behaviour, IPointerHandler, ITriggerHandler
     {
         bSave = true;
         initPos = Transform.Position;
-        isMap = true;
+        _touches.AboveMap = true;
         if (GameObject.IsAlive(Clone)) return;
-        if (GameManager.Instance is { } game && game.TrySlotIndex(SlotName, out int i) && i < game.MinerMapVector.Length)
-            Transform.Position = game.MinerMapVector[i];
-        MakePlaceholder();
-        ShowShadow(true);
-        SelectMap = true;
+        if (Board?.MapSpotOf(SlotName) is { } spot) Transform.Position = spot;
+        StartWorking();
     }
 
     /// <summary>Calls a map miner back into its slot; its map position stays on record. Does nothing for a miner in its slot.</summary>
@@ -282,8 +189,8 @@ public sealed class DragDrop : Behaviour, IPointerHandler, ITriggerHandler
         gold?.SetDeleteMat();
         ShowShadow(false);
         SelectMap = false;
-        if (GameManager.Instance is { } game && game.TrySlotIndex(SlotName, out int i)) game.MinerPosMap[i] = false;
-        isMap = false;
+        _touches.AboveMap = false;
+        Board?.CalledHome(SlotName);
     }
 
     /// <summary>A half-transparent, lifeless copy keeps the slot while the miner works on the map.</summary>

@@ -1,6 +1,5 @@
 using DeepDelve.Game.Core;
 using DeepDelve.Game.Sound;
-using DeepDelve.Game.UI;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;
 
@@ -10,10 +9,10 @@ namespace DeepDelve.Game.Board;
 /// The buy panel: the buy level's picture, level and price, the buy button (usable while the price is paid
 /// for) and the control that raises the buy level while it stays more than five levels below the best merge.
 /// </summary>
-public sealed class GetMinerManager : Behaviour
+public sealed class GetMinerManager : Behaviour, IBuyButton
 {
     /// <summary>Each miner bought makes the next one of its level 11 % dearer; 1.11 as the single-precision number it always was.</summary>
-    public const double PriceFactor = 1.11f;
+    public const double PriceFactor = EconomyTables.PurchaseStep;
 
     /// <summary>How far below the highest merged level the buy level has to stay.</summary>
     public const int UnlockDistance = 5;
@@ -32,7 +31,8 @@ public sealed class GetMinerManager : Behaviour
     public static double PriceOf(double basePrice, double bought)
     {
         double price = basePrice;
-        for (int i = 0; bought > i; i++) price *= PriceFactor;
+        // Past infinity (or from nothing) the product no longer changes: a count in the billions must not spin for ever.
+        for (double i = 0; i < bought && double.IsFinite(price) && price != 0; i++) price *= PriceFactor;
         return price;
     }
 
@@ -95,7 +95,7 @@ public sealed class GetMinerManager : Behaviour
         if (GameManager.Instance is not { } game) return;
         bool open = CanRaise(game.minerNumber, game.MaxMergetNumber);
         if (NextButton != null) NextButton.Interactable = open;
-        UIManager.Instance?.SetMinerColor(open);
+        game.Hud?.SetMinerColor(open);
     }
 
     protected override void Update()

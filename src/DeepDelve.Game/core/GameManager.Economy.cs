@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace DeepDelve.Game.Core;
 
 public sealed partial class GameManager
@@ -23,6 +25,10 @@ public sealed partial class GameManager
             if (level > 0 && level != iBoxNumber) sum += GainPerSecMiner[level - 1];
         return sum;
     }
+
+    /// <summary>Where a miner of the level stands in its slot, from the level tables; the slot's centre for a level they lack.</summary>
+    public Vector3 MinerOffset(int level)
+        => level >= 1 && level <= minerPosVector.Count ? minerPosVector[level - 1] : Vector3.Zero;
 
     /// <summary>The buy level.</summary>
     public int GetminerLevel() => minerNumber;

@@ -1,33 +1,50 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace DeepDelve.Game.Core;
 
 public sealed partial class GameManager
 {
+    /// <summary>The log line that ends the start-up, followed by whether a saved game continues.</summary>
+    public const string StartedLog = "Game started";
+
     /// <summary>
     /// The start-up sequence, on the first frame, once every object of the scene has registered itself.
     /// The order matters: the board is rebuilt from the loaded record before the level tables replace the
-    /// loaded ones, and the HUD, the buy button and the timers see the finished tables.
+    /// loaded ones, and the HUD, the buy button and the timers see the finished tables. A step that throws
+    /// is logged with its name and the next one runs all the same: a game with a blank counter still plays
+    /// and saves, a start that stopped half-way would not.
     /// </summary>
-    public const string StartedLog = "Game started";
-
     protected override void Start()
     {
         if (!_registered) return;
-        ForgetChoices();
-        Initdata();
-        bool continued = LoadData();
-        if (continued) RebuildBoard();
-        ShortenGoldRush();
-        UpdateData();
-        InitHud();
-        InitBuyButton();
-        PlayMusic();
-        CountTimeAway();
-        ClearSpeedUp();
-        ApplyLanguage();
-        if (!Istutorial) StartTutorial();
+        bool continued = false;
+        Step(ForgetChoices);
+        Step(Initdata);
+        Step(() => continued = LoadSavedGame());
+        Step(ShortenGoldRush);
+        Step(UpdateData);
+        Step(InitHud);
+        Step(InitBuyButton);
+        Step(PlayMusic);
+        Step(() => CountTimeAway());
+        Step(ClearSpeedUp);
+        Step(ApplyLanguage);
+        Step(ResumeTutorial);
         Runtime.Log.Info(continued ? StartedLog + ": a saved game continues." : StartedLog + ": a new game.");
+    }
+
+    /// <summary>Runs one step of the start; one that throws is logged by the name of the method it calls.</summary>
+    private void Step(Action step, [CallerArgumentExpression(nameof(step))] string call = "")
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception e)
+        {
+            Runtime.Log.Error($"Start-up step {StepName(call)} failed; the start goes on: {e}");
+        }
     }
 
     private void ForgetChoices()
@@ -56,6 +73,24 @@ public sealed partial class GameManager
         TotalGetMinerCount = [.. new double[MaxMiner]];
     }
 
+    /// <summary>"ForgetChoices" of a method group, "LoadSavedGame" of "() => continued = LoadSavedGame()".</summary>
+    private static string StepName(string call)
+    {
+        int open = call.LastIndexOf('(');
+        if (open <= 0) return call;
+        int first = open;
+        while (first > 0 && char.IsLetterOrDigit(call[first - 1])) first--;
+        return call[first..open];
+    }
+
+    /// <summary>The saved game, with its board rebuilt; true when there was one, false for a new game.</summary>
+    private bool LoadSavedGame()
+    {
+        if (!LoadData()) return false;
+        RebuildBoard();
+        return true;
+    }
+
     /// <summary>
     /// Puts the loaded miners back on the board. Boxes are not restored: their slots come back free.
     /// The board's gold per second as loaded is the rate the time away is paid at.
@@ -72,16 +107,10 @@ public sealed partial class GameManager
             }
             int level = MinerPos[i];
             if (level <= 0) continue;
-            RebuildMinerObject(level, i);
+            Board?.RebuildMiner(level, i);
             RewardMinerPower += GainPerSecMiner[level - 1];
         }
     }
-
-    /// <summary>
-    /// The board places the miner object of the level on the slot (<c>AddMinerObj</c>) and, when the
-    /// record has it working on the map, sends it back there (<c>SetInitMap</c> of its <c>DragDrop</c>).
-    /// </summary>
-    partial void RebuildMinerObject(int level, int slotIndex);
 
     /// <summary>The gold rush comes round every quarter of an hour; records from the two-hour days are brought down to it.</summary>
     private void ShortenGoldRush()
@@ -99,8 +128,8 @@ public sealed partial class GameManager
         Hud?.SetIcon();
     }
 
-    /// <summary>The buy button takes the buy level and its price (<c>MyGetMinerManager.InitData</c>).</summary>
-    partial void InitBuyButton();
+    /// <summary>The buy button takes the buy level and its price.</summary>
+    private void InitBuyButton() => MyGetMinerManager?.InitData();
 
     /// <summary>The music plays or stays silent as the player left it.</summary>
     private void PlayMusic() => Music?.MuteBGM();
@@ -113,6 +142,11 @@ public sealed partial class GameManager
     {
         bStartAdsSpeedUp = false;
         bSpeedUp = false;
+    }
+
+    private void ResumeTutorial()
+    {
+        if (!Istutorial) StartTutorial();
     }
 
     /// <summary>The tutorial of a player who has not finished it (<c>TutorialManager.StartTutorial</c>).</summary>

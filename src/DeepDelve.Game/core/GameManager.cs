@@ -1,4 +1,3 @@
-using DeepDelve.Game.Board;
 using DeepDelve.Platform.Rendering;
 using DeepDelve.Platform.Scene;
 
@@ -30,12 +29,11 @@ public sealed partial class GameManager : Behaviour, IApplicationPauseHandler, I
     public Material? DefaultMat;
     public Material? EffectMat;
     public List<GameObject> MineList = new();
-    public GetMinerManager? MyGetMinerManager;
+    public IBuyButton? MyGetMinerManager;
     public List<GameObject> GetMinerParticlePool = new();
     public List<GameObject> TextEffectPool = new();
     public GameObject? ParticleParent;
     public IBoxSpawner? myRandomBox;
-    internal int MineCount;
     public GameObject? Position;
 
     private bool _registered;

@@ -1,3 +1,4 @@
+using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;
@@ -46,7 +47,7 @@ public sealed class AdsRewardPanelManager : Behaviour
     {
         foreach (var entry in MinerList) entry.SetActive(false);
         AdsMinerObj?.SetActive(true);
-        int level = GameManager.BoxMinerLevel(game.MaxMergetNumber, boxtype: 2);
+        int level = BoardModel.BoxMinerLevel(game.MaxMergetNumber, boxtype: 2);
         if (MinerNumber != null) MinerNumber.Content = BoardNames.Number(level);
         if (level >= 1 && level <= MinerList.Count) MinerList[level - 1].SetActive(true);
     }

@@ -1,4 +1,6 @@
+using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
+using DeepDelve.Game.Events;
 using DeepDelve.Game.Rewards;
 using DeepDelve.Game.Sound;
 using DeepDelve.Game.UI;
@@ -23,13 +25,17 @@ public static class GameSceneBuilder
     {
         var scene = new SceneContext(runtime);
         MinerTemplates.Register(scene);
-        var game = scene.Root("GameManager").AddComponent<GameManager>();
+        BoxTemplates.Register(scene);
+        var manager = scene.Root("GameManager");
+        var game = manager.AddComponent<GameManager>();
+        game.Board = manager.AddComponent<BoardModel>();
         var goldParent = MineBuilder.Build(scene);
         var position = BoardBuilder.Build(scene);
         var pools = EffectPoolsBuilder.Build(scene, goldParent);
         var hud = HudBuilder.Build(scene);
         PanelsBuilder.Build(scene, hud);
         CoinPoolBuilder.Build(scene, hud);
+        SaveNoticeBuilder.Build(scene, hud.Root, game);
         var sounds = SoundsManager.Create(scene.Root("Sounds").Transform);
         scene.Root("AdManager").AddComponent<AdManager>();
         scene.Root("TimerManager").AddComponent<TimerManager>();
@@ -44,10 +50,14 @@ public static class GameSceneBuilder
         game.TextEffectPool = pools.Texts;
         game.MyGetMinerManager = hud.Shop;
         game.Hud = hud.Ui;
+        game.OnAdReward(RewardCodes.Spin, hud.Ui.SetSpin);
+        game.Saving += hud.Ui.SpinPanel!.GetComponent<SpinWheelManager>()!.FinishSpin;
+        game.OnAdReward(RewardCodes.GoldRush, hud.Ui.GoldRushStart);
         game.GoldChanged += hud.Ui.SetMoney;
         game.Music = sounds;
         WireSpeedUp(game, hud.Ui);
         game.OnAdReward(RewardCodes.TimeReward, hud.Ui.TimeRewardPanel!.GetComponent<TimeRewardPanelManager>()!.RewardAdsComplete);
+        WireBoxes(scene, game, hud.Ui);
         scene.WakeAll();
     }
 
@@ -57,5 +67,17 @@ public static class GameSceneBuilder
         var boost = game.GameObject.AddComponent(new SpeedUpBoost { BoxRewardPanel = ui.BoxRewardPanel });
         game.mySpeedUp = boost;
         game.OnAdReward(RewardCodes.SpeedUp, boost.EarnSpeedUp);
+    }
+
+    /// <summary>The box spawner and the box-reward panel it opens; the videos of the box's miner and gold pay through them.</summary>
+    private static void WireBoxes(SceneContext scene, GameManager game, UIManager ui)
+    {
+        var boxes = scene.Root("RandomBox").AddComponent<RandomBoxManager>();
+        var panel = ui.BoxRewardPanel!.GetComponent<BoxRewardUIManager>()!;
+        boxes.RewardPanel = panel;
+        panel.RandomBox = boxes;
+        game.myRandomBox = boxes;
+        game.OnAdReward(RewardCodes.BoxMiner, boxes.RewardSucessBox);
+        game.OnAdReward(RewardCodes.BoxGold, panel.RewardSucessGold);
     }
 }

@@ -11,8 +11,7 @@ using DeepDelve.Platform.Scene;
 namespace DeepDelve.Game.Scene;
 
 /// <summary>
-/// The object templates the board creates from: a miner per level ("Prefabs/Miner1" to "Prefabs/Miner60"), the
-/// random box and the miner box.
+/// The object templates the board creates miners from, one per level ("Prefabs/Miner1" to "Prefabs/Miner60").
 /// </summary>
 internal static class MinerTemplates
 {
@@ -26,8 +25,6 @@ internal static class MinerTemplates
     private const float FeetBelowSlotCentre = 63;
     private static readonly Vector2 FigureSize = new(100, 118);
 
-    private static readonly Vector2 BoxSize = new(180, 180);
-
     public static void Register(SceneContext scene)
     {
         var templates = scene.Runtime.Templates;
@@ -36,8 +33,6 @@ internal static class MinerTemplates
             int l = level;
             templates.Register(BoardNames.MinerTemplate(l), _ => Miner(scene, l));
         }
-        templates.Register(BoardNames.RandomBoxTemplate, _ => Box(scene, BoardNames.RandomBox, ArtNames.BoxRandom));
-        templates.Register(BoardNames.MinerBoxTemplate, _ => Box(scene, BoardNames.MinerBox, ArtNames.BoxMiner));
     }
 
     private static GameObject Miner(SceneContext scene, int level)
@@ -68,16 +63,5 @@ internal static class MinerTemplates
     {
         var offset = EconomyTables.MinerPositions[level - 1];
         return new Vector2(-offset.X, -FeetBelowSlotCentre + FigureSize.Y / 2 - offset.Y);
-    }
-
-    private static GameObject Box(SceneContext scene, string name, string picture)
-    {
-        var box = SceneKit.Root(scene.Runtime, name);
-        var sprite = scene.Art[picture];
-        if (sprite != null) box.AddComponent(new SpriteRenderer { Sprite = sprite, SortingLayer = Layers.Miner });
-        else box.Flat(size: BoxSize, color: SceneColors.Wood, layer: Layers.Miner, corner: 20);
-        box.AddComponent(new BoxCollider2D { Size = BoxSize });
-        box.SetActive(true);
-        return box;
     }
 }

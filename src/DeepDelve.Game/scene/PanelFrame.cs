@@ -1,5 +1,6 @@
 using System.Numerics;
 using DeepDelve.Game.Art;
+using DeepDelve.Game.Rewards;
 using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;
@@ -70,5 +71,34 @@ internal static class PanelFrame
             layer: Layers.Panel, corner: size.Y / 3);
         button.Node("Caption").Localized(key, fontSize: 34, size: size - new Vector2(20, 16), layer: Layers.Panel);
         return button.Clicks(action);
+    }
+
+    /// <summary>
+    /// A button for a video: its play sign and caption on blue while a video is ready; grey, the play sign dimmed,
+    /// saying that none is while it is not. The button has no picture of its own: its two faces take the pointer
+    /// for it. Anything more on the ready face goes under its caption.
+    /// </summary>
+    public static VideoButton VideoButton(SceneContext scene, GameObject parent, string name, float x, float y, Vector2 size, string key,
+        Action action, Action<GameObject>? underCaption = null)
+    {
+        var button = parent.Node(name, x, y);
+        var clicks = button.Clicks(action);
+        float signX = -size.X / 2 + 45, captionX = 24;
+        var captionSize = new Vector2(size.X - 96, size.Y - 16);
+        var ready = button.Node("Ready").With(face =>
+        {
+            face.Picture(scene.Art[ArtNames.ButtonBlue], size: size, fallback: SceneColors.Blue, layer: Layers.Panel, corner: size.Y / 3).RaycastTarget = true;
+            face.Node("PlaySign", signX, 2).Picture(scene.Art[ArtNames.PlaySign], size: SceneKit.Square(52), fallback: SceneColors.White, layer: Layers.Panel, corner: 26);
+            face.Node("Caption", captionX, underCaption == null ? 0 : 12).Localized(key, fontSize: 30, size: captionSize with { Y = 40 }, layer: Layers.Panel);
+            underCaption?.Invoke(face);
+        });
+        var waiting = button.Node("Waiting").Hidden().With(face =>
+        {
+            face.Picture(scene.Art[ArtNames.ButtonGrey], size: size, fallback: SceneColors.Grey, layer: Layers.Panel, corner: size.Y / 3).RaycastTarget = true;
+            face.Node("PlaySign", signX, 2).Picture(scene.Art[ArtNames.PlaySign], size: SceneKit.Square(52), fallback: SceneColors.White, layer: Layers.Panel, corner: 26)
+                .Color = SceneColors.Grey;
+            face.Node("Caption", captionX, 0).Localized("video_not_ready", fontSize: 26, size: captionSize, layer: Layers.Panel);
+        });
+        return new VideoButton(clicks, ready, waiting);
     }
 }

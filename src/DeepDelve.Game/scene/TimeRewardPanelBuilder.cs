@@ -40,20 +40,10 @@ internal static class TimeRewardPanelBuilder
     /// <summary>The play sign and "x2" on blue while a video is ready; grey, saying that none is, while it is not.</summary>
     private static void VideoButton(SceneContext scene, GameObject content, TimeRewardPanelManager manager)
     {
-        var button = content.Node("VideoButton", ButtonX, ButtonsY);
-        // The button has no picture of its own: its two faces take the pointer for it.
-        manager.VideoButton = button.Clicks(manager.DoubleClicked);
-        manager.VideoReadyLook = button.Node("Ready").With(ready =>
-        {
-            ready.Picture(scene.Art[ArtNames.ButtonBlue], ButtonSize, SceneColors.Blue, Layers.Panel, ButtonSize.Y / 3).RaycastTarget = true;
-            ready.Node("PlaySign", -78, 2).Picture(scene.Art[ArtNames.PlaySign], new Vector2(52, 52), SceneColors.White, Layers.Panel, 26);
-            ready.Node("Caption", 24, 0).Localized("get_x2", 32, new Vector2(150, ButtonSize.Y - 16), Layers.Panel);
-        });
-        manager.VideoWaitingLook = button.Node("Waiting").Hidden().With(waiting =>
-        {
-            waiting.Picture(scene.Art[ArtNames.ButtonGrey], ButtonSize, SceneColors.Grey, Layers.Panel, ButtonSize.Y / 3).RaycastTarget = true;
-            waiting.Node("PlaySign", -78, 2).Picture(scene.Art[ArtNames.PlaySign], new Vector2(52, 52), SceneColors.White, Layers.Panel, 26).Color = SceneColors.Grey;
-            waiting.Node("Caption", 24, 0).Localized("video_not_ready", 26, new Vector2(150, ButtonSize.Y - 16), Layers.Panel);
-        });
+        var video = PanelFrame.VideoButton(scene, content, "VideoButton", x: ButtonX, y: ButtonsY, size: ButtonSize, key: "get_x2",
+            action: manager.DoubleClicked);
+        manager.VideoButton = video.Button;
+        manager.VideoReadyLook = video.ReadyLook;
+        manager.VideoWaitingLook = video.WaitingLook;
     }
 }

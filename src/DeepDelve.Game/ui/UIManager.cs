@@ -1,5 +1,6 @@
 using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
+using DeepDelve.Game.Events;
 using DeepDelve.Game.Rewards;
 using DeepDelve.Game.Sound;
 using DeepDelve.Platform.Animation;
@@ -236,6 +237,10 @@ public sealed class UIManager : Behaviour, IHud
         SetMinersTouchable(!flag);
     }
 
+    /// <summary>
+    /// Shows or hides the wheel. Shown, it refreshes its button; hidden, it puts out the won sector's light, and a
+    /// spin under way waits where it stands until the panel is shown again.
+    /// </summary>
     public void SetSpinPanel(bool flag)
     {
         SpinPanel?.SetActive(flag);
@@ -243,11 +248,24 @@ public sealed class UIManager : Behaviour, IHud
         SetMinersTouchable(!flag);
     }
 
+    /// <summary>A watched spin video turns the wheel, but only while the wheel is on screen; otherwise it pays nothing.</summary>
+    public void SetSpin()
+    {
+        if (IsOpen(SpinPanel)) SpinPanel!.GetComponent<SpinWheelManager>()?.SucessAds();
+    }
+
     public void SetGoldRushPanel(bool flag)
     {
         GoldRushPanel?.SetActive(flag);
         if (!flag && GameManager.Instance is { } game) TrainObj?.SetActive(game.bEndTrainTutorial);
         SetMinersTouchable(!flag);
+    }
+
+    /// <summary>A gold rush video was watched: the train sets off, but only for a panel still open to show it.</summary>
+    public void GoldRushStart()
+    {
+        if (GoldRushPanel is { ActiveSelf: true }) GoldRushPanel.GetComponent<GoldrushManager>()?.CompleteAds();
+        else Runtime.Log.Info("The gold rush panel was closed before its video ended: no train.");
     }
 
     public void SetExitPanel(bool flag) => ExitPanel?.SetActive(flag);

@@ -30,7 +30,7 @@ public sealed class GameArtTests(DrawnArtFixture art) : IClassFixture<DrawnArtFi
     [InlineData(ArtNames.Slot, 150, 150)]
     [InlineData(ArtNames.MineBackground, 720, 480)]
     [InlineData(ArtNames.BoardBackground, 720, 500)]
-    [InlineData(ArtNames.Wheel, 420, 420)]
+    [InlineData(ArtNames.Wheel, 480, 480)]
     [InlineData(ArtNames.Panel, 620, 820)]
     [InlineData(ArtNames.PanelSmall, 560, 420)]
     [InlineData(ArtNames.TopBar, 720, 90)]

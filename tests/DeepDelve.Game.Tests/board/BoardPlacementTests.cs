@@ -78,6 +78,21 @@ public sealed class BoardPlacementTests : IDisposable
     }
 
     [Fact]
+    public void A_box_opened_twice_in_one_frame_gives_one_miner()
+    {
+        Game.MinerPos[3] = Game.iBoxNumber;
+        Game.AddBox(3);
+
+        Game.AddMinerByBox(4, 1);
+        Game.AddMinerByBox(4, 2);
+        _played.Driver.Frames(1);
+
+        var slot = _played.Slot(4).Transform;
+        Assert.Equal(1, Enumerable.Range(0, slot.ChildCount).Count(i => BoardNames.TryNumber(slot.GetChild(i)!.Name, out _)));
+        Assert.Equal(1, Game.MinerPos[3]);
+    }
+
+    [Fact]
     public void Removing_a_box_frees_its_slot()
     {
         Game.MinerPos[0] = Game.iBoxNumber;

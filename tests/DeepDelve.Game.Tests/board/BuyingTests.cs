@@ -12,7 +12,7 @@ public sealed class BuyingTests : IDisposable
     private readonly PlayedGame _played = new();
 
     private GameManager Game => _played.Game;
-    private GetMinerManager Shop => Game.MyGetMinerManager!;
+    private GetMinerManager Shop => _played.Driver.Get<GetMinerManager>("BuyPanel");
 
     public void Dispose() => _played.Dispose();
 
@@ -28,6 +28,14 @@ public sealed class BuyingTests : IDisposable
     [InlineData(2, 123.2100031757355)]
     public void Each_miner_bought_makes_the_next_of_its_level_dearer_by_the_single_precision_factor(double bought, double price)
         => Assert.Equal(price, GetMinerManager.PriceOf(100, bought));
+
+    [Theory]
+    [InlineData(100, 3e9, double.PositiveInfinity)]
+    [InlineData(100, double.MaxValue, double.PositiveInfinity)]
+    [InlineData(100, double.PositiveInfinity, double.PositiveInfinity)]
+    [InlineData(0, 3e9, 0)]
+    public void A_count_of_purchases_in_the_billions_ends_at_once_where_the_price_no_longer_changes(double basePrice, double bought, double price)
+        => Assert.Equal(price, GetMinerManager.PriceOf(basePrice, bought));
 
     [Fact]
     public void A_new_game_sells_level_1_at_100_then_111_then_123()
@@ -253,7 +261,7 @@ public sealed class BuyingTests : IDisposable
 
         Assert.Equal([1, 1, 0], GameManager.Instance!.MinerPos[..3]);
         Assert.Equal("1", driver.Find("Position/2").Transform.GetChild(0)!.Name);
-        Assert.Equal("123", GameManager.Instance.MyGetMinerManager!.Money!.Content);
+        Assert.Equal("123", driver.Get<GetMinerManager>("BuyPanel").Money!.Content);
         driver.Quit();
     }
 

@@ -151,6 +151,25 @@ public sealed class DragDropTests : IDisposable
     }
 
     [Fact]
+    public void A_miner_that_finds_a_working_miner_of_its_level_inside_Map_and_comes_straight_back_stays_home()
+    {
+        var working = _play.PutOnMap(1, 2, new Vector2(-90, 60)); // just above "Map"
+        var dragged = _play.Place(1, 1);
+        var home = dragged.Transform.Position;
+        var start = Centre(dragged);
+
+        // Up until it overlaps both "Map" and the working miner, then straight back down to its own slot.
+        _play.DragAlong(start, new Vector2(-100, -25), start);
+
+        Assert.False(dragged.IsDestroyed);
+        Assert.Equal(home, dragged.Transform.Position);
+        Assert.Equal([1, 1], MinerPos[..2]);
+        Assert.Equal("1", _play.MinerIn(2)!.Name);
+        Assert.True(working.GetComponent<DragDrop>()!.WorksOnMap);
+        Assert.Equal(1, _play.Game.MaxMergetNumber);
+    }
+
+    [Fact]
     public void A_miner_that_another_of_its_level_passed_over_does_not_merge_when_later_tapped_in_place()
     {
         var passer = _play.Place(2, 1);

@@ -1,20 +1,19 @@
 using System.Collections;
 using System.Numerics;
-using DeepDelve.Game.Board;
+using DeepDelve.Game.Core;
 using DeepDelve.Game.Mining;
 using DeepDelve.Game.Sound;
-using DeepDelve.Game.UI;
 using DeepDelve.Platform.Routines;
 using DeepDelve.Platform.Scene;
 
-namespace DeepDelve.Game.Core;
+namespace DeepDelve.Game.Board;
 
 /// <summary>
 /// Merging: two miners of one level become one of the next in the target's slot, with the board animation
 /// (two halves fly together, a burst, the new miner pops up). A level reached for the first time raises
-/// <see cref="MaxMergetNumber"/> and opens the new-miner popup, which pays the discovery reward.
+/// <see cref="GameManager.MaxMergetNumber"/> and opens the new-miner popup, which pays the discovery reward.
 /// </summary>
-public sealed partial class GameManager
+public sealed partial class BoardModel
 {
     public const string FinalObjectLog = "Final Object";
 
@@ -32,7 +31,7 @@ public sealed partial class GameManager
     /// </summary>
     public bool SetMerge(string name)
     {
-        var slot = Position?.Transform.Find(name);
+        var slot = Game.Position?.Transform.Find(name);
         if (slot == null || slot.ChildCount == 0) return false;
         var target = slot.GetChild(0)!;
         if (!BoardNames.TryNumber(target.Name, out int oldLevel)) return false;
@@ -44,23 +43,24 @@ public sealed partial class GameManager
             return false;
         }
 
-        if (level > MaxMergetNumber)
+        if (level > Game.MaxMergetNumber)
         {
-            MaxMergetNumber = level;
-            UIManager.Instance?.SetNewMinerPanel(true);
-            UIManager.Instance?.SetMinerView();
+            Game.MaxMergetNumber = level;
+            Game.Hud?.SetNewMinerPanel(true);
+            Game.Hud?.SetMinerView();
         }
-        MyGetMinerManager?.SetNextButton();
-        if (TutorialIndex == 1) MergeTutorial();
+        Game.MyGetMinerManager?.SetNextButton();
+        if (Game.TutorialIndex == 1) Game.MergedTutorial();
 
         var targetDrag = target.GameObject.GetComponent<DragDrop>();
         bool onMap = targetDrag is { WorksOnMap: true };
         targetDrag?.OnResetMiner();
 
         var miner = NewMinerIn(slot, template, level);
-        if (BoardNames.TryNumber(name, out int slotNumber) && slotNumber >= 1 && slotNumber <= MinerPos.Length) MinerPos[slotNumber - 1] = level;
+        bool known = TrySlotIndex(name, out int slotIndex);
+        if (known) Game.MinerPos[slotIndex] = level;
         miner.SetActive(false);
-        if (onMap) KeepWorkingOnMap(miner, slotNumber - 1);
+        if (onMap && known) KeepWorkingOnMap(miner, slotIndex);
 
         MergeAnim(oldLevel, slot.GameObject, miner);
         GameObject.Destroy(target.GameObject);
@@ -70,8 +70,7 @@ public sealed partial class GameManager
     /// <summary>The merged miner takes over the target's spot on the map, which the record still holds.</summary>
     private void KeepWorkingOnMap(GameObject miner, int slotIndex)
     {
-        if (slotIndex < 0 || slotIndex >= MinerPosMap.Length) return;
-        MinerPosMap[slotIndex] = true;
+        Game.MinerPosMap[slotIndex] = true;
         miner.GetComponent<DragDrop>()?.SetInitMap();
         miner.GetComponent<MinerGoldSrc>()?.SetEffect();
     }
@@ -82,7 +81,7 @@ public sealed partial class GameManager
         if (template == null) return;
         var m1 = MergeHalf(template, parent, MinerObj);
         var m2 = MergeHalf(template, parent, MinerObj);
-        var at = SpotOf(MinerObj) + MinerOffset(MergeIndex);
+        var at = SpotOf(MinerObj) + Game.MinerOffset(MergeIndex);
         m1.Transform.LocalPosition = at with { X = at.X - HalfOffset };
         m2.Transform.LocalPosition = at with { X = at.X + HalfOffset };
         StartCoroutine(MoveAnim(m1, m2, MinerObj));
@@ -93,7 +92,7 @@ public sealed partial class GameManager
     /// miner in its slot, its spot on the map for one working there. The halves meet and the burst plays there.
     /// </summary>
     private Vector3 SpotOf(GameObject miner)
-        => miner.Transform.LocalPosition - MinerOffset(BoardNames.TryNumber(miner.Name, out int level) ? level : 0);
+        => miner.Transform.LocalPosition - Game.MinerOffset(BoardNames.TryNumber(miner.Name, out int level) ? level : 0);
 
     /// <summary>A copy of the old level that only shows: it cannot be touched, dragged or paid.</summary>
     private static GameObject MergeHalf(Template template, GameObject parent, GameObject minerObj)
@@ -139,15 +138,7 @@ public sealed partial class GameManager
     private void ReturnMergeBurst()
     {
         if (CurrentBurstEntry() is not { } entry) return;
-        entry.SetParent(ParticleParent?.Transform);
-        MinerGetParticlePoolIndex++;
+        entry.SetParent(Game.ParticleParent?.Transform);
+        Game.MinerGetParticlePoolIndex++;
     }
-
-    /// <summary>The tutorial's step for the first merge (<c>TutorialManager.SetMergeTutorial</c>), filled in by the tutorial.</summary>
-    partial void MergeTutorial();
-
-    /// <summary>The tutorial's step for the first miner put on the map (<c>TutorialManager.SetMoveMinerTutorial</c>).</summary>
-    partial void MoveMinerTutorial();
-
-    internal void MinerMovedToMapTutorial() => MoveMinerTutorial();
 }

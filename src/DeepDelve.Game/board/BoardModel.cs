@@ -1,43 +1,59 @@
 using System.Numerics;
-using DeepDelve.Game.Board;
+using DeepDelve.Game.Core;
 using DeepDelve.Platform.Effects;
 using DeepDelve.Platform.Physics;
 using DeepDelve.Platform.Rendering;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;
 
-namespace DeepDelve.Game.Core;
+namespace DeepDelve.Game.Board;
 
 /// <summary>
-/// The board: the slot arrays mirrored into slot objects under <see cref="Position"/>. Every operation that
-/// places, moves or removes an occupant goes through here, so the arrays and the scene never disagree.
-/// Operations that find nothing to act on (a missing slot, a name that is not a number) do nothing.
+/// The board: the game's slot arrays mirrored into the slot objects under <see cref="GameManager.Position"/>. It
+/// is the one owner of the arrays: every operation that places, moves or removes an occupant, or sends a miner to
+/// work on the map and home again, goes through here, so the arrays and the scene never disagree. It lives on the
+/// game manager's object and keeps the state there, where the record is saved from. Operations that find nothing
+/// to act on (a missing slot, a name that is not a number) do nothing.
 /// </summary>
-public sealed partial class GameManager
+public sealed partial class BoardModel : Behaviour, IBoard
 {
     // New miners and merges both play the big golden burst.
     private const int BurstEffect = ParticleBursts.MergeBurst;
     private static readonly Vector3 BoxLocalPosition = new(0, 10, 0);
     private static readonly Vector3 BoxLocalScale = new(0.6f, 0.6f, 0.6f);
 
-    /// <summary>A new miner in the lowest empty slot; nothing when the board is full.</summary>
+    private GameManager? _game;
+
+    // Index of the gold piece handed out last; not saved.
+    private int _mineCount;
+
+    private GameManager Game => _game ??= GetComponent<GameManager>()
+        ?? throw new InvalidOperationException("The board model stands on the game manager's object.");
+
+    /// <summary>The board model of the running game.</summary>
+    public static BoardModel? Of(GameManager? game) => game?.Board as BoardModel;
+
     public void AddMiner(int minerNumber)
     {
         int free = LowestEmptySlot();
         if (free >= 0) PlaceMiner(minerNumber, free);
     }
 
-    /// <summary>A new miner in the slot with index <paramref name="pPos"/>, with the placement burst if asked.</summary>
     public void AddMiner(int minerNumber, int pPos, bool isParticle)
     {
         var miner = PlaceMiner(minerNumber, pPos);
         if (miner != null && isParticle) PlayPlacementBurst(miner.Transform.Parent!);
     }
 
-    /// <summary>A new miner in the slot with index <paramref name="pPos"/>; the start-up puts saved miners back with it.</summary>
     public GameObject? AddMinerObj(int minerNumber, int pPos) => PlaceMiner(minerNumber, pPos);
 
-    /// <summary>True when at least one slot is empty (a box fills its slot).</summary>
+    public void RebuildMiner(int level, int slotIndex)
+    {
+        var miner = AddMinerObj(level, slotIndex);
+        if (miner != null && slotIndex < Game.MinerPosMap.Length && Game.MinerPosMap[slotIndex])
+            miner.GetComponent<DragDrop>()?.SetInitMap();
+    }
+
     public bool CheckFullMiner() => LowestEmptySlot() >= 0;
 
     public void AddBox(int minerPos) => PlaceBox(minerPos, BoardNames.RandomBoxTemplate, BoardNames.RandomBox);
@@ -59,9 +75,9 @@ public sealed partial class GameManager
     /// </summary>
     public void AddMinerByBox(int pPos, int boxtype)
     {
-        var box = SlotOf(pPos)?.Find(BoardNames.RandomBox);
+        var box = LiveBox(SlotOf(pPos), BoardNames.RandomBox);
         if (box == null) return;
-        AddMiner(BoxMinerLevel(MaxMergetNumber, boxtype), pPos - 1, isParticle: false);
+        AddMiner(BoxMinerLevel(Game.MaxMergetNumber, boxtype), pPos - 1, isParticle: false);
         GameObject.Destroy(box.GameObject);
     }
 
@@ -78,7 +94,7 @@ public sealed partial class GameManager
     /// <summary>Switches the touch colliders of every miner in a slot, those working on the map included.</summary>
     public void SetMInerCollider(bool flag)
     {
-        for (int number = 1; number <= TotalMergecount; number++)
+        for (int number = 1; number <= Game.TotalMergecount; number++)
             if (MinerIn(SlotOf(number)) is { } miner) miner.Enabled = flag;
     }
 
@@ -88,13 +104,14 @@ public sealed partial class GameManager
     /// </summary>
     public void ColliderChange(bool flag, int index)
     {
-        if (Position == null) return;
-        var slots = Position.Transform.Children;
+        if (Game.Position == null) return;
+        var slots = Game.Position.Transform.Children;
+        var board = Game.MinerPos;
         for (int i = 0; i < slots.Count; i++)
         {
             if (MinerIn(slots[i]) is not { } miner) continue;
             if (flag) miner.Enabled = true;
-            else if (i < MinerPos.Length && MinerPos[i] != index) miner.Enabled = false;
+            else if (i < board.Length && board[i] != index) miner.Enabled = false;
         }
     }
 
@@ -102,8 +119,8 @@ public sealed partial class GameManager
     public void TrashObj(string NowPos, string MinerCount)
     {
         if (!TrySlotIndex(NowPos, out int i)) return;
-        MinerPos[i] = 0;
-        MinerPosMap[i] = false;
+        Game.MinerPos[i] = 0;
+        Game.MinerPosMap[i] = false;
     }
 
     /// <summary>
@@ -119,40 +136,49 @@ public sealed partial class GameManager
         var toSlot = SlotOf(to + 1);
         if (template == null || fromSlot == null || toSlot == null) return;
 
-        MinerPos[from] = 0;
-        MinerPosMap[from] = false;
-        MinerPos[to] = level;
+        Game.MinerPos[from] = 0;
+        Game.MinerPosMap[from] = false;
+        Game.MinerPos[to] = level;
         SetSlotCollider(fromSlot, true);
-        fromSlot.GameObject.GetComponent<DropParent>()?.SetMinerNumber();
+        LabelOf(fromSlot)?.SetMinerNumber();
         SetSlotCollider(toSlot, false);
         NewMinerIn(toSlot, template, level);
 
-        fromSlot.GameObject.GetComponent<DropParent>()?.DisableNumber();
-        toSlot.GameObject.GetComponent<DropParent>()?.SetMinerNumber();
+        LabelOf(fromSlot)?.DisableNumber();
+        LabelOf(toSlot)?.SetMinerNumber();
     }
 
     /// <summary>
-    /// Hands out the next gold piece at <paramref name="myObj"/>, under <see cref="GoldParent"/>, opaque and still inactive.
+    /// Hands out the next gold piece at <paramref name="myObj"/>, under the gold's parent, opaque and still inactive.
     /// Entry 0 of the pool is never handed out while there are others.
     /// </summary>
     public GameObject? SetGold(GameObject myObj)
     {
-        if (MineList.Count == 0) return null;
-        if (MineCount >= MineList.Count - 1) MineCount = 0;
-        MineCount++;
-        var gold = MineList[Math.Min(MineCount, MineList.Count - 1)];
+        var pool = Game.MineList;
+        if (pool.Count == 0) return null;
+        if (_mineCount >= pool.Count - 1) _mineCount = 0;
+        _mineCount++;
+        var gold = pool[Math.Min(_mineCount, pool.Count - 1)];
         if (gold.GetComponent<Image>() is { } image) image.Color = Color.White;
         gold.Transform.SetParent(myObj.Transform);
         gold.Transform.LocalPosition = Vector3.Zero;
-        gold.Transform.SetParent(GoldParent?.Transform);
+        gold.Transform.SetParent(Game.GoldParent?.Transform);
         return gold;
+    }
+
+    /// <summary>The index into the board arrays of the slot with that name; false for a name that is no slot of the board.</summary>
+    public bool TrySlotIndex(string slotName, out int index)
+    {
+        index = BoardNames.TryNumber(slotName, out int number) ? number - 1 : -1;
+        return index >= 0 && index < Game.MinerPos.Length && index < Game.MinerPosMap.Length && index < Game.MinerMapVector.Length;
     }
 
     private int LowestEmptySlot()
     {
-        int count = Math.Min(TotalMergecount, MinerPos.Length);
+        var board = Game.MinerPos;
+        int count = Math.Min(Game.TotalMergecount, board.Length);
         for (int i = 0; i < count; i++)
-            if (MinerPos[i] == 0) return i;
+            if (board[i] == 0) return i;
         return -1;
     }
 
@@ -160,12 +186,12 @@ public sealed partial class GameManager
     {
         var slot = SlotOf(slotIndex + 1);
         var template = Runtime.Templates.Load(BoardNames.MinerTemplate(level));
-        if (slot == null || template == null || slotIndex >= MinerPos.Length) return null;
+        if (slot == null || template == null || slotIndex >= Game.MinerPos.Length) return null;
 
-        MinerPos[slotIndex] = level;
+        Game.MinerPos[slotIndex] = level;
         SetSlotCollider(slot, false);
         var miner = NewMinerIn(slot, template, level);
-        slot.GameObject.GetComponent<DropParent>()?.SetMinerNumber();
+        LabelOf(slot)?.SetMinerNumber();
         return miner;
     }
 
@@ -176,7 +202,7 @@ public sealed partial class GameManager
         miner.Name = BoardNames.Number(level);
         miner.Transform.SetParent(slot);
         miner.Transform.SetAsFirstSibling();
-        miner.Transform.LocalPosition = MinerOffset(level);
+        miner.Transform.LocalPosition = Game.MinerOffset(level);
         return miner;
     }
 
@@ -197,17 +223,17 @@ public sealed partial class GameManager
     private void RemoveBox(int slotNumber, string boxName)
     {
         var slot = SlotOf(slotNumber);
-        var box = slot?.Find(boxName);
-        if (slot == null || box == null || slotNumber < 1 || slotNumber > MinerPos.Length) return;
+        var box = LiveBox(slot, boxName);
+        if (slot == null || box == null || slotNumber < 1 || slotNumber > Game.MinerPos.Length) return;
         SetSlotCollider(slot, true);
-        MinerPos[slotNumber - 1] = 0;
+        Game.MinerPos[slotNumber - 1] = 0;
         GameObject.Destroy(box.GameObject);
     }
 
     /// <summary>Plays the burst at the slot's centre with the next entry of the pool, which then stays under the slot.</summary>
     private void PlayPlacementBurst(Transform slot)
     {
-        if (PlayBurst(slot, Vector3.Zero)) MinerGetParticlePoolIndex++;
+        if (PlayBurst(slot, Vector3.Zero)) Game.MinerGetParticlePoolIndex++;
     }
 
     /// <summary>Plays the burst with the current entry of the pool, moved to the spot in the slot's space; false for an empty pool.</summary>
@@ -223,22 +249,19 @@ public sealed partial class GameManager
 
     private Transform? CurrentBurstEntry()
     {
-        if (GetMinerParticlePool.Count == 0) return null;
-        if (MinerGetParticlePoolIndex < 0 || MinerGetParticlePoolIndex > GetMinerParticlePool.Count - 1) MinerGetParticlePoolIndex = 0;
-        return GetMinerParticlePool[MinerGetParticlePoolIndex].Transform;
+        var pool = Game.GetMinerParticlePool;
+        if (pool.Count == 0) return null;
+        if (Game.MinerGetParticlePoolIndex < 0 || Game.MinerGetParticlePoolIndex > pool.Count - 1) Game.MinerGetParticlePoolIndex = 0;
+        return pool[Game.MinerGetParticlePoolIndex].Transform;
     }
 
-    /// <summary>Where a miner of the level stands in its slot, from the level tables; the slot's centre for a level they lack.</summary>
-    internal Vector3 MinerOffset(int level) => level >= 1 && level <= minerPosVector.Count ? minerPosVector[level - 1] : Vector3.Zero;
+    /// <summary>The slot's box of that name, unless it is already on its way out: a box is opened or removed once.</summary>
+    private static Transform? LiveBox(Transform? slot, string boxName)
+        => slot?.Find(boxName) is { } box && GameObject.IsAlive(box.GameObject) ? box : null;
 
-    private Transform? SlotOf(int slotNumber) => Position?.Transform.Find(BoardNames.Number(slotNumber));
+    private Transform? SlotOf(int slotNumber) => Game.Position?.Transform.Find(BoardNames.Number(slotNumber));
 
-    /// <summary>The index into the board arrays of the slot with that name; false for a name that is no slot of the board.</summary>
-    internal bool TrySlotIndex(string slotName, out int index)
-    {
-        index = BoardNames.TryNumber(slotName, out int number) ? number - 1 : -1;
-        return index >= 0 && index < MinerPos.Length && index < MinerPosMap.Length;
-    }
+    private static DropParent? LabelOf(Transform? slot) => slot?.GameObject.GetComponent<DropParent>();
 
     private static void SetSlotCollider(Transform? slot, bool enabled)
     {

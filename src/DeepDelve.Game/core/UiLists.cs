@@ -1,6 +1,6 @@
 using DeepDelve.Platform.Scene;
 
-namespace DeepDelve.Game.UI;
+namespace DeepDelve.Game.Core;
 
 /// <summary>Lists of pictures with one entry per miner level, of which one at most is on show.</summary>
 public static class UiLists
