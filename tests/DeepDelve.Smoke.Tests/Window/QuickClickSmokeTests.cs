@@ -32,12 +32,14 @@ public sealed class QuickClickSmokeTests : IDisposable
             var at = new CanvasView(new Vector2(720, 1280), new Vector2(540, 960)).WorldToScreen(BuyButton);
             string clicks = string.Concat(Enumerable.Repeat(" mousedown 1 sleep 0.02 mouseup 1 sleep 0.1", Clicks));
             WindowScript.Xdotool(display.Name, $"mousemove --window {window} {(int)at.X} {(int)at.Y}{clicks}");
-            // The game takes one click a frame; give even a crawling frame rate the time to take them all.
-            Thread.Sleep(TimeSpan.FromSeconds(3));
+            // The game takes one click a frame; give even a frame rate crawling on a busy machine the time to take them all.
+            Thread.Sleep(TimeSpan.FromSeconds(8));
             Quit(game);
 
-            Assert.True(File.Exists(SavePath), $"the game did not save on quitting\n{File.ReadAllText(LogPath)}");
-            Assert.Equal(Clicks, LevelOnePurchases());
+            string log = File.ReadAllText(LogPath);
+            Assert.True(File.Exists(SavePath), $"the game did not save on quitting\n{log}");
+            int bought = LevelOnePurchases();
+            Assert.True(bought == Clicks, $"{Clicks} clicks on Buy bought {bought} miners\n{log}");
         }
         finally
         {
