@@ -33,6 +33,7 @@ public static class GameSceneBuilder
         var pools = EffectPoolsBuilder.Build(scene, goldParent);
         var hud = HudBuilder.Build(scene);
         PanelsBuilder.Build(scene, hud);
+        game.Tutorial = TutorialBuilder.Build(scene, hud);
         CoinPoolBuilder.Build(scene, hud);
         var sounds = SoundsManager.Create(scene.Root("Sounds").Transform);
         scene.Root("AdManager").AddComponent<AdManager>();
