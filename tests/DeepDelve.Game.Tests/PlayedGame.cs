@@ -48,6 +48,18 @@ public sealed class PlayedGame : IDisposable
 
     public GameObject Find(string path) => Driver.Find(path);
 
+    /// <summary>Every object of the scene, shown or hidden.</summary>
+    public IEnumerable<GameObject> AllObjects()
+    {
+        var stack = new Stack<Transform>(Driver.Runtime.Objects.Roots);
+        while (stack.Count > 0)
+        {
+            var transform = stack.Pop();
+            yield return transform.GameObject;
+            foreach (var child in transform.Children) stack.Push(child);
+        }
+    }
+
     public GameObject Slot(int number) => Driver.Find("Position/" + number);
 
     public bool SlotColliderOn(int number) => Slot(number).GetComponent<BoxCollider2D>()!.Enabled;

@@ -15,6 +15,7 @@ internal static class ArtCatalog
         .Concat(WheelArt.Jobs())
         .Concat(TrainArt.Jobs())
         .Concat(HudIconArt.Jobs())
+        .Concat(SettingsArt.Jobs())
         .Concat(ButtonArt.Jobs())
         .Concat(PanelArt.Jobs())
         .Concat(HandArt.Jobs())

@@ -30,10 +30,17 @@ public static class ArtNames
     public const string WheelSectorGlow = "wheel_sector_glow";
     public const string WheelPointer = "wheel_pointer";
     public const string Train = "train";
+    public const string TrainMirrored = "train_mirrored";
+    public const string TrainTrack = "train_track";
+    public const string TunnelPortal = "tunnel_portal";
+    public const string GoldHeap = "gold_heap";
     public const string IconSettings = "icon_settings";
     public const string IconCollection = "icon_collection";
     public const string IconSpin = "icon_spin";
     public const string IconTrain = "icon_train";
+    public const string IconMusic = "icon_music";
+    public const string IconSound = "icon_sound";
+    public const string SwitchKnob = "switch_knob";
     public const string Exclamation = "exclamation";
     public const string Badge = "badge";
     public const string Lock = "lock";

@@ -27,10 +27,14 @@ public sealed partial class GameManager
         return true;
     }
 
+    /// <summary>Said just before the game is written, so that a reward under way can be settled into the save.</summary>
+    public event Action? Saving;
+
     /// <summary>Writes the record of the registered game state, once it holds a game (from the load on).</summary>
     public void SaveData()
     {
         if (Instance is not { _stateLoaded: true } game) return;
+        game.Saving?.Invoke();
         try
         {
             SaveStore.Save(SaveKey, game.State, SaveRecordJson.Default.SaveRecord);

@@ -124,6 +124,18 @@ public sealed class SpinWheelManager : Behaviour
         EndSpin();
     }
 
+    /// <summary>
+    /// The game is about to be saved (minimised or closed) while the wheel turns: the watched spin must not be lost, so
+    /// the wheel stops where it stands and pays that sector now.
+    /// </summary>
+    public void FinishSpin()
+    {
+        if (!bStartSpin) return;
+        bStartSpin = false;
+        RotationSpeed = 0;
+        EndSpin();
+    }
+
     /// <summary>Pays the sector under the arrow as the wheel stands.</summary>
     public void EndSpin()
     {

@@ -9,8 +9,11 @@ namespace DeepDelve.Game.Scene;
 /// </summary>
 internal static class CoinPoolBuilder
 {
-    /// <summary>Enough for the largest burst, the doubled time reward's thirty.</summary>
-    public const int CoinCount = 30;
+    /// <summary>
+    /// Enough for the gold rush's stream: twenty as the train sets off, then five every tenth of a second, each coin
+    /// flying for a little over a second. With fewer, coins still in flight would be taken again and jump.
+    /// </summary>
+    public const int CoinCount = 72;
 
     public static void Build(SceneContext scene, HudBuilder.Hud hud)
     {

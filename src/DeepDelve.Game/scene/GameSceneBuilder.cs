@@ -1,5 +1,6 @@
 using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
+using DeepDelve.Game.Events;
 using DeepDelve.Game.Rewards;
 using DeepDelve.Game.Sound;
 using DeepDelve.Game.UI;
@@ -50,6 +51,8 @@ public static class GameSceneBuilder
         game.MyGetMinerManager = hud.Shop;
         game.Hud = hud.Ui;
         game.OnAdReward(RewardCodes.Spin, hud.Ui.SetSpin);
+        game.Saving += hud.Ui.SpinPanel!.GetComponent<SpinWheelManager>()!.FinishSpin;
+        game.OnAdReward(RewardCodes.GoldRush, hud.Ui.GoldRushStart);
         game.GoldChanged += hud.Ui.SetMoney;
         game.Music = sounds;
         WireSpeedUp(game, hud.Ui);

@@ -2,13 +2,15 @@ using DeepDelve.Game.Core;
 using System.Numerics;
 using DeepDelve.Game.Art;
 using DeepDelve.Game.Board;
+using DeepDelve.Game.Mining;
+using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Physics;
 using DeepDelve.Platform.Scene;
 using static DeepDelve.Game.Scene.SceneLayout;
 
 namespace DeepDelve.Game.Scene;
 
-/// <summary>The backdrop of the game and the mine above the board: the rock wall, the rock, and the two trigger edges of the map.</summary>
+/// <summary>The backdrop of the game and the mine above the board: the rock wall, the rock that throws gold, and the two trigger edges of the map.</summary>
 internal static class MineBuilder
 {
     /// <summary>Builds the backdrop and the mine; returns the parent of the thrown gold pieces.</summary>
@@ -27,8 +29,15 @@ internal static class MineBuilder
         GameObject goldParent = null!;
         scene.Root("Mine").With(mine =>
         {
-            mine.Node("Rock", 0, 320).Picture(art[ArtNames.Rock], size: SceneArt.Fit(art[ArtNames.Rock], new(240, 196)), fallback: SceneColors.Slate,
-                layer: Layers.Default, corner: 60);
+            mine.Node("Rock", 0, 320).With(rock =>
+            {
+                var size = SceneArt.Fit(art[ArtNames.Rock], new(240, 196));
+                rock.Picture(art[ArtNames.Rock], size: size, fallback: SceneColors.Slate, layer: Layers.Default, corner: 60);
+                // The rock is tapped, not felt: a miner dragged across it must not take it for anything.
+                rock.AddComponent(new BoxCollider2D { Size = size * 0.8f, Overlaps = false });
+                RockAnimation.AddTo(rock.AddComponent(new Animator()));
+                rock.AddComponent<GoldEffect>();
+            });
             goldParent = mine.Node("GoldParent");
         });
 

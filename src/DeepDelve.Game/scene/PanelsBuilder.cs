@@ -20,12 +20,12 @@ internal static class PanelsBuilder
     {
         var ui = hud.Ui;
         var panels = hud.Root.Node("Panels");
-        ui.GoldRushPanel = Plain(scene, panels, "GoldRushPanel", titleKey: "gold_rush", size: new(640, 760), close: () => ui.SetGoldRushPanel(false));
+        ui.GoldRushPanel = GoldRushPanelBuilder.Build(scene, panels, ui);
         ui.SpinPanel = SpinPanelBuilder.Build(scene, panels, ui);
         ui.TimeRewardPanel = TimeRewardPanelBuilder.Build(scene, panels, ui);
         ui.NewMinerBuyPanel = NewMinerBuy(scene, panels);
         ui.AdsRewardPanel = AdsRewardPanelBuilder.Build(scene, panels, ui);
-        ui.SettingPanel = Plain(scene, panels, "SettingPanel", titleKey: "settings", size: new(600, 760), close: () => ui.SetSettingPanel(false));
+        ui.SettingPanel = SettingPanelBuilder.Build(scene, panels, ui);
         ui.MinerCollectionPanel = Collection(scene, panels, ui);
         ui.NewMinerPanel = NewMiner(scene, panels, ui);
         ui.BoxRewardPanel = BoxRewardPanelBuilder.Build(scene, panels, ui);

@@ -290,6 +290,13 @@ public sealed class UIManager : Behaviour, IHud
         SetMinersTouchable(!flag);
     }
 
+    /// <summary>A gold rush video was watched: the train sets off, but only for a panel still open to show it.</summary>
+    public void GoldRushStart()
+    {
+        if (GoldRushPanel is { ActiveSelf: true }) GoldRushPanel.GetComponent<GoldrushManager>()?.CompleteAds();
+        else Runtime.Log.Info("The gold rush panel was closed before its video ended: no train.");
+    }
+
     public void SetExitPanel(bool flag) => ExitPanel?.SetActive(flag);
 
     public void EndGame() => Runtime.RequestQuit();

@@ -20,6 +20,12 @@ public abstract class Collider2D : Component
     /// <summary>Pointer presses can land on this collider (the large trigger areas switch this off).</summary>
     public bool ReceivesPointer { get; set; } = true;
 
+    /// <summary>
+    /// The collider takes part in trigger overlaps. Switched off, it is only a place for the pointer to land: things
+    /// that are tapped but must not be felt by what passes over them (a thrown gold piece, the rock) switch it off.
+    /// </summary>
+    public bool Overlaps { get; set; } = true;
+
     /// <summary>Drawing rank of the collider's object: the pointer lands on the highest.</summary>
     internal long PointerRank { get; set; }
 
@@ -44,6 +50,9 @@ public abstract class Collider2D : Component
     internal Vector2? PathStart { get; set; }
 
     internal bool IsLive => Enabled && !IsRemoved && GameObject.ActiveInHierarchy;
+
+    /// <summary>Live and taking part in overlaps: what the physics world pairs up.</summary>
+    internal bool Overlapping => IsLive && Overlaps;
 
     /// <summary>The area in world units, as min and max corners.</summary>
     public abstract (Vector2 Min, Vector2 Max) WorldBounds { get; }

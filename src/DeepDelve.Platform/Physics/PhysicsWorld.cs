@@ -10,7 +10,8 @@ namespace DeepDelve.Platform.Physics;
 /// every fixed step while it lasts, then end once when it stops: because the boxes parted, or a collider
 /// was switched off, or its object was deactivated or destroyed. Events go to the active, enabled
 /// behaviours of both objects that implement <see cref="ITriggerHandler"/>, naming the other collider;
-/// a side that is inactive or gone hears nothing.
+/// a side that is inactive or gone hears nothing. A collider that does not overlap
+/// (<see cref="Collider2D.Overlaps"/> off) is never part of a pair.
 /// <para>
 /// A <see cref="Collider2D.Continuous"/> collider is swept along the straight path it moved since the world last
 /// looked at it, against the others where they stand: a pair whose boxes met anywhere on that path begins (and, if
@@ -65,7 +66,7 @@ public sealed class PhysicsWorld
     /// </summary>
     public void UpdateOverlaps(Collider2D collider)
     {
-        if (!collider.IsLive) return;
+        if (!collider.Overlapping) return;
         _swept.Clear();
         var bounds = collider.WorldBounds;
         var from = collider.PathStart ?? Centre(bounds);
@@ -73,7 +74,7 @@ public sealed class PhysicsWorld
         {
             var other = _colliders[i];
             if (other == collider || other.GameObject == collider.GameObject) continue;
-            if (other.IsLive) Sweep(collider, bounds, from, other, other.WorldBounds);
+            if (other.Overlapping) Sweep(collider, bounds, from, other, other.WorldBounds);
             else if (_overlaps.Remove(Key(collider, other))) Queue(0, collider, other, Key(collider, other), Phase.Exit);
         }
         if (collider.Continuous) collider.PathStart = Centre(bounds);
@@ -107,7 +108,7 @@ public sealed class PhysicsWorld
     private void Touch(Collider2D a, Collider2D b, bool overlap)
     {
         // A handler earlier in this step may have switched either side off.
-        if (!overlap || !a.IsLive || !b.IsLive) return;
+        if (!overlap || !a.Overlapping || !b.Overlapping) return;
         long key = Key(a, b);
         _current.Add(key);
         Notify(a, b, _overlaps.Add(key) ? Phase.Enter : Phase.Stay);
@@ -162,7 +163,7 @@ public sealed class PhysicsWorld
                 continue;
             }
             // A handler earlier on the path may have switched either side off: that overlap never began.
-            if (!e.Mover.IsLive || !e.Other.IsLive)
+            if (!e.Mover.Overlapping || !e.Other.Overlapping)
             {
                 if (e.Phase == Phase.Enter) Forget(e.Key);
                 continue;
@@ -216,7 +217,7 @@ public sealed class PhysicsWorld
         for (int i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
-            if (!c.IsLive)
+            if (!c.Overlapping)
             {
                 c.PathStart = null;
                 continue;

@@ -4,30 +4,38 @@ namespace DeepDelve.Game.Tests.Assets;
 
 /// <summary>
 /// Reads the Unicode character map of a single OpenType font (format 4 and format 12 subtables), enough to tell
-/// which characters the font can draw without pulling a font library into the tests.
+/// which characters the font can draw, and with which glyph, without pulling a font library into the tests.
 /// </summary>
 internal static class OpenTypeCmap
 {
-    public static HashSet<int> ReadCharacters(string path)
+    public static HashSet<int> ReadCharacters(string path) => ReadGlyphs(Load(path)).Keys.ToHashSet();
+
+    /// <summary>The font file's bytes, once it is known to be a single OpenType font.</summary>
+    public static byte[] Load(string path)
     {
         var font = File.ReadAllBytes(path);
         var tag = Tag(font, 0);
         if (tag == "ttcf") throw new InvalidDataException($"{path} is a font collection; Raylib reads single fonts only.");
         if (tag != "OTTO" && BinaryPrimitives.ReadUInt32BigEndian(font) != 0x00010000)
             throw new InvalidDataException($"{path} is not an OpenType font.");
+        return font;
+    }
 
+    /// <summary>The glyph number of every character the font maps.</summary>
+    public static Dictionary<int, int> ReadGlyphs(byte[] font)
+    {
         var cmap = FindTable(font, "cmap");
-        var characters = new HashSet<int>();
+        var glyphs = new Dictionary<int, int>();
         foreach (var subtable in UnicodeSubtables(font, cmap))
         {
             var format = U16(font, subtable);
-            if (format == 4) ReadFormat4(font, subtable, characters);
-            else if (format == 12) ReadFormat12(font, subtable, characters);
+            if (format == 4) ReadFormat4(font, subtable, glyphs);
+            else if (format == 12) ReadFormat12(font, subtable, glyphs);
         }
-        return characters;
+        return glyphs;
     }
 
-    private static int FindTable(byte[] font, string wanted)
+    public static int FindTable(byte[] font, string wanted)
     {
         var count = U16(font, 4);
         for (var i = 0; i < count; i++)
@@ -51,7 +59,7 @@ internal static class OpenTypeCmap
         }
     }
 
-    private static void ReadFormat4(byte[] font, int table, HashSet<int> characters)
+    private static void ReadFormat4(byte[] font, int table, Dictionary<int, int> glyphs)
     {
         var segments = U16(font, table + 6) / 2;
         var ends = table + 14;
@@ -67,7 +75,7 @@ internal static class OpenTypeCmap
             for (var c = start; c <= end && c != 0xFFFF; c++)
             {
                 var glyph = rangeOffset == 0 ? (c + delta) & 0xFFFF : GlyphFromRange(font, rangeOffsetAt, rangeOffset, c - start, delta);
-                if (glyph != 0) characters.Add(c);
+                if (glyph != 0) glyphs.TryAdd(c, glyph);
             }
         }
     }
@@ -78,7 +86,7 @@ internal static class OpenTypeCmap
         return glyph == 0 ? 0 : (glyph + delta) & 0xFFFF;
     }
 
-    private static void ReadFormat12(byte[] font, int table, HashSet<int> characters)
+    private static void ReadFormat12(byte[] font, int table, Dictionary<int, int> glyphs)
     {
         var groups = U32(font, table + 12);
         for (var g = 0; g < groups; g++)
@@ -86,11 +94,11 @@ internal static class OpenTypeCmap
             var group = table + 16 + 12 * g;
             uint first = U32(font, group), last = U32(font, group + 4), glyph = U32(font, group + 8);
             for (var c = first; c <= last; c++, glyph++)
-                if (glyph != 0) characters.Add((int)c);
+                if (glyph != 0) glyphs.TryAdd((int)c, (int)glyph);
         }
     }
 
     private static string Tag(byte[] font, int at) => System.Text.Encoding.ASCII.GetString(font, at, 4);
-    private static ushort U16(byte[] font, int at) => BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(at));
+    public static ushort U16(byte[] font, int at) => BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(at));
     private static uint U32(byte[] font, int at) => BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(at));
 }

@@ -217,6 +217,29 @@ public sealed class SpinWheelTests : IDisposable
         Assert.All(Lit, Assert.False);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_game_minimised_or_closed_mid_spin_pays_the_sector_under_the_arrow_and_keeps_it(bool closed)
+    {
+        OpenWheel();
+        WatchSpinVideo();
+        _play.Advance(0.5);
+        if (closed) _play.Driver.PressBack();
+
+        if (closed) _play.Restart();
+        else
+        {
+            _play.Driver.Pause();
+            _play.Driver.Resume();
+        }
+
+        Assert.InRange(Game.AdsGoldPower, 2, 4);
+        Assert.False(Game.isSpin);
+        Assert.InRange(Game.SpinTime, Game.MaxSpinTime - 2, Game.MaxSpinTime);
+        Assert.False(Wheel.bStartSpin);
+    }
+
     [Fact]
     public void A_wheel_shown_again_mid_spin_offers_no_spin_even_when_the_cooldown_has_run_out()
     {

@@ -82,6 +82,37 @@ public sealed class SoundsManagerTests : IDisposable
         Assert.Equal(["coin0", "coin1"], Played);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(10)]
+    public void Coin_burst_of_n_plays_the_first_n_sources_in_order_each_two_hundredths_after_the_last(int n)
+    {
+        var heardAt = new List<double>();
+        _sounds.CoinsSound(n);
+        for (int frame = 0; frame < 60; frame++)
+        {
+            while (heardAt.Count < Played.Count) heardAt.Add(frame * HeadlessRuntime.FrameSeconds);
+            _host.Frames(1);
+        }
+
+        Assert.Equal(Enumerable.Range(0, n).Select(i => "coin" + i), Played);
+        // A wait ends on the first frame after its time: never sooner, never a whole frame later.
+        var gaps = heardAt.Zip(heardAt.Skip(1), (a, b) => b - a);
+        Assert.All(gaps, gap => Assert.InRange(gap, 0.02 - 1e-6, 0.02 + HeadlessRuntime.FrameSeconds));
+    }
+
+    [Fact]
+    public void Overlapping_coin_bursts_each_start_from_the_first_source()
+    {
+        _sounds.CoinsSound(3);
+        _host.Frames(1);
+        _sounds.CoinsSound(2);
+        _host.Advance(0.5);
+
+        Assert.Equal(["coin0", "coin0", "coin1", "coin1", "coin2"], Played.Order());
+    }
+
     [Fact]
     public void Coin_burst_longer_than_the_sources_stops_at_the_last_one()
     {
@@ -114,6 +145,20 @@ public sealed class SoundsManagerTests : IDisposable
         _host.Advance(1); // the box clip has ended
         _sounds.BoxSound();
         Assert.Equal(2, Played.Count);
+    }
+
+    [Fact]
+    public void A_box_sound_asked_for_halfway_through_leaves_the_first_to_end_on_time()
+    {
+        float length = GameSounds.MakeBox().Length / (float)SoundBuffer.SampleRate;
+        _sounds.BoxSound();
+        _host.Advance(length / 2);
+
+        _sounds.BoxSound();
+        _host.Advance(length / 2 + 0.05);
+
+        Assert.False(_sounds.Box!.IsPlaying);
+        Assert.Single(Played);
     }
 
     [Fact]

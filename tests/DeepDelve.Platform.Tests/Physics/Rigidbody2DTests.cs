@@ -34,4 +34,41 @@ public sealed class Rigidbody2DTests : IDisposable
         Assert.Equal(Vector3.Zero, body.Transform.Position);
         Assert.Equal(Vector2.Zero, body.Velocity);
     }
+
+    [Fact]
+    public void A_body_without_a_floor_falls_on_for_ever()
+    {
+        var body = _game.Create("GoldPiece", at: new Vector2(0, 100)).AddComponent<Rigidbody2D>();
+
+        _game.Frames(50);
+
+        Assert.True(body.Transform.Position.Y < -500, $"The body stopped at {body.Transform.Position.Y}.");
+    }
+
+    [Fact]
+    public void A_body_bounces_off_its_floor_keeping_a_share_of_its_speed()
+    {
+        var body = _game.Create("GoldPiece", at: new Vector2(0, 1)).AddComponent(new Rigidbody2D { Floor = 0, Bounciness = 0.5f });
+        body.Velocity = new Vector2(0, -400);
+
+        _game.Frame();
+
+        Assert.Equal(0f, body.Transform.Position.Y);
+        Assert.Equal((400 + 1500 * TestGame.Step) * 0.5f, body.Velocity.Y, 3);
+    }
+
+    [Fact]
+    public void A_body_on_its_floor_comes_to_rest_and_slides_to_a_stop()
+    {
+        var body = _game.Create("GoldPiece", at: new Vector2(0, 40)).AddComponent(new Rigidbody2D { Floor = 0, Bounciness = 0.4f, FloorFriction = 0.1f });
+        body.Velocity = new Vector2(200, 0);
+
+        _game.Frames(150);
+
+        Assert.Equal(0f, body.Transform.Position.Y);
+        Assert.Equal(0f, body.Velocity.Y);
+        float stoppedAt = body.Transform.Position.X;
+        _game.Frames(10);
+        Assert.Equal(stoppedAt, body.Transform.Position.X, 2);
+    }
 }

@@ -115,4 +115,19 @@ public sealed class TriggerTests : IDisposable
         Assert.Equal(["TriggerEnter:GoldPiece"], _game.Journal.Of("Map", "Trigger"));
         Assert.InRange(piece.Transform.Position.Y, 49, 60);
     }
+
+    [Fact]
+    public void A_collider_that_does_not_overlap_is_felt_by_nothing_yet_takes_the_pointer()
+    {
+        _miner.GetComponent<BoxCollider2D>()!.Overlaps = false;
+        MoveMiner(60);
+        _game.Frames(3);
+
+        _game.Runtime.Input.SetPointer(new Vector2(100, 0), primaryHeld: true);
+        _game.Frame();
+
+        Assert.Empty(_game.Journal.Of("Map", "Trigger"));
+        Assert.Empty(_game.Journal.Of("Miner", "Trigger"));
+        Assert.Contains("MouseDown", _game.Journal.Of("Miner", "Mouse"));
+    }
 }

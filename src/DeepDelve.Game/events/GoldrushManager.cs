@@ -1,0 +1,185 @@
+using System.Collections;
+using DeepDelve.Game.Core;
+using DeepDelve.Game.Mining;
+using DeepDelve.Game.Sound;
+using DeepDelve.Platform.Animation;
+using DeepDelve.Platform.Routines;
+using DeepDelve.Platform.Scene;
+using DeepDelve.Platform.UI;
+
+namespace DeepDelve.Game.Events;
+
+/// <summary>
+/// The gold rush panel. Once per cooldown a video calls the gold train: it crosses the panel and pours out half an
+/// hour of the board's income, in 64 portions paid every tenth of a second while it runs, with coins flying to the
+/// counter. Between runs the panel shows the countdown to the next one, or the start button while it is ready.
+/// Hiding the panel ends a run at once: what was paid stays paid, and the cooldown has already restarted.
+/// </summary>
+public sealed class GoldrushManager : Behaviour
+{
+    /// <summary>The train's animator flag: the train crosses while it is set; the end of its crossing calls <see cref="EndTrain"/>.</summary>
+    public const string TrainFlag = "isGoldrush";
+
+    /// <summary>A run pays this many seconds of the board's income.</summary>
+    public const double IncomeSeconds = 1800;
+
+    /// <summary>Each portion is a 64th of the run's amount.</summary>
+    public const double TickShare = 0.015625;
+
+    public const float TickSeconds = 0.1f;
+    public const float TrainStartSeconds = 1f;
+    public const int StartCoins = 20, StartClinks = 5;
+    public const int TickCoins = 5, TickClinks = 2;
+
+    private const string CountdownFormat = "#00:00";
+
+    private static readonly WaitForSeconds TrainStartWait = new(TrainStartSeconds);
+
+    public GameObject? GoldImage;
+    public Text? GoldRushCoinText;
+    public GameObject? TimeText;
+    public GameObject? GoldRushButtonObj;
+    public GameObject? CloseButton;
+
+    /// <summary>The animator of the train's stage, whose <see cref="TrainFlag"/> runs the train.</summary>
+    public Animator? TrainAnimator;
+
+    public bool bStartrush;
+    public bool bParticle = true;
+    public double GetMoney;
+    public double tempmoney;
+    public double TotalGetMoney;
+
+    // The countdown's label is rewritten only when the whole second it shows changes.
+    private int _secondsShown = -1;
+
+    /// <summary>The start button: asks for the video that calls the train, while the rush is ready and no run is under way.</summary>
+    public void GoGoldRrush()
+    {
+        if (CanStart()) AdManager.Instance?.ShowRewardedAds(RewardCodes.GoldRush);
+    }
+
+    /// <summary>The video was watched to its end: the train sets off. A second completion, or one for a rush no longer ready, pays nothing.</summary>
+    public void CompleteAds()
+    {
+        if (!CanStart())
+        {
+            Runtime.Log.Info("A gold rush video completed while no rush was ready: no second train.");
+            return;
+        }
+        StartRun();
+    }
+
+    /// <summary>The end of the train's crossing: the last portion is still on its way, and the panel may be closed.</summary>
+    public void EndTrain()
+    {
+        bParticle = false;
+        SetCoinText(Format(GetMoney));
+        CloseButton?.SetActive(true);
+    }
+
+    protected override void Update()
+    {
+        if (!bStartrush) ShowIdle();
+    }
+
+    /// <summary>Hiding the panel ends the run and leaves the panel as a new showing expects it.</summary>
+    protected override void OnDisable()
+    {
+        SoundsManager.Instance?.StopTrain();
+        tempmoney = 0;
+        TotalGetMoney = 0;
+        bStartrush = false;
+        bParticle = true;
+        SetCoinText("");
+        TrainAnimator?.SetBool(TrainFlag, false);
+    }
+
+    private bool CanStart() => !bStartrush && GameManager.Instance is { GoldRushTime: <= 0 };
+
+    /// <summary>Between runs: the start button while the rush is ready, the countdown while it cools down; the panel can always be closed.</summary>
+    private void ShowIdle()
+    {
+        if (GameManager.Instance is not { } game) return;
+        bool ready = game.GoldRushTime <= 0;
+        CloseButton?.SetActive(true);
+        GoldImage?.SetActive(ready);
+        SetCoinText("");
+        GoldRushButtonObj?.SetActive(ready);
+        TimeText?.SetActive(!ready);
+        if (!ready) ShowCountdown(game.GoldRushTime);
+    }
+
+    private void StartRun()
+    {
+        if (GameManager.Instance is not { } game) return;
+        bStartrush = true;
+        GoldRushButtonObj?.SetActive(false);
+        game.GoldRushTime = game.DefaultGoldRushTime;
+        StartCoroutine(RunRoutine());
+    }
+
+    /// <summary>
+    /// The train whistles, sets off a second later, and pays a portion every tenth of a second of game time until
+    /// the portion after the end of its crossing. The portions keep to the clock, not to the frames, so a run pays
+    /// the same at any frame rate; it never pays more than its amount, and its last portion pays what is left of it.
+    /// </summary>
+    private IEnumerator RunRoutine()
+    {
+        var sounds = SoundsManager.Instance;
+        CloseButton?.SetActive(false);
+        sounds?.TrainStartSound();
+        TimeText?.SetActive(false);
+        GoldImage?.SetActive(true);
+        SetCoinText("");
+        yield return TrainStartWait;
+
+        sounds?.TrainSound();
+        TrainAnimator?.SetBool(TrainFlag, true);
+        CollectionParticleManager.Instance?.StartCoinParticle(StartCoins);
+        sounds?.CoinsSound(StartClinks);
+        GetMoney = (GameManager.Instance?.GetNowGoldPerSec() ?? 0) * IncomeSeconds;
+        tempmoney = GetMoney * TickShare;
+
+        float sinceTick = 0;
+        while (true)
+        {
+            yield return null;
+            sinceTick += Time.DeltaTime;
+            for (; sinceTick >= TickSeconds; sinceTick -= TickSeconds)
+                if (!PayTick()) yield break;
+        }
+    }
+
+    /// <summary>Pays one portion; false once it was the last, the one after the train has passed.</summary>
+    private bool PayTick()
+    {
+        bool going = bParticle;
+        if (going)
+        {
+            CollectionParticleManager.Instance?.StartCoinParticle(TickCoins);
+            SoundsManager.Instance?.CoinsSound(TickClinks);
+        }
+        double left = Math.Max(0, GetMoney - TotalGetMoney);
+        double portion = going ? Math.Min(tempmoney, left) : left;
+        TotalGetMoney += portion;
+        SetCoinText(Format(TotalGetMoney));
+        if (portion > 0) GameManager.Instance?.AddTotalMoney(portion);
+        return going;
+    }
+
+    private void ShowCountdown(float seconds)
+    {
+        int whole = (int)MathF.Floor(seconds);
+        if (whole == _secondsShown || TimeText?.GetComponent<Text>() is not { } label) return;
+        _secondsShown = whole;
+        label.Content = TimerManager.FloatToTime(seconds, CountdownFormat);
+    }
+
+    private void SetCoinText(string text)
+    {
+        if (GoldRushCoinText != null) GoldRushCoinText.Content = text;
+    }
+
+    private static string Format(double gold) => GameManager.Instance?.ChangeFormat(gold) ?? "";
+}

@@ -1,0 +1,99 @@
+using DeepDelve.Game.Core;
+using DeepDelve.Game.Sound;
+using DeepDelve.Platform.Rendering;
+using DeepDelve.Platform.Scene;
+using DeepDelve.Platform.UI;
+
+namespace DeepDelve.Game.UI;
+
+/// <summary>
+/// The settings panel: six language buttons, the music switch and the effects switch. A button whose option
+/// is on, or whose language is chosen, is drawn bright and the others faded; each time the panel is shown it
+/// reads the options again. The options themselves live in <see cref="GameManager"/> and are saved with it.
+/// </summary>
+public sealed class SettingUImanager : Behaviour
+{
+    /// <summary>A child of a button shown only while its option is on (a check mark, a switch's knob at "on").</summary>
+    public const string OnMarkName = "On";
+
+    /// <summary>A child of a button shown only while its option is off.</summary>
+    public const string OffMarkName = "Off";
+
+    public Button? BtnKorean;
+    public Button? BtnEnglish;
+    public Button? BtnJapan;
+    public Button? BtnChina_simple;
+    public Button? BtnChina_trand;
+    public Button? Vietnam_btn;
+    public Button? BtnBGM;
+    public Button? BtnFX;
+    public Color EnableColor = Color.FromBytes(255, 255, 255, 255);
+    public Color DisableColor = Color.FromBytes(255, 255, 255, 50);
+
+    protected override void OnEnable() => Refresh();
+
+    /// <summary>Shows the options as they stand: the two switches, and the chosen language alone bright.</summary>
+    public void Refresh()
+    {
+        if (GameManager.Instance is not { } game) return;
+        Show(BtnBGM, game.BGM);
+        Show(BtnFX, game.Fx);
+        ShowLanguage(game.Language_Type);
+    }
+
+    /// <summary>
+    /// Chooses language <paramref name="index"/> (1 to 6, the buttons' numbers) and shows every text in it at once.
+    /// Any other number is kept as it is and changes nothing else.
+    /// </summary>
+    public void ChangeLanguage(int index)
+    {
+        if (GameManager.Instance is not { } game) return;
+        game.Language_Type = index;
+        ShowLanguage(index);
+        if (LanguageOptions.ForType(index) is not { } option) return;
+        if (!option.ApplyTo(Runtime.Services.Localization))
+            Runtime.Log.Error($"Settings: the language table has no language \"{option.Name}\" with the code \"{option.Code}\"; the texts stay as they were.");
+    }
+
+    /// <summary>Switches the music on or off.</summary>
+    public void SetBGM()
+    {
+        if (GameManager.Instance is not { } game) return;
+        game.BGM = !game.BGM;
+        Show(BtnBGM, game.BGM);
+        SoundsManager.Instance?.MuteBGM();
+    }
+
+    /// <summary>Switches the effects on or off; an effect already playing plays on.</summary>
+    public void SetFX()
+    {
+        if (GameManager.Instance is not { } game) return;
+        game.Fx = !game.Fx;
+        Show(BtnFX, game.Fx);
+    }
+
+    /// <summary>The button of a language number, or null for a number no button has.</summary>
+    private Button? LanguageButton(int languageType) => languageType switch
+    {
+        1 => BtnKorean,
+        2 => BtnEnglish,
+        3 => BtnJapan,
+        4 => BtnChina_simple,
+        5 => BtnChina_trand,
+        6 => Vietnam_btn,
+        _ => null,
+    };
+
+    private void ShowLanguage(int languageType)
+    {
+        foreach (var option in LanguageOptions.All) Show(LanguageButton(option.LanguageType), on: option.LanguageType == languageType);
+    }
+
+    private void Show(Button? button, bool on)
+    {
+        if (button == null) return;
+        if (button.GetComponent<Image>() is { } image) image.Color = on ? EnableColor : DisableColor;
+        button.Transform.Find(OnMarkName)?.GameObject.SetActive(on);
+        button.Transform.Find(OffMarkName)?.GameObject.SetActive(!on);
+    }
+}
