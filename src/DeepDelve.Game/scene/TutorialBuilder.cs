@@ -59,7 +59,9 @@ internal static class TutorialBuilder
         tutorial.Tutorial5 = Step(tutorial, main, "Tutorial5", host: null, () => TutorialAims.Tap(nextButton, "tutorial_level"));
         tutorial.TutorialBox = Step(tutorial, main, "TutorialBox", host: null, tutorial.BoxAim);
         tutorial.TutorialBox.SetActive(true);
-        tutorial.TutorialTrain2 = Step(tutorial, root, "TutorialTrain2", ui.GoldRushPanel, static () => null);
+        var trainPanel = ui.GoldRushPanel!;
+        tutorial.TutorialTrain2 = Step(tutorial, root, "TutorialTrain2", trainPanel,
+            () => TutorialAims.Tap(Control(trainPanel, "GoldRushButtonObj/StartButton"), "tutorial_train_free"));
 
         tutorial.Spotlight = Spotlight(scene, root);
         tutorial.DoneNote = DoneNote(root);
