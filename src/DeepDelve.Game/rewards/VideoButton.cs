@@ -5,29 +5,30 @@ namespace DeepDelve.Game.Rewards;
 
 /// <summary>
 /// A button that asks for a video, with two faces: while a video is ready, its play sign on blue; while none is,
-/// grey, saying so, and deaf to the press. While the reward comes for free (in the tutorial) the blue face says
-/// so in place of its play sign.
+/// grey, saying so, and deaf to the press. While the reward comes for free (in the tutorial) the blue face shows
+/// its free look (<paramref name="freeOnly"/>) in place of what speaks of a video (<paramref name="paidOnly"/>).
 /// </summary>
-public sealed class VideoButton(Button button, GameObject readyLook, GameObject waitingLook, GameObject? playSign = null, GameObject? freeTag = null)
+public sealed class VideoButton(Button button, GameObject readyLook, GameObject waitingLook, GameObject[]? paidOnly = null, GameObject[]? freeOnly = null)
 {
     public Button Button { get; } = button;
     public GameObject ReadyLook { get; } = readyLook;
     public GameObject WaitingLook { get; } = waitingLook;
-    public GameObject? PlaySign { get; } = playSign;
-    public GameObject? FreeTag { get; } = freeTag;
+
+    private readonly GameObject[] _paidOnly = paidOnly ?? [];
+    private readonly GameObject[] _freeOnly = freeOnly ?? [];
 
     public void Show(bool ready, bool free = false)
     {
         Button.Interactable = ready;
         SetShown(ReadyLook, ready);
         SetShown(WaitingLook, !ready);
-        SetShown(PlaySign, !free);
-        SetShown(FreeTag, free);
+        foreach (var look in _paidOnly) SetShown(look, !free);
+        foreach (var look in _freeOnly) SetShown(look, free);
     }
 
     // Shown every frame: an object is touched only when it changes.
-    private static void SetShown(GameObject? look, bool shown)
+    private static void SetShown(GameObject look, bool shown)
     {
-        if (look != null && look.ActiveSelf != shown) look.SetActive(shown);
+        if (look.ActiveSelf != shown) look.SetActive(shown);
     }
 }

@@ -108,7 +108,7 @@ internal static class BoxRewardPanelBuilder
             group.Node("Description", 0, -92).Localized("speed_up_reward", fontSize: 28, size: new(540, 44), color: SceneColors.Ink, outline: 0,
                 layer: Layers.Panel);
             manager.VideoButtons.Add(PanelFrame.VideoButton(scene, group, "AdsButton", x: 0, y: ButtonsY, size: WideButtonSize, key: "watch_ad",
-                action: manager.PressSpeedVideo));
+                action: manager.PressSpeedVideo, freeKey: "get"));
         });
 
     /// <summary>The reward's name under the panel's title, large and golden.</summary>

@@ -18,8 +18,11 @@ namespace DeepDelve.Game.Scene;
 /// </summary>
 internal static class TutorialBuilder
 {
-    /// <summary>The hand carries a miner up to here, the middle of the mine.</summary>
-    private const float MapDropY = 150;
+    /// <summary>
+    /// The hand carries a miner up to here, just above the mine's floor: a miner grabbed by its middle is then wholly
+    /// above the edge of the map, and goes to work where it is let go.
+    /// </summary>
+    private const float MapDropY = 90;
 
     /// <summary>The dim over everything but the lit control: dark enough to lead the eye, light enough to see the game.</summary>
     private static readonly Color Dim = new(0, 0, 0, 0.6f);

@@ -14,9 +14,6 @@ public static class TutorialAims
     /// <summary>The lit rectangle reaches this far past the control, so that its rim shows whole.</summary>
     public const float Margin = 10;
 
-    /// <summary>A dragged miner is grabbed this far above its slot's centre, where its figure stands.</summary>
-    private static readonly Vector2 FigureLift = new(0, 24);
-
     /// <summary>The lit way from a slot up to the mine is this much wider than the slot and reaches this far above the drop.</summary>
     private const float MapWayWiden = 10, MapWayAbove = 90;
 
@@ -93,8 +90,8 @@ public static class TutorialAims
     public static TutorialAim? Merge(GameObject fromSlot, GameObject toSlot, string captionKey)
     {
         if (!Bounds(fromSlot, out var fromMin, out var fromMax) || !Bounds(toSlot, out var toMin, out var toMax)) return null;
-        var from = (fromMin + fromMax) / 2 + FigureLift;
-        var to = (toMin + toMax) / 2 + FigureLift;
+        var from = (fromMin + fromMax) / 2;
+        var to = (toMin + toMax) / 2;
         return TutorialAim.Drag(Vector2.Min(fromMin, toMin), Vector2.Max(fromMax, toMax), from, to, captionKey);
     }
 
@@ -102,7 +99,7 @@ public static class TutorialAims
     public static TutorialAim? ToMap(GameObject slot, float mapY, string captionKey)
     {
         if (!Bounds(slot, out var min, out var max)) return null;
-        var from = (min + max) / 2 + FigureLift;
+        var from = (min + max) / 2;
         var to = new Vector2(from.X, mapY);
         return TutorialAim.Drag(new Vector2(min.X - MapWayWiden, min.Y), new Vector2(max.X + MapWayWiden, mapY + MapWayAbove), from, to, captionKey);
     }
