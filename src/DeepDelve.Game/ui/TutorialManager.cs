@@ -271,17 +271,18 @@ public sealed class TutorialManager : Behaviour, ITutorial
     private void KeepSideStepsReachable()
     {
         if (UIManager.Instance is not { } ui) return;
-        BackWhenClosed(TutorialSpin2, ui.SpinPanel, StartTutorialSpin1);
-        BackWhenClosed(TutorialTrain2, ui.GoldRushPanel, StartTrainTutorial_1);
+        if (ClosedUnder(TutorialSpin2, ui.SpinPanel)) StartTutorialSpin1();
+        if (ClosedUnder(TutorialTrain2, ui.GoldRushPanel)) StartTrainTutorial_1();
         if (IsShown(TutorialSpin1) && ui.SpinIconObj is { ActiveSelf: false } spin) spin.SetActive(true);
         if (IsShown(TutorialTrain1) && ui.TrainObj is { ActiveSelf: false } train) train.SetActive(true);
     }
 
-    private static void BackWhenClosed(GameObject? step, GameObject? panel, Action back)
+    /// <summary>Hides a step on a panel that is no longer open; true when it did.</summary>
+    private static bool ClosedUnder(GameObject? step, GameObject? panel)
     {
-        if (!IsShown(step) || panel is { ActiveSelf: true }) return;
+        if (!IsShown(step) || panel is { ActiveSelf: true }) return false;
         step!.SetActive(false);
-        back();
+        return true;
     }
 
     // ----- The controls the steps ask for -----
