@@ -34,7 +34,8 @@ public static class LargeNumberFormat
     private static string Format(double amount, bool fixedDecimals)
     {
         if (double.IsInfinity(amount)) return Infinity;
-        if (double.IsNaN(amount)) return "0";
+        // Negative zero is zero: its sign would otherwise reach the digits below.
+        if (double.IsNaN(amount) || amount == 0) return "0";
         // Mirrors the positive form rather than cutting groups through the minus sign.
         if (amount < 0)
         {

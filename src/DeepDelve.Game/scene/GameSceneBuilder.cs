@@ -36,6 +36,7 @@ public static class GameSceneBuilder
         PanelsBuilder.Build(scene, hud);
         game.Tutorial = TutorialBuilder.Build(scene, hud);
         CoinPoolBuilder.Build(scene, hud);
+        SaveNoticeBuilder.Build(scene, hud.Root, game);
         var sounds = SoundsManager.Create(scene.Root("Sounds").Transform);
         scene.Root("AdManager").AddComponent<AdManager>();
         scene.Root("TimerManager").AddComponent<TimerManager>();
