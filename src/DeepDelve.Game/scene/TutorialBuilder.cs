@@ -47,14 +47,23 @@ internal static class TutorialBuilder
 
         // Steps on a panel first: they are lit only while their panel is on top. Then the HUD's and the board's,
         // the side tutorials before the main one: a new highest level can start one in the middle of the main one.
-        tutorial.Tutorial3 = Step(tutorial, main, "Tutorial3", ui.NewMinerPanel, () => TutorialAims.Tap(Control(ui.NewMinerPanel, "OkButton"), "tutorial_new_miner"));
-        tutorial.Tutorial_ads1 = Step(tutorial, main, "Tutorial_ads1", boxPanel, () => TutorialAims.Tap(Control(boxPanel, "MinerReward/AdsButton"), "tutorial_ads_miner"));
-        tutorial.Tutorial_ads2 = Step(tutorial, main, "Tutorial_ads2", boxPanel, () => TutorialAims.Tap(Control(boxPanel, "SpeedReward/AdsButton"), "tutorial_ads_speed"));
-        tutorial.Tutorial_ads3 = Step(tutorial, main, "Tutorial_ads3", boxPanel, () => TutorialAims.Tap(Control(boxPanel, "GoldReward/AdsButton"), "tutorial_ads_gold"));
+        var popup = ui.NewMinerPanel!;
+        tutorial.Tutorial3 = Step(tutorial, main, "Tutorial3", popup, () => TutorialAims.Tap(Control(popup, "OkButton"), "tutorial_new_miner"));
+        tutorial.Tutorial_ads1 = Step(tutorial, main, "Tutorial_ads1", boxPanel,
+            () => TutorialAims.Tap(Control(boxPanel, "MinerReward/AdsButton"), "tutorial_ads_miner"));
+        tutorial.Tutorial_ads2 = Step(tutorial, main, "Tutorial_ads2", boxPanel,
+            () => TutorialAims.Tap(Control(boxPanel, "SpeedReward/AdsButton"), "tutorial_ads_speed"));
+        tutorial.Tutorial_ads3 = Step(tutorial, main, "Tutorial_ads3", boxPanel,
+            () => TutorialAims.Tap(Control(boxPanel, "GoldReward/AdsButton"), "tutorial_ads_gold"));
         var spinButton = spinPanel.GetComponent<SpinWheelManager>()!.SpinButton;
         tutorial.TutorialSpin2 = Step(tutorial, root, "TutorialSpin2", spinPanel, () => TutorialAims.Tap(spinButton, "tutorial_spin_free"));
-        tutorial.TutorialSpin1 = Step(tutorial, root, "TutorialSpin1", host: null, () => TutorialAims.Tap(ui.SpinIconObj, "tutorial_spin_open"));
-        tutorial.TutorialTrain1 = Step(tutorial, root, "TutorialTrain1", host: null, () => TutorialAims.Tap(ui.TrainObj, "tutorial_train_open"));
+        var trainPanel = ui.GoldRushPanel!;
+        tutorial.TutorialTrain2 = Step(tutorial, root, "TutorialTrain2", trainPanel,
+            () => TutorialAims.Tap(Control(trainPanel, "GoldRushButtonObj/StartButton"), "tutorial_train_free"));
+        var spinIcon = ui.SpinIconObj;
+        tutorial.TutorialSpin1 = Step(tutorial, root, "TutorialSpin1", host: null, () => TutorialAims.Tap(spinIcon, "tutorial_spin_open"));
+        var trainIcon = ui.TrainObj;
+        tutorial.TutorialTrain1 = Step(tutorial, root, "TutorialTrain1", host: null, () => TutorialAims.Tap(trainIcon, "tutorial_train_open"));
         tutorial.Tutorial1 = Step(tutorial, main, "Tutorial1", host: null, tutorial.BuyAim);
         tutorial.Tutorial2 = Step(tutorial, main, "Tutorial2", host: null, tutorial.MergeAim);
         tutorial.Tutorial4 = Step(tutorial, main, "Tutorial4", host: null, tutorial.MapAim);
@@ -62,9 +71,6 @@ internal static class TutorialBuilder
         tutorial.Tutorial5 = Step(tutorial, main, "Tutorial5", host: null, () => TutorialAims.Tap(nextButton, "tutorial_level"));
         tutorial.TutorialBox = Step(tutorial, main, "TutorialBox", host: null, tutorial.BoxAim);
         tutorial.TutorialBox.SetActive(true);
-        var trainPanel = ui.GoldRushPanel!;
-        tutorial.TutorialTrain2 = Step(tutorial, root, "TutorialTrain2", trainPanel,
-            () => TutorialAims.Tap(Control(trainPanel, "GoldRushButtonObj/StartButton"), "tutorial_train_free"));
 
         tutorial.Spotlight = Spotlight(scene, root);
         tutorial.DoneNote = DoneNote(root);
