@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using System.Text.Json;
+using DeepDelve.Game.Core;
 using DeepDelve.Platform.Raylib.Window;
 
 namespace DeepDelve.Smoke.Tests.Window;
@@ -13,8 +14,11 @@ public sealed class QuickClickSmokeTests : IDisposable
 {
     private const int Clicks = 10;
 
-    // The buy button's centre on the canvas, in the bottom bar; the new game's gold pays for ten level-1 miners.
+    // The buy button's centre on the canvas, in the bottom bar.
     private static readonly Vector2 BuyButton = new(40, -585);
+
+    // Ten level-1 miners cost 1672 gold; the tutorial is over, so nothing but the clicks decides what is bought.
+    private const double Gold = 2000;
 
     private readonly string _dataDirectory = Directory.CreateTempSubdirectory("deepdelve-clicks-").FullName;
 
@@ -24,6 +28,7 @@ public sealed class QuickClickSmokeTests : IDisposable
         Skip.If(XDisplay.FindOnPath("xdotool") == null, "Needs xdotool to click in the window.");
         using var display = XDisplay.StartOwn();
         Skip.If(display == null, "Needs Xvfb for a display of its own.");
+        WriteSave();
         using var game = BuiltGame.Start(["--data-dir", _dataDirectory, "--ads", "off"], display.Name);
         try
         {
@@ -54,11 +59,14 @@ public sealed class QuickClickSmokeTests : IDisposable
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), "the game did not quit when asked");
     }
 
-    private int LevelOnePurchases()
+    private void WriteSave()
     {
-        using var save = JsonDocument.Parse(File.ReadAllText(SavePath));
-        return (int)save.RootElement.GetProperty("TotalGetMinerCount")[0].GetDouble();
+        var record = new SaveRecord { totalMoney = Gold, MinerPos = new int[12], Istutorial = true };
+        File.WriteAllText(SavePath, JsonSerializer.Serialize(record, SaveRecordJson.Default.SaveRecord));
     }
+
+    private int LevelOnePurchases()
+        => (int)JsonSerializer.Deserialize(File.ReadAllText(SavePath), SaveRecordJson.Default.SaveRecord)!.TotalGetMinerCount[0];
 
     private string SavePath => Path.Combine(_dataDirectory, "GameManager.json");
     private string LogPath => Path.Combine(_dataDirectory, "deepdelve.log");
