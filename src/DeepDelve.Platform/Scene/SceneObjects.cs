@@ -1,6 +1,4 @@
 using System.Buffers;
-using System.Collections.Concurrent;
-using System.Reflection;
 using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Physics;
 
@@ -10,22 +8,13 @@ namespace DeepDelve.Platform.Scene;
 /// The objects of a runtime and their lifecycle calls (the order is written on <see cref="Behaviour"/>).
 /// Lists are never changed while they are walked: every pass walks a snapshot, so behaviours added during
 /// a pass wait for the next one, and destroyed objects are removed after the frame. A pass may start
-/// another (a behaviour's Update that quits the game): each has its own snapshot. The per-frame passes walk
-/// only the behaviours whose type has that method of its own, in the same order: most have none, and a
-/// headless game runs as fast as its logic.
+/// another (a behaviour's Update that quits the game): each has its own snapshot.
 /// </summary>
 public sealed class SceneObjects
 {
     private readonly GameRuntime _runtime;
     private readonly List<Transform> _roots = new();
     private readonly List<Behaviour> _behaviours = new();
-    private readonly List<Behaviour> _updaters = new();
-    private readonly List<Behaviour> _fixedUpdaters = new();
-    private readonly List<Behaviour> _lateUpdaters = new();
-    private static readonly ConcurrentDictionary<Type, Passes> PassesByType = new();
-
-    [Flags]
-    private enum Passes { None = 0, Update = 1, FixedUpdate = 2, LateUpdate = 4 }
     private readonly List<GameObject> _pendingDestroy = new();
     private readonly List<Animator> _animators = new();
     private List<Behaviour> _pendingStart = new();
@@ -35,6 +24,11 @@ public sealed class SceneObjects
     private int _stagingDepth;
 
     internal SceneObjects(GameRuntime runtime) => _runtime = runtime;
+
+    /// <summary>Moves on whenever an object's active flag, parent or existence changes: what was worked out from the hierarchy holds while it stands.</summary>
+    internal long HierarchyVersion { get; private set; }
+
+    internal void HierarchyChanged() => HierarchyVersion++;
 
     public IReadOnlyList<Transform> Roots => _roots;
     internal IReadOnlyList<Animator> Animators => _animators;
@@ -100,10 +94,6 @@ public sealed class SceneObjects
         if (component is Rigidbody2D body) _runtime.Physics.AddBody(body);
         if (component is not Behaviour behaviour) return;
         _behaviours.Add(behaviour);
-        var passes = PassesByType.GetOrAdd(behaviour.GetType(), PassesOf);
-        if (passes.HasFlag(Passes.Update)) _updaters.Add(behaviour);
-        if (passes.HasFlag(Passes.FixedUpdate)) _fixedUpdaters.Add(behaviour);
-        if (passes.HasFlag(Passes.LateUpdate)) _lateUpdaters.Add(behaviour);
         if (behaviour.GameObject.ActiveInHierarchy) Activate(behaviour);
     }
 
@@ -179,30 +169,19 @@ public sealed class SceneObjects
         }
     }
 
-    internal void RunUpdate() => ForEachStarted(_updaters, static b => b.Update(), "Update");
-    internal void RunFixedUpdate() => ForEachStarted(_fixedUpdaters, static b => b.FixedUpdate(), "FixedUpdate");
-    internal void RunLateUpdate() => ForEachStarted(_lateUpdaters, static b => b.LateUpdate(), "LateUpdate");
+    internal void RunUpdate() => ForEachStarted(FramePhases.Update, static b => b.Update(), "Update");
+    internal void RunFixedUpdate() => ForEachStarted(FramePhases.FixedUpdate, static b => b.FixedUpdate(), "FixedUpdate");
+    internal void RunLateUpdate() => ForEachStarted(FramePhases.LateUpdate, static b => b.LateUpdate(), "LateUpdate");
 
-    /// <summary>Which of the per-frame methods the behaviour's type has of its own.</summary>
-    private static Passes PassesOf(Type type)
+    private void ForEachStarted(FramePhases phase, Action<Behaviour> call, string what)
     {
-        bool Own(string name)
-            => type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
-        return (Own(nameof(Behaviour.Update)) ? Passes.Update : 0)
-             | (Own(nameof(Behaviour.FixedUpdate)) ? Passes.FixedUpdate : 0)
-             | (Own(nameof(Behaviour.LateUpdate)) ? Passes.LateUpdate : 0);
-    }
-
-    private void ForEachStarted(List<Behaviour> behaviours, Action<Behaviour> call, string what)
-    {
-        int n = behaviours.Count;
-        if (n == 0) return;
+        int n = _behaviours.Count;
         var snapshot = ArrayPool<Behaviour>.Shared.Rent(n);
-        behaviours.CopyTo(snapshot);
+        _behaviours.CopyTo(snapshot);
         for (int i = 0; i < n; i++)
         {
             var b = snapshot[i];
-            if (b.StartCalled && b.IsActiveAndEnabled) Invoke(b, call, what);
+            if ((b.Phases & phase) != 0 && b.StartCalled && b.IsActiveAndEnabled) Invoke(b, call, what);
         }
         Array.Clear(snapshot, 0, n);
         ArrayPool<Behaviour>.Shared.Return(snapshot);
@@ -289,9 +268,6 @@ public sealed class SceneObjects
     private void Compact()
     {
         _behaviours.RemoveAll(static b => b.IsRemoved);
-        _updaters.RemoveAll(static b => b.IsRemoved);
-        _fixedUpdaters.RemoveAll(static b => b.IsRemoved);
-        _lateUpdaters.RemoveAll(static b => b.IsRemoved);
         _animators.RemoveAll(static a => a.IsRemoved);
         _behavioursRemoved = false;
     }
