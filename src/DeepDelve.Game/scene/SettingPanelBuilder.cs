@@ -23,13 +23,14 @@ internal static class SettingPanelBuilder
     private static readonly Vector2 PanelSize = new(640, 1160);
     private static readonly Vector2 RowSize = new(520, 92);
     private static readonly Vector2 SwitchSize = new(136, 68);
-    private static readonly Vector2 LanguageSize = new(244, 84);
+    private static readonly Vector2 LanguageSize = new(244, 80);
+    private static readonly Vector2 StatisticsSize = new(520, 84);
     private static readonly Vector2 NotationSize = new(172, 96);
     private const float KnobSize = 58, KnobTravel = 34, RowCaptionFont = 32;
     private const float MusicY = 410, SoundY = 308, MotionY = 206;
     private const float NotationTitleY = 114, NotationY = 28, NotationX = 184;
-    private const float LanguageTitleY = -68, FirstLanguageY = -152, LanguageStepY = 96, LanguageX = 130;
-    private const float StatisticsY = -458;
+    private const float LanguageTitleY = -66, FirstLanguageY = -148, LanguageStepY = 90, LanguageX = 130;
+    private const float StatisticsY = -440;
 
     public static GameObject Build(SceneContext scene, GameObject panels, UIManager ui)
     {
@@ -124,10 +125,10 @@ internal static class SettingPanelBuilder
     {
         var art = scene.Art;
         var row = content.Node("StatisticsButton", 0, StatisticsY);
-        row.Picture(art[ArtNames.ButtonBlue], RowSize, SceneColors.Blue, Layers.Panel, 24);
-        row.Node("Icon", -RowSize.X / 2 + 56, 0).Picture(art[ArtNames.IconStatistics], new Vector2(76, 76), SceneColors.PanelStone, Layers.Panel, 18);
+        row.Picture(art[ArtNames.ButtonBlue], StatisticsSize, SceneColors.Blue, Layers.Panel, 24);
+        row.Node("Icon", -StatisticsSize.X / 2 + 56, 0).Picture(art[ArtNames.IconStatistics], new Vector2(70, 70), SceneColors.PanelStone, Layers.Panel, 18);
         row.Node("Caption", -28, 0).Localized("statistics", RowCaptionFont, new Vector2(248, 52), Layers.Panel, align: TextAlign.Left);
-        row.Node("Arrow", RowSize.X / 2 - 48, 0).Picture(art[ArtNames.ArrowRight], new Vector2(38, 44), SceneColors.Lamp, Layers.Panel, 6);
+        row.Node("Arrow", StatisticsSize.X / 2 - 48, 0).Picture(art[ArtNames.ArrowRight], new Vector2(38, 44), SceneColors.Lamp, Layers.Panel, 6);
         row.Clicks(() => ui.SetStatisticsPanel(true));
     }
 

@@ -6,17 +6,19 @@ using DeepDelve.Platform.UI;
 namespace DeepDelve.Game.Scene;
 
 /// <summary>
-/// The statistics, opened from the settings: a ledger of rows on the parchment, each a caption at the left and its
+/// The statistics, opened from the settings and as large as they are, so that it covers them whole: a ledger of rows on the parchment, each a caption at the left and its
 /// figure at the right, on bands that alternate so the eye keeps to a row; the highest level has its day beneath its
 /// figure, and the day the counting began closes the list.
 /// </summary>
 internal static class StatisticsPanelBuilder
 {
-    private static readonly Vector2 PanelSize = new(640, 1040);
-    private static readonly Vector2 BandSize = new(560, 62);
+    private static readonly Vector2 PanelSize = new(640, 1160);
+    private static readonly Vector2 BandSize = new(544, 64);
     private static readonly Vector2 CaptionSize = new(300, 40);
     private static readonly Vector2 ValueSize = new(236, 40);
-    private const float FirstRowY = 376, RowStepY = 68, CaptionX = -125, ValueX = 152;
+    private const float Inset = 20;
+    private static readonly float CaptionX = -BandSize.X / 2 + Inset + CaptionSize.X / 2, ValueX = BandSize.X / 2 - Inset - ValueSize.X / 2;
+    private const float FirstRowY = 428, RowStepY = 82;
     private const float CaptionFont = 26, ValueFont = 28;
 
     public static GameObject Build(SceneContext scene, GameObject panels, UIManager ui)
@@ -40,7 +42,7 @@ internal static class StatisticsPanelBuilder
         manager.TrainsText = Value(Row("Trains", "stats_trains"));
         manager.TimePlayedText = Value(Row("TimePlayed", "stats_time_played"));
         manager.TimeAwayPaidText = Value(Row("TimeAwayPaid", "stats_time_away_paid"));
-        manager.SinceText = parts.Content.Node("SinceText", 0, FirstRowY - index * RowStepY - 22)
+        manager.SinceText = parts.Content.Node("SinceText", 0, FirstRowY - index * RowStepY - 4)
             .Label("", fontSize: 22, size: new(BandSize.X, 32), layer: Layers.Panel, color: SceneColors.Earth, outline: 0);
         return parts.Panel;
     }

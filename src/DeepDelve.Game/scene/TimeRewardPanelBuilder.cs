@@ -17,7 +17,7 @@ internal static class TimeRewardPanelBuilder
 {
     private static readonly Vector2 PanelSize = new(600, 740);
     private static readonly Vector2 ButtonSize = new(246, 96);
-    private static readonly Vector2 ReportLineSize = new(520, 38);
+    private static readonly Vector2 ReportLineSize = new(480, 38);
     private const float ButtonsY = -226, ButtonX = 132;
 
     public static GameObject Build(SceneContext scene, GameObject panels, UIManager ui)
@@ -35,7 +35,7 @@ internal static class TimeRewardPanelBuilder
             manager.MoneyText = content.Node("MoneyText", 0, -12).Label("", 64, new Vector2(500, 80), Layers.Panel, SceneColors.GoldLight, outline: 5);
             content.Node("Report", 0, -92).With(report =>
             {
-                report.Flat(new Vector2(540, 92), SceneColors.EarthDeep.WithAlpha(0.12f), Layers.Panel, 22);
+                report.Flat(new Vector2(510, 92), SceneColors.EarthDeep.WithAlpha(0.12f), Layers.Panel, 22);
                 manager.AwayTimeText = report.Node("AwayTimeText", 0, 19).Label("", 26, ReportLineSize, Layers.Panel, SceneColors.Ink, outline: 0);
                 manager.RateText = report.Node("RateText", 0, -21).Label("", 24, ReportLineSize, Layers.Panel, SceneColors.Earth, outline: 0);
             });
