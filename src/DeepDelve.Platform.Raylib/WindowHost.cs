@@ -54,6 +54,9 @@ public sealed class WindowHost : IDisposable
     /// <summary>Frames shown so far.</summary>
     public int Frames { get; private set; }
 
+    /// <summary>Why the screenshot asked for could not be written; null when it was, or none was asked for.</summary>
+    public string? ScreenshotError { get; private set; }
+
     /// <summary>Opens the window; false, with a line in the log, when there is no display to open it on.</summary>
     public bool Open()
     {
@@ -172,8 +175,22 @@ public sealed class WindowHost : IDisposable
         var source = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
         var destination = new Rectangle(view.Offset, view.ScreenSize);
         Raylib_cs.Raylib.DrawTexturePro(_target.Texture, source, destination, Vector2.Zero, 0, Raylib_cs.Color.White);
-        if (capture != null) Screenshot.Write(capture);
+        if (capture != null) TakeScreenshot(capture);
         Raylib_cs.Raylib.EndDrawing();
+    }
+
+    /// <summary>A screenshot that cannot be written is reported; the run goes on to its quit, and so to its save.</summary>
+    private void TakeScreenshot(string path)
+    {
+        try
+        {
+            Screenshot.Write(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ScreenshotError = $"the screenshot {path} could not be written: {e.Message}";
+            _runtime.Log.Error($"Window: {ScreenshotError}");
+        }
     }
 
     /// <summary>Bursts play in the world: the interface and the panels draw over them.</summary>

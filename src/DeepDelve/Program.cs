@@ -5,7 +5,7 @@ if (parsed.Options is not { } options)
 {
     Console.Error.WriteLine($"DeepDelve: {parsed.Error}");
     Console.Error.WriteLine(CommandLineParser.Usage);
-    return 2;
+    return DesktopGame.ExitBadArguments;
 }
 if (options.ShowHelp)
 {

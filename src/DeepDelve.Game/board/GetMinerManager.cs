@@ -12,7 +12,7 @@ namespace DeepDelve.Game.Board;
 public sealed class GetMinerManager : Behaviour, IBuyButton
 {
     /// <summary>Each miner bought makes the next one of its level 11 % dearer; 1.11 as the single-precision number it always was.</summary>
-    public const double PriceFactor = 1.11f;
+    public const double PriceFactor = EconomyTables.PurchaseStep;
 
     /// <summary>How far below the highest merged level the buy level has to stay.</summary>
     public const int UnlockDistance = 5;
@@ -31,7 +31,8 @@ public sealed class GetMinerManager : Behaviour, IBuyButton
     public static double PriceOf(double basePrice, double bought)
     {
         double price = basePrice;
-        for (int i = 0; bought > i; i++) price *= PriceFactor;
+        // Past infinity (or from nothing) the product no longer changes: a count in the billions must not spin for ever.
+        for (double i = 0; i < bought && double.IsFinite(price) && price != 0; i++) price *= PriceFactor;
         return price;
     }
 

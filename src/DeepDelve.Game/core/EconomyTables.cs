@@ -21,6 +21,9 @@ public static class EconomyTables
     private const float TenFold = 10f;
     private const float PriceStep = 2.9f;
 
+    /// <summary>Each miner bought makes the next one of its level dearer by this factor, 1.11 as a single-precision number.</summary>
+    public const float PurchaseStep = 1.11f;
+
     private static readonly int[] TenFoldIndexes = [16, 19, 23, 26, 29, 33, 36, 41];
     private static readonly int[] FiveFoldIndexes = [39, 44, 46, 48, 50, 52];
 
@@ -48,6 +51,12 @@ public static class EconomyTables
 
     /// <summary>Local position of a miner inside its slot, index level − 1.</summary>
     public static IReadOnlyList<Vector3> MinerPositions { get; } = BuildPositions();
+
+    /// <summary>
+    /// The most miners of a level that can have been bought while its price is still a number: one more purchase
+    /// and the price, multiplied up purchase by purchase, is infinite. Index level − 1; some 6,000 to 7,000.
+    /// </summary>
+    public static IReadOnlyList<double> PurchaseLimits { get; } = BuildPurchaseLimits();
 
     private static float[] BuildGrowthFactors()
     {
@@ -81,6 +90,21 @@ public static class EconomyTables
         for (int level = 2; level <= LevelCount; level++)
             prices[level - 1] = prices[level - 2] * PriceStep;
         return prices;
+    }
+
+    private static double[] BuildPurchaseLimits()
+    {
+        var limits = new double[LevelCount];
+        for (int i = 0; i < LevelCount; i++)
+        {
+            double price = Prices[i];
+            while (double.IsFinite(price * PurchaseStep))
+            {
+                price *= PurchaseStep;
+                limits[i]++;
+            }
+        }
+        return limits;
     }
 
     private static Vector3[] BuildPositions()

@@ -6,7 +6,19 @@ public sealed partial class GameManager
 {
     public const string SaveKey = "GameManager";
 
+    /// <summary>What makes a record a game: without both, a file is no save (a good backup is taken instead).</summary>
+    private static readonly string[] MainFields = [nameof(SaveRecord.totalMoney), nameof(SaveRecord.MinerPos)];
+
     private ISaveStore SaveStore => Runtime.Services.SaveStore;
+
+    /// <summary>Said when a save could not be written, with the place it was to go: the HUD shows it.</summary>
+    public event Action<string>? SaveFailed;
+
+    /// <summary>Said after every save that was written, so a notice of an earlier failure can go.</summary>
+    public event Action? Saved;
+
+    /// <summary>The last save could not be written (and the game on the disk is an older one).</summary>
+    public bool LastSaveFailed { get; private set; }
 
     /// <summary>
     /// Restores the saved record into this object, mended to fit the board and the levels; true when a
@@ -15,7 +27,7 @@ public sealed partial class GameManager
     /// </summary>
     public bool LoadData()
     {
-        var record = SaveStore.HasKey(SaveKey) ? SaveStore.Load(SaveKey, SaveRecordJson.Default.SaveRecord) : null;
+        var record = SaveStore.HasKey(SaveKey) ? SaveStore.Load(SaveKey, SaveRecordJson.Default.SaveRecord, MainFields) : null;
         _stateLoaded = true;
         if (record == null)
         {
@@ -30,19 +42,40 @@ public sealed partial class GameManager
     /// <summary>Said just before the game is written, so that a reward under way can be settled into the save.</summary>
     public event Action? Saving;
 
-    /// <summary>Writes the record of the registered game state, once it holds a game (from the load on).</summary>
+    /// <summary>
+    /// Writes the record of the registered game state, once it holds a game (from the load on). A save that fails
+    /// is told to the player and tried again at the next pause or quit.
+    /// </summary>
     public void SaveData()
     {
         if (Instance is not { _stateLoaded: true } game) return;
-        game.Saving?.Invoke();
+        game.WriteRecord();
+    }
+
+    private void WriteRecord()
+    {
         try
         {
-            SaveStore.Save(SaveKey, game.State, SaveRecordJson.Default.SaveRecord);
+            Saving?.Invoke();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
-            // The previous save and its backup are still on the disk; the next pause tries again.
-            Runtime.Log.Error($"The game could not be saved: {e.Message}");
+            // What could not be settled is lost; the rest of the game is not.
+            Runtime.Log.Error($"Settling the game before its save failed; it is saved as it stands: {e}");
         }
+        bool written;
+        try
+        {
+            written = SaveStore.Save(SaveKey, State, SaveRecordJson.Default.SaveRecord);
+        }
+        catch (Exception e)
+        {
+            // The previous save and its backup are still on the disk.
+            Runtime.Log.Error($"The game could not be saved: {e}");
+            written = false;
+        }
+        LastSaveFailed = !written;
+        if (written) Saved?.Invoke();
+        else SaveFailed?.Invoke(SaveStore.LocationOf(SaveKey));
     }
 }

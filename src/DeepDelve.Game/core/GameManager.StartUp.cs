@@ -1,33 +1,50 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace DeepDelve.Game.Core;
 
 public sealed partial class GameManager
 {
+    /// <summary>The log line that ends the start-up, followed by whether a saved game continues.</summary>
+    public const string StartedLog = "Game started";
+
     /// <summary>
     /// The start-up sequence, on the first frame, once every object of the scene has registered itself.
     /// The order matters: the board is rebuilt from the loaded record before the level tables replace the
-    /// loaded ones, and the HUD, the buy button and the timers see the finished tables.
+    /// loaded ones, and the HUD, the buy button and the timers see the finished tables. A step that throws
+    /// is logged with its name and the next one runs all the same: a game with a blank counter still plays
+    /// and saves, a start that stopped half-way would not.
     /// </summary>
-    public const string StartedLog = "Game started";
-
     protected override void Start()
     {
         if (!_registered) return;
-        ForgetChoices();
-        Initdata();
-        bool continued = LoadData();
-        if (continued) RebuildBoard();
-        ShortenGoldRush();
-        UpdateData();
-        InitHud();
-        InitBuyButton();
-        PlayMusic();
-        CountTimeAway();
-        ClearSpeedUp();
-        ApplyLanguage();
-        if (!Istutorial) StartTutorial();
+        bool continued = false;
+        Step(ForgetChoices);
+        Step(Initdata);
+        Step(() => continued = LoadSavedGame());
+        Step(ShortenGoldRush);
+        Step(UpdateData);
+        Step(InitHud);
+        Step(InitBuyButton);
+        Step(PlayMusic);
+        Step(() => CountTimeAway());
+        Step(ClearSpeedUp);
+        Step(ApplyLanguage);
+        Step(ResumeTutorial);
         Runtime.Log.Info(continued ? StartedLog + ": a saved game continues." : StartedLog + ": a new game.");
+    }
+
+    /// <summary>Runs one step of the start; one that throws is logged by the name of the method it calls.</summary>
+    private void Step(Action step, [CallerArgumentExpression(nameof(step))] string call = "")
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception e)
+        {
+            Runtime.Log.Error($"Start-up step {StepName(call)} failed; the start goes on: {e}");
+        }
     }
 
     private void ForgetChoices()
@@ -54,6 +71,24 @@ public sealed partial class GameManager
         MaxMergetNumber = 1;
         // A fresh count per level, so that the defaults also reset counts of an earlier game.
         TotalGetMinerCount = [.. new double[MaxMiner]];
+    }
+
+    /// <summary>"ForgetChoices" of a method group, "LoadSavedGame" of "() => continued = LoadSavedGame()".</summary>
+    private static string StepName(string call)
+    {
+        int open = call.LastIndexOf('(');
+        if (open <= 0) return call;
+        int first = open;
+        while (first > 0 && char.IsLetterOrDigit(call[first - 1])) first--;
+        return call[first..open];
+    }
+
+    /// <summary>The saved game, with its board rebuilt; true when there was one, false for a new game.</summary>
+    private bool LoadSavedGame()
+    {
+        if (!LoadData()) return false;
+        RebuildBoard();
+        return true;
     }
 
     /// <summary>
@@ -107,6 +142,11 @@ public sealed partial class GameManager
     {
         bStartAdsSpeedUp = false;
         bSpeedUp = false;
+    }
+
+    private void ResumeTutorial()
+    {
+        if (!Istutorial) StartTutorial();
     }
 
     /// <summary>The tutorial of a player who has not finished it (<c>TutorialManager.StartTutorial</c>).</summary>

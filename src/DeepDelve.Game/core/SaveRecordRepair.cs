@@ -5,8 +5,10 @@ namespace DeepDelve.Game.Core;
 /// <summary>
 /// Mends a record read from the device so that no part of the game meets an index out of range or an
 /// amount that is not a number: the board arrays fit the board, the level lists fit the levels, slots
-/// hold a level, a box or nothing, and money is a finite amount of at least 0. A sound record is left
-/// exactly as it is, so loading and saving again writes the same file.
+/// hold a level, a box or nothing, miners at work stand in the mine, purchase counts are whole numbers
+/// whose prices are numbers, money is a finite amount of at least 0, and a negative zero is zero. The gains
+/// are this build's table. A sound record is left exactly as it is, so loading and saving again writes the
+/// same file.
 /// </summary>
 public static class SaveRecordRepair
 {
@@ -35,21 +37,22 @@ public static class SaveRecordRepair
             if (!holdsMinerOrBox) record.MinerPos[i] = 0;
             // Only a miner can be out working on the map.
             if (!holdsMinerOrBox || content == shape.BoxMarker) record.MinerPosMap[i] = false;
-            if (!IsFinite(record.MinerMapVector[i])) record.MinerMapVector[i] = Vector3.Zero;
+            var place = record.MinerMapVector[i];
+            record.MinerMapVector[i] = IsFinite(place) ? MineArea.Clamp(place) : Vector3.Zero;
         }
     }
 
     private static void RepairLevelLists(SaveRecord record, int levelCount)
     {
         record.TotalGetMinerCount = Resized(record.TotalGetMinerCount, levelCount);
-        for (int i = 0; i < levelCount; i++)
-            if (!IsAmount(record.TotalGetMinerCount[i])) record.TotalGetMinerCount[i] = 0;
+        for (int i = 0; i < levelCount; i++) record.TotalGetMinerCount[i] = PurchaseCount(record.TotalGetMinerCount[i], i);
 
-        // The gains are read once before the tables are rebuilt (the offline rate), so they must be the real table.
-        if (!IsGainTable(record.GainPerSecMiner, levelCount)) record.GainPerSecMiner = [.. EconomyTables.Gains];
+        // The gains are read once before the tables are rebuilt (the offline rate), so they are this build's table
+        // whatever the file says: a doctored one would pay the time away at any rate it liked.
+        record.GainPerSecMiner = [.. EconomyTables.Gains];
 
         // The board is rebuilt from the record before the tables are, and stands its miners by these offsets.
-        if (record.minerPosVector?.Count != levelCount) record.minerPosVector = [.. EconomyTables.MinerPositions];
+        record.minerPosVector = [.. EconomyTables.MinerPositions];
 
         // Rebuilt at every start before anything reads them; they only need to exist.
         record.DefaultMinerCost ??= [];
@@ -99,19 +102,23 @@ public static class SaveRecordRepair
         return list;
     }
 
-    private static bool IsGainTable(List<double>? gains, int levelCount)
+    /// <summary>
+    /// A whole number of purchases, at most as many as leave the price a number: the buy button multiplies the
+    /// price up once per purchase, so a count in the billions would have it work for ever.
+    /// </summary>
+    private static double PurchaseCount(double count, int levelIndex)
     {
-        if (gains == null || gains.Count != levelCount) return false;
-        foreach (double g in gains)
-            if (!IsAmount(g)) return false;
-        return true;
+        var limits = EconomyTables.PurchaseLimits;
+        double limit = limits[Math.Min(levelIndex, limits.Count - 1)];
+        return IsAmount(count) ? Math.Min(Math.Floor(count), limit) + 0.0 : 0;
     }
 
     private static bool IsAmount(double value) => double.IsFinite(value) && value >= 0;
 
-    private static double AmountOrZero(double value) => IsAmount(value) ? value : 0;
+    // Adding zero turns a negative zero into zero, which the number format and every comparison then see alike.
+    private static double AmountOrZero(double value) => IsAmount(value) ? value + 0.0 : 0;
 
-    private static float FiniteOr(float value, float fallback) => float.IsFinite(value) ? value : fallback;
+    private static float FiniteOr(float value, float fallback) => float.IsFinite(value) ? value + 0f : fallback;
 
     internal static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

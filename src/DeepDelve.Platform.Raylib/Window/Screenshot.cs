@@ -18,8 +18,7 @@ internal static class Screenshot
             if (png == null) throw new IOException("Raylib could not encode the screenshot.");
             var bytes = new ReadOnlySpan<byte>(png, size).ToArray();
             Raylib_cs.Raylib.MemFree(png);
-            string? directory = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (directory != null) Directory.CreateDirectory(directory);
+            // The folder is the caller's to give: a mistyped one is an error, not a new folder.
             File.WriteAllBytes(path, bytes);
         }
         finally

@@ -1,14 +1,25 @@
 namespace DeepDelve.Platform.Services;
 
 /// <summary>
-/// Keeps the lines in memory (the newest few thousand) and appends them to a file when one is given.
-/// A log file that cannot be written is given up on quietly: logging never stops the game.
+/// Keeps the lines in memory (the newest few thousand) and appends them to a file when one is given. Error lines
+/// also go to <c>errorOutput</c> when one is given (the desktop's standard error), and while the file cannot be
+/// written every line goes there instead, after one line that says why; the file is tried again at each line, so
+/// the log picks up again once the disk has room. Logging never stops the game.
 /// </summary>
-public sealed class RuntimeLog(string? filePath = null, bool echoToConsole = false) : IRuntimeLog
+public sealed class RuntimeLog : IRuntimeLog
 {
     private const int MaxLines = 5000;
     private readonly List<LogLine> _lines = new();
-    private StreamWriter? _file = OpenFile(filePath);
+    private readonly string? _filePath;
+    private readonly TextWriter? _errorOutput;
+    private StreamWriter? _file;
+    private bool _fileFailing;
+
+    public RuntimeLog(string? filePath = null, TextWriter? errorOutput = null)
+    {
+        _filePath = filePath;
+        _errorOutput = errorOutput;
+    }
 
     public IReadOnlyList<LogLine> Lines => _lines;
 
@@ -20,24 +31,42 @@ public sealed class RuntimeLog(string? filePath = null, bool echoToConsole = fal
     {
         if (_lines.Count >= MaxLines) _lines.RemoveRange(0, MaxLines / 10);
         _lines.Add(line);
-        if (echoToConsole) Console.Error.WriteLine(line);
-        if (_file == null) return;
-        try
-        {
-            _file.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {line}");
-            _file.Flush();
-        }
-        catch (IOException) { _file = null; }
+        bool written = TryWriteFile(line);
+        if (!written || line.Level == LogLevel.Error) _errorOutput?.WriteLine(line);
     }
 
-    private static StreamWriter? OpenFile(string? path)
+    /// <summary>True when the line is in the file, or there is no file to write.</summary>
+    private bool TryWriteFile(LogLine line)
     {
-        if (path == null) return null;
+        if (_filePath == null) return true;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            return new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite));
+            _file ??= Open(_filePath);
+            _file.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {line}");
+            _file.Flush();
+            _fileFailing = false;
+            return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            CloseBrokenFile();
+            if (!_fileFailing) _errorOutput?.WriteLine($"Log: {_filePath} cannot be written ({e.Message}); the log goes on here.");
+            _fileFailing = true;
+            return false;
+        }
+    }
+
+    private static StreamWriter Open(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        return new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite));
+    }
+
+    /// <summary>A writer whose flush failed still holds the line; it is dropped, and the next line opens the file afresh.</summary>
+    private void CloseBrokenFile()
+    {
+        try { _file?.Dispose(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        _file = null;
     }
 }

@@ -3,36 +3,79 @@ using System.Text;
 namespace DeepDelve.Platform.Storage;
 
 /// <summary>
-/// Files that are never half written: a new version goes to a temporary file, is flushed to the disk and
-/// then renamed over the old one, which is kept beside it as the backup (".bak").
+/// Files that are never half written: a new version goes to a temporary file of its own, is flushed to the disk
+/// and then renamed over the old one, which is kept beside it as the backup (".bak"); the directory is flushed last,
+/// so that the new name survives a power cut too. Each write has its own temporary name, so two writers never
+/// write into one file; those a crash left behind are removed at the next start.
 /// </summary>
 public static class AtomicFile
 {
+    private const string TemporaryEnding = ".tmp";
+
     public static string BackupPath(string path) => path + ".bak";
 
     public static void Write(string path, string text)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        string temp = path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        string directory = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        Directory.CreateDirectory(directory);
+        string temp = $"{path}.{Guid.NewGuid():N}{TemporaryEnding}";
+        try
         {
-            var bytes = Encoding.UTF8.GetBytes(text);
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(Encoding.UTF8.GetBytes(text));
+                stream.Flush(flushToDisk: true);
+            }
+            if (File.Exists(path)) File.Replace(temp, path, BackupPath(path), ignoreMetadataErrors: true);
+            else File.Move(temp, path);
         }
-        if (File.Exists(path)) File.Replace(temp, path, BackupPath(path), ignoreMetadataErrors: true);
-        else File.Move(temp, path);
+        catch
+        {
+            // A full disk or a refused rename leaves the old files as they were, without a stray temporary beside them.
+            TryDelete(temp);
+            throw;
+        }
+        if (!PosixFiles.FlushDirectory(directory))
+            throw new IOException($"{directory} could not be flushed to the disk: the new file may not survive a power cut.");
     }
 
     /// <summary>
-    /// Moves an unreadable file out of the way under a new name, so that it is kept and the next write
-    /// does not turn it into the backup. Returns the new name.
+    /// Removes the temporary files that writes cut short by a crash left in the directory. Call it only while no
+    /// other copy of the game can be writing there (see <see cref="DataDirectoryLock"/>). Returns how many went.
+    /// </summary>
+    public static int DeleteStaleTemporaries(string directory)
+    {
+        int removed = 0;
+        foreach (string file in Directory.EnumerateFiles(directory, "*.json*" + TemporaryEnding))
+            if (TryDelete(file)) removed++;
+        return removed;
+    }
+
+    /// <summary>
+    /// Moves an unreadable file (or a directory, a pipe, a device standing where the file should be) out of the way
+    /// under a new name, so that it is kept and the next write neither fails on it nor turns it into the backup.
+    /// Returns the new name.
     /// </summary>
     public static string SetAside(string path)
     {
-        string aside = $"{path}.unreadable-{DateTime.Now:yyyyMMdd-HHmmss}";
-        for (int n = 2; File.Exists(aside); n++) aside = $"{path}.unreadable-{DateTime.Now:yyyyMMdd-HHmmss}-{n}";
-        File.Move(path, aside);
+        string stamp = $"{path}.unreadable-{DateTime.Now:yyyyMMdd-HHmmss}";
+        string aside = stamp;
+        for (int n = 2; Path.Exists(aside); n++) aside = $"{stamp}-{n}";
+        if (Directory.Exists(path)) Directory.Move(path, aside);
+        else File.Move(path, aside);
         return aside;
+    }
+
+    private static bool TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 }

@@ -22,14 +22,21 @@ public sealed class FilePreferenceStore : IPreferenceStore
     {
         _path = path;
         _log = log;
-        _values = StoredFile.Read(path, text => JsonSerializer.Deserialize(text, StorageJson.Default.DictionaryStringString), log, What)
+        _values = StoredFile.Read(path, bytes => FieldwiseJson.Read(bytes, StorageJson.Default.DictionaryStringString), [], log, What)
                   ?? new Dictionary<string, string>();
     }
+
+    /// <summary>The last save failed, and none has succeeded since.</summary>
+    public bool LastSaveFailed { get; private set; }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
     public string GetString(string key, string defaultValue = "") => _values.TryGetValue(key, out var v) ? v : defaultValue;
     public void SetString(string key, string value) => _values[key] = value;
     public void DeleteKey(string key) => _values.Remove(key);
 
-    public void Save() => StoredFile.Write(_path, JsonSerializer.Serialize(_values, StorageJson.Default.DictionaryStringString), _log, What);
+    public bool Save()
+    {
+        LastSaveFailed = !StoredFile.Write(_path, JsonSerializer.Serialize(_values, StorageJson.Default.DictionaryStringString), _log, What);
+        return !LastSaveFailed;
+    }
 }

@@ -8,6 +8,6 @@ public interface IPreferenceStore
     void SetString(string key, string value);
     void DeleteKey(string key);
 
-    /// <summary>Writes every value to the device; a write the device refuses is logged, never thrown.</summary>
-    void Save();
+    /// <summary>Writes every value to the device; true when they are safely stored. A write the device refuses is logged, never thrown.</summary>
+    bool Save();
 }

@@ -1,26 +1,41 @@
-using System.Text.Json;
 using DeepDelve.Platform.Services;
 
 namespace DeepDelve.Platform.Storage;
 
 /// <summary>
-/// Reading and writing the stores' files so that a spoiled file never stops the game. A file that cannot
-/// be read (cut short by a crash, overwritten, emptied) gives way to its backup; it is moved aside under a
-/// new name, so that it is kept for a look and the next write cannot make it the backup, and an error
-/// line is logged. A write that fails is logged, and the files stay as they were.
+/// Reading and writing the stores' files so that a spoiled file never stops the game. Only a regular file of at
+/// most <see cref="MaxBytes"/> is read: a pipe would block the start for ever, a device could feed it without end.
+/// A file that cannot be read (cut short, overwritten, emptied, a directory or a device in its place, or a record
+/// without any of its main fields while the backup has them) gives way to its backup; it is moved aside under a
+/// new name, so that it is kept for a look and the next write neither fails on it nor makes it the backup, and an
+/// error line is logged. Fields that could not be read are named in the log. A write that fails is logged, and
+/// the files stay as they were.
 /// </summary>
 internal static class StoredFile
 {
-    public static T? Read<T>(string path, Func<string, T?> parse, IRuntimeLog log, string what) where T : class
+    /// <summary>The largest file the stores read; a save is a few kilobytes.</summary>
+    public const int MaxBytes = 1 << 20;
+
+    public static T? Read<T>(string path, Func<byte[], FieldwiseRecord<T>?> parse, IReadOnlyCollection<string> mainFields, IRuntimeLog log, string what)
+        where T : class
     {
-        var main = TryRead(path, parse);
-        if (main != null) return main;
+        var main = Inspect(path, parse, mainFields);
+        if (main.Record is { } whole) return Accepted(whole, log, what);
+
         string backupPath = AtomicFile.BackupPath(path);
-        var backup = TryRead(backupPath, parse);
-        string outcome = backup != null ? "loaded the backup instead" : File.Exists(backupPath) ? "the backup could not be read either" : "there is no backup";
-        if (File.Exists(path)) log.Error($"{what} could not be read; {KeepAside(path)}, {outcome}.");
-        else if (backup == null && File.Exists(backupPath)) log.Error($"{what}: the backup could not be read.");
-        return backup;
+        var backup = Inspect(backupPath, parse, mainFields);
+        if (main.Problem != null)
+        {
+            string outcome = backup.Record != null ? "loaded the backup instead"
+                : backup.Problem != null ? $"the backup could not be read either ({backup.Problem})"
+                : "there is no backup";
+            log.Error($"{what} could not be read ({main.Problem}); {KeepAside(path)}, {outcome}.");
+        }
+        else if (backup.Problem != null) log.Error($"{what}: the backup could not be read ({backup.Problem}).");
+
+        // A directory or a device where the backup goes would make every later save fail.
+        if (backup.Problem != null && Path.Exists(backupPath) && !PosixFiles.IsRegularFile(backupPath)) KeepAside(backupPath);
+        return backup.Record is { } fallback ? Accepted(fallback, log, what) : null;
     }
 
     /// <summary>Writes the text safely; false, with an error line, when the device refuses.</summary>
@@ -33,19 +48,49 @@ internal static class StoredFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"{what} could not be written: {e.Message}");
+            log.Error($"{what} could not be written to {path}: {e.Message}");
             return false;
         }
     }
 
-    private static T? TryRead<T>(string path, Func<string, T?> parse) where T : class
+    private static T Accepted<T>(FieldwiseRecord<T> read, IRuntimeLog log, string what)
     {
-        if (!File.Exists(path)) return null;
-        try { return parse(File.ReadAllText(path)); }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException or InvalidOperationException)
+        if (read.Rejected.Count > 0)
+            log.Error($"{what}: these fields could not be read and take their start values: {string.Join(", ", read.Rejected)}.");
+        return read.Record;
+    }
+
+    private static StoredReading<T> Inspect<T>(string path, Func<byte[], FieldwiseRecord<T>?> parse, IReadOnlyCollection<string> mainFields)
+    {
+        if (!Path.Exists(path)) return new(null, null);
+        if (Directory.Exists(path)) return new(null, "a directory stands in its place");
+        if (!PosixFiles.IsRegularFile(path)) return new(null, "it is not a regular file");
+        byte[] bytes;
+        try
         {
-            return null;
+            bytes = ReadCapped(path);
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new(null, e.Message);
+        }
+        if (bytes.Length > MaxBytes) return new(null, $"it is larger than {MaxBytes / 1024 / 1024} MB");
+        if (parse(bytes) is not { } record) return new(null, "it holds no readable record");
+        if (mainFields.Count > 0 && !mainFields.Any(record.Read.Contains))
+            return new(null, $"it has none of its main fields ({string.Join(", ", mainFields)})");
+        return new(record, null);
+    }
+
+    /// <summary>The file's bytes, or one more than the cap when it is longer.</summary>
+    private static byte[] ReadCapped(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        var buffer = new MemoryStream();
+        var chunk = new byte[64 * 1024];
+        int n;
+        while (buffer.Length <= MaxBytes && (n = stream.Read(chunk, 0, (int)Math.Min(chunk.Length, MaxBytes + 1 - buffer.Length))) > 0)
+            buffer.Write(chunk, 0, n);
+        return buffer.ToArray();
     }
 
     private static string KeepAside(string path)

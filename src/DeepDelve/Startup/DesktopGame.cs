@@ -5,16 +5,23 @@ using DeepDelve.Platform.Raylib;
 using DeepDelve.Platform.Raylib.Audio;
 using DeepDelve.Platform.Raylib.Window;
 using DeepDelve.Platform.Services;
+using DeepDelve.Platform.Storage;
 
 namespace DeepDelve.Startup;
 
-/// <summary>Starts the game in a window with the desktop services and runs it until it quits.</summary>
+/// <summary>
+/// Starts the game in a window with the desktop services and runs it until it quits. The data directory is the
+/// game's alone while it runs (a second copy on it is refused) and must take a save before the game starts; a run
+/// whose last save failed ends with its own exit code, after saying so on standard error.
+/// </summary>
 public static class DesktopGame
 {
-    public const int ExitOk = 0, ExitFailed = 1;
+    public const int ExitOk = 0, ExitFailed = 1, ExitBadArguments = 2, ExitSaveFailed = 3, ExitAlreadyRunning = 4;
 
     public static int Run(CommandLineOptions options)
     {
+        if (options.ScreenshotPath is { } shot && ScreenshotTarget.Problem(shot) is { } shotProblem)
+            return Fail(shotProblem, ExitBadArguments);
         string dataDirectory = Path.GetFullPath(options.DataDirectory ?? DataDirectory.Default());
         try
         {
@@ -22,43 +29,72 @@ public static class DesktopGame
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"DeepDelve: cannot use the data directory {dataDirectory}: {e.Message}");
-            return ExitFailed;
+            return Fail($"cannot use the data directory {dataDirectory}: {e.Message}", ExitFailed);
         }
-        string assets = Path.Combine(AppContext.BaseDirectory, "assets");
-        string logPath = Path.Combine(dataDirectory, "deepdelve.log");
-        var log = new RuntimeLog(logPath);
-        log.Info($"DeepDelve starting; data in {dataDirectory}.");
 
+        var taken = DataDirectoryLock.Take(dataDirectory);
+        using var directoryLock = taken.Lock;
+        if (directoryLock == null)
+        {
+            return taken.HeldElsewhere
+                ? Fail($"the game is already running on the data directory {dataDirectory}; close it first, or give another with --data-dir.", ExitAlreadyRunning)
+                : Fail($"cannot use the data directory {dataDirectory}: {taken.Error}", ExitFailed);
+        }
+        if (DataDirectory.WriteProblem(dataDirectory) is { } writeProblem)
+            return Fail($"cannot save in the data directory {dataDirectory} ({writeProblem}); free some space or fix its permissions, or give another with --data-dir.", ExitFailed);
+
+        string logPath = Path.Combine(dataDirectory, "deepdelve.log");
+        var log = new RuntimeLog(logPath, Console.Error);
+        log.Info($"DeepDelve starting; data in {dataDirectory}.");
+        int stale = AtomicFile.DeleteStaleTemporaries(dataDirectory);
+        if (stale > 0) log.Info($"Removed {stale} temporary files that an interrupted save left behind.");
+        return RunWindow(options, dataDirectory, log, logPath);
+    }
+
+    private static int RunWindow(CommandLineOptions options, string dataDirectory, RuntimeLog log, string logPath)
+    {
+        string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         var audio = RaylibAudio.Open(log);
         try
         {
-            var runtime = new GameRuntime(DesktopServices.Create(options, dataDirectory, assets, log, audio));
+            var services = DesktopServices.Create(options, dataDirectory, assets, log, audio);
+            var runtime = new GameRuntime(services);
             using var window = new WindowHost(runtime, WindowOptions(options, assets));
-            if (!window.Open())
-            {
-                Console.Error.WriteLine("DeepDelve: no window could be opened (is there a display?).");
-                return ExitFailed;
-            }
+            if (!window.Open()) return Fail("no window could be opened (is there a display?).", ExitFailed);
             DeepDelveGame.Register(runtime);
             runtime.Scenes.PrepareOnWorkerThread = true;
             runtime.Scenes.MinimumBackgroundLoadSeconds = 1;
             runtime.Scenes.LoadNow(DeepDelveGame.LoaderScene);
             using (new QuitSignals(runtime)) window.Run();
             log.Info($"DeepDelve closed after {window.Frames} frames.");
-            return ExitOk;
+            return Outcome(services, window, logPath);
         }
         catch (Exception e)
         {
             // Not saved on the way out: a game that broke mid-frame may hold a state worth less than the last save.
             log.Error($"DeepDelve stopped: {e}");
-            Console.Error.WriteLine($"DeepDelve stopped: {e.Message} (details in {logPath})");
-            return ExitFailed;
+            return Fail($"stopped: {e.Message} (details in {logPath})", ExitFailed);
         }
         finally
         {
             (audio as IDisposable)?.Dispose();
         }
+    }
+
+    /// <summary>A run ends well only when its last saves are on the disk and what the command line asked for was done.</summary>
+    private static int Outcome(ServiceSet services, WindowHost window, string logPath)
+    {
+        bool gameUnsaved = services.SaveStore is FileSaveStore { LastSaveFailed: true };
+        bool timeUnsaved = services.Preferences is FilePreferenceStore { LastSaveFailed: true };
+        if (gameUnsaved || timeUnsaved)
+            return Fail($"the last save failed: {(gameUnsaved ? "the game" : "the quit time")} on the disk is the one saved before (details in {logPath}).", ExitSaveFailed);
+        return window.ScreenshotError is { } shotError ? Fail(shotError, ExitFailed) : ExitOk;
+    }
+
+    private static int Fail(string message, int exitCode)
+    {
+        Console.Error.WriteLine($"DeepDelve: {message}");
+        return exitCode;
     }
 
     private static WindowOptions WindowOptions(CommandLineOptions options, string assets) => new()

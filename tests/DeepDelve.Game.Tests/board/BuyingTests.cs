@@ -29,6 +29,14 @@ public sealed class BuyingTests : IDisposable
     public void Each_miner_bought_makes_the_next_of_its_level_dearer_by_the_single_precision_factor(double bought, double price)
         => Assert.Equal(price, GetMinerManager.PriceOf(100, bought));
 
+    [Theory]
+    [InlineData(100, 3e9, double.PositiveInfinity)]
+    [InlineData(100, double.MaxValue, double.PositiveInfinity)]
+    [InlineData(100, double.PositiveInfinity, double.PositiveInfinity)]
+    [InlineData(0, 3e9, 0)]
+    public void A_count_of_purchases_in_the_billions_ends_at_once_where_the_price_no_longer_changes(double basePrice, double bought, double price)
+        => Assert.Equal(price, GetMinerManager.PriceOf(basePrice, bought));
+
     [Fact]
     public void A_new_game_sells_level_1_at_100_then_111_then_123()
     {

@@ -14,14 +14,19 @@ public static class AwayGame
 {
     public static readonly DateTime Now = new(2026, 1, 1, 12, 0, 0);
 
-    /// <summary>The save of a board whose only miner, of level 1, earns <paramref name="goldPerSecond"/>.</summary>
+    /// <summary>
+    /// The save of a board of level-1 miners that together earn <paramref name="goldPerSecond"/>, a whole number of
+    /// level-1 gains (a save's own gain table counts for nothing: the game pays by its own).
+    /// </summary>
     public static SaveRecord Board(double goldPerSecond)
     {
+        double miners = goldPerSecond / EconomyTables.Gains[0];
+        if (miners != Math.Floor(miners) || miners is < 1 or > 12)
+            throw new ArgumentException($"{goldPerSecond} gold a second is not the gain of 1 to 12 level-1 miners.", nameof(goldPerSecond));
         var record = SaveFiles.ContinuedGame();
         record.MinerPos = new int[12];
         record.MinerPosMap = new bool[12];
-        record.MinerPos[0] = 1;
-        record.GainPerSecMiner[0] = goldPerSecond;
+        for (int i = 0; i < miners; i++) record.MinerPos[i] = 1;
         return record;
     }
 

@@ -43,8 +43,12 @@ public class LargeNumberFormatTests
     [InlineData(-1234, "-1.234 A")]
     [InlineData(-2050000, "-2.05 B")]
     [InlineData(double.NaN, "0")]
+    [InlineData(-0.0, "0")]
     public void Negative_amounts_mirror_the_positive_form_and_NaN_shows_zero(double amount, string expected)
-        => Assert.Equal(expected, LargeNumberFormat.Short(amount));
+    {
+        Assert.Equal(expected, LargeNumberFormat.Short(amount));
+        if (amount == 0) Assert.Equal("0", LargeNumberFormat.ThreeDecimals(amount));
+    }
 
     [Theory]
     [InlineData(999, "999")]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
 
 namespace DeepDelve.Game.Tests.Core;
@@ -109,6 +110,89 @@ public class SaveRecordRepairTests
         Repaired(record);
 
         Assert.Equal((0d, 0d, 0d, 0d), (record.totalMoney, record.timerewardDoublemoney, record.BoxRewardMoney, record.TotalGetMinerCount[3]));
+    }
+
+    [Theory]
+    [InlineData(3e9, -1)]
+    [InlineData(double.MaxValue, -1)]
+    [InlineData(7000, -1)]
+    [InlineData(2.75, 2)]
+    [InlineData(-0.0, 0)]
+    [InlineData(12, 12)]
+    public void Purchase_counts_are_whole_numbers_whose_price_is_still_a_number(double saved, double loaded)
+    {
+        var record = new SaveRecord { TotalGetMinerCount = [.. new double[60]] };
+        record.TotalGetMinerCount[0] = saved;
+        record.TotalGetMinerCount[59] = saved;
+
+        Repaired(record);
+
+        // -1 stands for the level's limit: the most purchases whose price is finite.
+        foreach (int i in new[] { 0, 59 })
+        {
+            double count = record.TotalGetMinerCount[i];
+            Assert.Equal(loaded < 0 ? EconomyTables.PurchaseLimits[i] : loaded, count);
+            Assert.False(double.IsNegative(count));
+        }
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(29)]
+    [InlineData(59)]
+    public void A_level_s_purchase_limit_is_the_last_count_whose_price_the_buy_button_can_show(int level)
+    {
+        double limit = EconomyTables.PurchaseLimits[level];
+
+        Assert.True(double.IsFinite(GetMinerManager.PriceOf(EconomyTables.Prices[level], limit)));
+        Assert.Equal(double.PositiveInfinity, GetMinerManager.PriceOf(EconomyTables.Prices[level], limit + 1));
+        Assert.InRange(limit, 6000, 7000);
+    }
+
+    [Fact]
+    public void Negative_zero_comes_back_as_zero_in_every_amount_and_timer()
+    {
+        var record = new SaveRecord
+        {
+            totalMoney = -0.0, timerewardDoublemoney = -0.0, BoxRewardMoney = -0.0, RewardMinerPower = -0.0,
+            SpinTime = -0f, GoldRushTime = -0f, SpeedTime = -0f, Maxtime = -0f,
+            MinerMapVector = [new Vector3(-0f, -0f, -0f)],
+        };
+
+        Repaired(record);
+
+        double[] amounts = [record.totalMoney, record.timerewardDoublemoney, record.BoxRewardMoney, record.RewardMinerPower];
+        float[] timers = [record.SpinTime, record.GoldRushTime, record.SpeedTime, record.Maxtime];
+        var place = record.MinerMapVector[0];
+        Assert.DoesNotContain(amounts, double.IsNegative);
+        Assert.DoesNotContain(timers, float.IsNegative);
+        Assert.DoesNotContain([place.X, place.Y, place.Z], float.IsNegative);
+    }
+
+    [Fact]
+    public void The_gains_are_this_build_s_table_whatever_the_file_holds()
+    {
+        var record = new SaveRecord { GainPerSecMiner = [.. Enumerable.Repeat(1e308, 60)], minerPosVector = [.. Enumerable.Repeat(new Vector3(-3e38f, 9e37f, 0), 60)] };
+
+        Repaired(record);
+
+        Assert.Equal(EconomyTables.Gains, record.GainPerSecMiner);
+        Assert.Equal(EconomyTables.MinerPositions, record.minerPosVector);
+    }
+
+    [Theory]
+    [InlineData(103, 236, 103, 236)]
+    [InlineData(-3.4e38f, -3.4e38f, MineArea.Left, MineArea.Bottom)]
+    [InlineData(3.4e38f, 3.4e38f, MineArea.Right, MineArea.Top)]
+    [InlineData(500, -300, MineArea.Right, MineArea.Bottom)]
+    [InlineData(-20, 900, -20, MineArea.Top)]
+    public void Miners_at_work_stand_in_the_mine(float x, float y, float loadedX, float loadedY)
+    {
+        var record = new SaveRecord { MinerPos = [5], MinerPosMap = [true], MinerMapVector = [new Vector3(x, y, 0)] };
+
+        Repaired(record);
+
+        Assert.Equal(new Vector3(loadedX, loadedY, 0), record.MinerMapVector[0]);
     }
 
     [Fact]

@@ -119,6 +119,53 @@ public class SaveRecoveryTests : IDisposable
         Assert.Equal((12, 12, 12), (saved.MinerPos.Length, saved.MinerPosMap.Length, saved.MinerMapVector.Length));
     }
 
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("""{ "BGM": false }""")]
+    [InlineData("""{ "totalMoney": "lots", "MinerPos": 3 }""")]
+    public void A_record_without_the_gold_and_the_board_gives_way_to_the_backup(string hollow)
+    {
+        SaveFiles.Write(_data.Path, SaveFiles.ContinuedGame());
+        SaveFiles.Write(_data.Path, SaveFiles.ContinuedGame());
+        SaveFiles.WriteText(_data.Path, hollow);
+
+        var game = Start();
+
+        Assert.Equal(123456.5, GameManager.Instance!.totalMoney);
+        Assert.Equal(7, GameManager.Instance!.MinerPos[0]);
+        Assert.Equal(hollow, File.ReadAllText(Assert.Single(SetAsideFiles)));
+        Assert.Contains(game.LogLines, l => l.Contains("main fields", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("\"Fx\": false", "\"Fx\": \"yes\"", "Fx")]
+    [InlineData("\"Language_Type\": 2", "\"Language_Type\": -0.0", "Language_Type")]
+    [InlineData("\"TutorialIndex\": 55", "\"TutorialIndex\": 1e10", "TutorialIndex")]
+    [InlineData("\"totalMoney\": 98765.25", "\"totalMoney\": -0.0", "")]
+    [InlineData("\"TextEffectCount\": 0", "\"TextEffectCount\": 0, \"Unknown\": " + Nested65, "")]
+    public void One_bad_field_of_a_real_save_costs_that_field_alone(string sound, string bad, string field)
+    {
+        string fixture = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "core", "Fixtures", "saved-game.json"));
+        Assert.Contains(sound, fixture);
+        SaveFiles.WriteText(_data.Path, fixture.Replace(sound, bad));
+
+        var game = Start();
+        var gm = GameManager.Instance!;
+
+        Assert.Equal(field == "" && bad.Contains("-0.0") ? 0 : 98765.25, gm.totalMoney);
+        Assert.Equal([3, 3, 0, 5, 7, 0, 0, 0, 12, 0, 0, 0], gm.MinerPos);
+        Assert.Equal((4, 12, 3), (gm.minerNumber, gm.MaxMergetNumber, gm.AdsGoldPower));
+        Assert.Equal(field == "Fx", gm.Fx);
+        Assert.Equal(field == "TutorialIndex" ? 0 : 55, gm.TutorialIndex);
+        Assert.Equal(2, gm.Language_Type);
+        Assert.Empty(SetAsideFiles);
+        Assert.DoesNotContain(game.LogLines, l => l.StartsWith("Start-up step", StringComparison.Ordinal));
+        if (field != "") Assert.Contains(game.LogLines, l => l.Contains("could not be read", StringComparison.Ordinal) && l.Contains(field, StringComparison.Ordinal));
+        Assert.NotEqual("", game.Get<DeepDelve.Platform.UI.Text>("TotalMoney").Content);
+    }
+
+    private const string Nested65 = "[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[1]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]";
+
     [Fact]
     public void A_record_with_only_some_fields_is_a_continued_game_with_the_rest_as_new()
     {

@@ -107,6 +107,21 @@ public class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void A_start_up_step_that_throws_is_logged_by_name_and_the_steps_after_it_still_run()
+    {
+        using var headless = new HeadlessRuntime();
+        var gm = headless.GameManager();
+        gm.Music = new BrokenMusic();
+        gm.bSpeedUp = true;
+
+        headless.Frames(1);
+
+        Assert.Contains(headless.LogMessages, m => m.StartsWith("Start-up step PlayMusic failed", StringComparison.Ordinal) && m.Contains("no music today"));
+        Assert.False(gm.bSpeedUp);
+        Assert.Equal(2, gm.Language_Type);
+    }
+
+    [Fact]
     public void A_new_game_has_no_offline_rate()
     {
         var gm = StartWith();

@@ -67,7 +67,7 @@ public sealed class TimerTests : IDisposable
     public void Two_minutes_away_or_a_board_that_earns_nothing_is_offered_nothing(double away, bool emptyBoard)
     {
         var record = AwayGame.Board(300);
-        if (emptyBoard) record.MinerPos[0] = 0;
+        if (emptyBoard) record.MinerPos = new int[12];
 
         var game = AwayGame.Start(_data.Path, record, away);
         game.Advance(5);

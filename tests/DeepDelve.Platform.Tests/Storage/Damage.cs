@@ -25,7 +25,7 @@ public static class Damage
         }
     }
 
-    /// <summary>The files kept aside next to the stored one.</summary>
+    /// <summary>The files (or whatever stood in their place) kept aside next to the stored one.</summary>
     public static string[] KeptAside(string path)
-        => Directory.GetFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + ".unreadable*");
+        => Directory.GetFileSystemEntries(Path.GetDirectoryName(path)!, Path.GetFileName(path) + ".unreadable*");
 }

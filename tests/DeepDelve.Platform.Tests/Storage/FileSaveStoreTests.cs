@@ -106,11 +106,14 @@ public sealed class FileSaveStoreTests : IDisposable
     public void A_save_that_cannot_be_written_is_logged_and_the_old_one_stays()
     {
         _store.Save(Key, Record(100), TestRecordJson.Default.TestRecord);
-        Directory.CreateDirectory(_path + ".tmp");
+        // A directory where the backup goes: the old save cannot be moved there, so the new one is refused.
+        Directory.CreateDirectory(AtomicFile.BackupPath(_path));
 
-        _store.Save(Key, Record(200), TestRecordJson.Default.TestRecord);
+        Assert.False(_store.Save(Key, Record(200), TestRecordJson.Default.TestRecord));
 
-        Assert.Contains(_game.Errors, e => e.Contains(Key));
+        Assert.Contains(_game.Errors, e => e.Contains(Key) && e.Contains(_path));
+        Assert.True(((FileSaveStore)_store).LastSaveFailed);
         AssertSame(Record(100), _store.Load(Key, TestRecordJson.Default.TestRecord));
+        Assert.Empty(Directory.GetFiles(_game.DataDirectory, "*.tmp"));
     }
 }

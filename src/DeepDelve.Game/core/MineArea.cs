@@ -1,0 +1,18 @@
+using System.Numerics;
+
+namespace DeepDelve.Game.Core;
+
+/// <summary>
+/// The mine, where miners stand at work, in canvas units (origin at the centre, y up): the whole width of the
+/// screen, from the "Map" line at the top of the board up to the top bar. The game scene lays the mine out on
+/// these lines.
+/// </summary>
+public static class MineArea
+{
+    public const float Left = -360, Right = 360, Bottom = -35, Top = 550;
+
+    /// <summary>The nearest place in the mine; the depth is kept.</summary>
+    public static Vector3 Clamp(Vector3 position)
+        // Adding zero turns a negative zero into zero.
+        => new(Math.Clamp(position.X, Left, Right) + 0f, Math.Clamp(position.Y, Bottom, Top) + 0f, position.Z + 0f);
+}

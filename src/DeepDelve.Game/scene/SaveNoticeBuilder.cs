@@ -1,0 +1,34 @@
+using System.Numerics;
+using DeepDelve.Game.Core;
+using DeepDelve.Game.UI;
+using DeepDelve.Platform.Scene;
+using DeepDelve.Platform.UI;
+
+namespace DeepDelve.Game.Scene;
+
+/// <summary>
+/// The notice of a failed save, a strip across the top of the mine over everything else: what failed, where, and
+/// that the game tries again. It listens to the game state's save events; a tap puts it away.
+/// </summary>
+internal static class SaveNoticeBuilder
+{
+    private const float NoticeY = 380;
+    private static readonly Vector2 Size = new(680, 132);
+
+    public static SaveNotice Build(SceneContext scene, GameObject hudRoot, GameManager game)
+    {
+        var holder = hudRoot.Node("SaveNotice", 0, NoticeY);
+        var notice = holder.AddComponent<SaveNotice>();
+        notice.Panel = holder.Node("SaveNoticePanel").Hidden().With(panel =>
+        {
+            panel.Flat(Size, SceneColors.Red.WithAlpha(0.92f), Layers.Overlay, 22);
+            panel.Node("SaveNoticeTitle", 0, 36).Localized("save_failed", 30, new Vector2(650, 40), Layers.Overlay, SceneColors.GoldLight);
+            notice.Place = panel.Node("SaveNoticePlace", 0, -2).Label("", 20, new Vector2(650, 30), Layers.Overlay, outline: 2);
+            panel.Node("SaveNoticeRetry", 0, -38).Localized("save_retry", 22, new Vector2(650, 30), Layers.Overlay, SceneColors.Parchment);
+            panel.Clicks(notice.Hide);
+        });
+        game.SaveFailed += notice.Show;
+        game.Saved += notice.Hide;
+        return notice;
+    }
+}

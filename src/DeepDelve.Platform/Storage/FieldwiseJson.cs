@@ -1,0 +1,148 @@
+using System.Collections;
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+
+namespace DeepDelve.Platform.Storage;
+
+/// <summary>
+/// Reads a JSON object into a record one field at a time, so that one bad value costs only itself: a field whose
+/// value has the wrong type or does not fit its type keeps the record's start value, an entry of a list that does
+/// not fit keeps its type's empty value and the other entries stand, and fields the record does not know are
+/// passed over at any depth. Only a document that is not whole JSON, or not an object, cannot be read at all.
+/// </summary>
+internal static class FieldwiseJson
+{
+    // Skipping what the record does not know walks the tokens without recursion, so no depth needs a limit;
+    // the values the record does know are read with the serializer's own limit.
+    private static readonly JsonReaderOptions ReaderOptions = new() { MaxDepth = int.MaxValue, CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    private static readonly byte[] Utf8ByteOrderMark = [0xEF, 0xBB, 0xBF];
+
+    public static FieldwiseRecord<T>? Read<T>(byte[] json, JsonTypeInfo<T> type) where T : class
+    {
+        // A file saved again by a text editor may begin with the byte order mark, which the reader would refuse.
+        if (json.AsSpan().StartsWith(Utf8ByteOrderMark)) json = json[Utf8ByteOrderMark.Length..];
+        if (!IsWholeDocument(json)) return null;
+        if (type.Kind != JsonTypeInfoKind.Object || type.CreateObject == null) return WholeOrNothing(json, type);
+
+        var reader = new Utf8JsonReader(json, ReaderOptions);
+        reader.Read();
+        if (reader.TokenType != JsonTokenType.StartObject) return null;
+        var record = (T)type.CreateObject();
+        var properties = type.Properties.Where(p => p.Set != null).ToDictionary(p => p.Name);
+        var read = new List<string>();
+        var rejected = new List<string>();
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            string name = reader.GetString()!;
+            reader.Read();
+            // A null stands for a field that is not there: it keeps its start value, as a missing one does.
+            if (!properties.TryGetValue(name, out var property) || reader.TokenType == JsonTokenType.Null)
+            {
+                reader.Skip();
+                continue;
+            }
+            if (TryReadValue(reader, type.Options.GetTypeInfo(property.PropertyType), out object? value))
+            {
+                property.Set!(record, value);
+                read.Add(name);
+                rejected.Remove(name);
+            }
+            else if (!rejected.Contains(name)) rejected.Add(name);
+            reader.Skip();
+        }
+        return new FieldwiseRecord<T>(record, read, rejected);
+    }
+
+    private static bool IsWholeDocument(byte[] json)
+    {
+        try
+        {
+            var reader = new Utf8JsonReader(json, ReaderOptions);
+            if (!reader.Read()) return false;
+            reader.Skip();
+            // Nothing may follow the one value but white space.
+            return !reader.Read();
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    private static FieldwiseRecord<T>? WholeOrNothing<T>(byte[] json, JsonTypeInfo<T> type) where T : class
+    {
+        try
+        {
+            return JsonSerializer.Deserialize(json, type) is { } record ? new FieldwiseRecord<T>(record, TopLevelNames(json), []) : null;
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The names of the document's own fields, when it is an object: for a record read whole, all were read.</summary>
+    private static List<string> TopLevelNames(byte[] json)
+    {
+        var names = new List<string>();
+        var reader = new Utf8JsonReader(json, ReaderOptions);
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return names;
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            names.Add(reader.GetString()!);
+            reader.Read();
+            reader.Skip();
+        }
+        return names;
+    }
+
+    /// <summary>One value, from a copy of the reader standing on its first token; lists entry by entry.</summary>
+    private static bool TryReadValue(Utf8JsonReader reader, JsonTypeInfo type, out object? value)
+    {
+        if (type.Kind == JsonTypeInfoKind.Enumerable && type.ElementType is { } elementType && reader.TokenType == JsonTokenType.StartArray)
+            return TryReadList(reader, type, type.Options.GetTypeInfo(elementType), out value);
+        return TryDeserialize(ref reader, type, out value);
+    }
+
+    private static bool TryReadList(Utf8JsonReader reader, JsonTypeInfo listType, JsonTypeInfo elementType, out object? value)
+    {
+        var entries = new List<object?>();
+        object? empty = elementType.Type.IsValueType ? Activator.CreateInstance(elementType.Type) : null;
+        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+        {
+            entries.Add(TryDeserialize(ref reader, elementType, out object? entry) && (entry != null || empty == null) ? entry : empty);
+            reader.Skip();
+        }
+        value = BuildList(listType, elementType.Type, entries);
+        return value != null;
+    }
+
+    private static object? BuildList(JsonTypeInfo listType, Type elementType, List<object?> entries)
+    {
+        if (listType.Type.IsArray)
+        {
+            var array = Array.CreateInstance(elementType, entries.Count);
+            for (int i = 0; i < entries.Count; i++) array.SetValue(entries[i], i);
+            return array;
+        }
+        if (listType.CreateObject?.Invoke() is not IList list) return null;
+        foreach (var entry in entries) list.Add(entry);
+        return list;
+    }
+
+    private static bool TryDeserialize(ref Utf8JsonReader reader, JsonTypeInfo type, out object? value)
+    {
+        var copy = reader;
+        try
+        {
+            value = JsonSerializer.Deserialize(ref copy, type);
+            return true;
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or FormatException or OverflowException or ArgumentException)
+        {
+            value = null;
+            return false;
+        }
+    }
+}

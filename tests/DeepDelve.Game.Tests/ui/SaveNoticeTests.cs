@@ -1,0 +1,81 @@
+using DeepDelve.Game.UI;
+using DeepDelve.Platform.Storage;
+using DeepDelve.Platform.UI;
+
+namespace DeepDelve.Game.Tests.UI;
+
+public sealed class SaveNoticeTests : IDisposable
+{
+    private readonly PlayedGame _played = new();
+
+    public void Dispose() => _played.Dispose();
+
+    private bool NoticeShown => _played.Find("SaveNoticePanel").ActiveInHierarchy;
+
+    private string BackupPath => AtomicFile.BackupPath(_played.Driver.SavePath);
+
+    /// <summary>Minimising the window: the game saves.</summary>
+    private void SaveByPausing()
+    {
+        _played.Driver.Pause();
+        _played.Driver.Resume();
+        _played.Frames(1);
+    }
+
+    /// <summary>A directory where the backup goes: the next save cannot move the old one there and is refused.</summary>
+    private void BlockTheNextSave()
+    {
+        SaveByPausing();
+        File.Delete(BackupPath);
+        Directory.CreateDirectory(BackupPath);
+    }
+
+    [Fact]
+    public void A_save_that_fails_shows_what_failed_and_where_and_one_that_succeeds_puts_the_notice_away()
+    {
+        SaveByPausing();
+        Assert.False(NoticeShown);
+
+        BlockTheNextSave();
+        SaveByPausing();
+
+        Assert.True(NoticeShown);
+        Assert.True(_played.Game.LastSaveFailed);
+        Assert.Equal(SaveNotice.Shortened(_played.Driver.SavePath), _played.Find("SaveNoticePlace").GetComponent<Text>()!.Content);
+        Assert.Equal("The game could not be saved", _played.Find("SaveNoticeTitle").GetComponent<Text>()!.Content);
+        Assert.Contains(_played.Driver.LogLines, l => l.Contains("could not be written", StringComparison.Ordinal) && l.Contains(_played.Driver.SavePath, StringComparison.Ordinal));
+
+        Directory.Delete(BackupPath);
+        SaveByPausing();
+
+        Assert.False(NoticeShown);
+        Assert.False(_played.Game.LastSaveFailed);
+    }
+
+    [Fact]
+    public void The_game_goes_on_trying_at_every_save_and_a_tap_puts_the_notice_away()
+    {
+        BlockTheNextSave();
+        SaveByPausing();
+        _played.Game.totalMoney = 4321;
+        SaveByPausing();
+        Assert.True(NoticeShown);
+
+        _played.Driver.Click("SaveNoticePanel");
+        Assert.False(NoticeShown);
+
+        Directory.Delete(BackupPath);
+        SaveByPausing();
+        _played.Restart();
+        Assert.Equal(4321, _played.Game.totalMoney);
+    }
+
+    [Theory]
+    [InlineData("/home/miner/.local/share/DeepDelve/GameManager.json", "/home/miner/.local/share/DeepDelve/GameManager.json")]
+    [InlineData("/media/a-very-long-volume-name/and/folders/nested/deeply/DeepDelve/GameManager.json", "…me/and/folders/nested/deeply/DeepDelve/GameManager.json")]
+    public void A_long_place_is_shown_by_its_end(string location, string shown)
+    {
+        Assert.Equal(shown, SaveNotice.Shortened(location));
+        Assert.True(shown.Length <= SaveNotice.LongestPlaceShown);
+    }
+}

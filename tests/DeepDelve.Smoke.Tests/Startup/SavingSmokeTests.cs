@@ -1,0 +1,153 @@
+using System.Diagnostics;
+using System.Text.Json;
+using DeepDelve.Game.Core;
+using DeepDelve.Platform.Storage;
+using DeepDelve.Smoke.Tests.Window;
+using DeepDelve.Startup;
+
+namespace DeepDelve.Smoke.Tests.Startup;
+
+/// <summary>The built game and its data directory: one game to a directory, a directory it can save in, a screenshot that fails.</summary>
+public sealed class SavingSmokeTests : IDisposable
+{
+    private readonly string _root = Directory.CreateTempSubdirectory("deepdelve-saving-").FullName;
+
+    private string DataDirectory => Path.Combine(_root, "data");
+
+    private string SavePath => new FileSaveStore(DataDirectory, new DeepDelve.Platform.Services.RuntimeLog()).PathOf(GameManager.SaveKey);
+
+    public void Dispose() => Directory.Delete(_root, recursive: true);
+
+    [SkippableFact]
+    public void A_second_copy_on_the_same_data_directory_is_refused_and_the_first_saves_as_ever()
+    {
+        using var display = XDisplay.Find();
+        Skip.If(display == null, "No X display: DISPLAY is unset and Xvfb is not installed.");
+        WriteSave(4242);
+
+        using var first = BuiltGame.Start(["--data-dir", DataDirectory, "--frames", "300", "--ads", "off"], display.Name);
+        var firstErrors = first.StandardError.ReadToEndAsync();
+        WaitForLog("DeepDelve starting");
+        var second = BuiltGame.Run(["--data-dir", DataDirectory, "--frames", "5"]);
+
+        Assert.Equal(DesktopGame.ExitAlreadyRunning, second.ExitCode);
+        Assert.Contains("already running on the data directory", second.StandardError);
+        Assert.True(first.WaitForExit(TimeSpan.FromMinutes(2)), "the first game did not end");
+        Assert.True(first.ExitCode == 0, $"exit code {first.ExitCode}: {firstErrors.Result}");
+        Assert.Equal(4242, ReadSave().totalMoney);
+    }
+
+    [SkippableFact]
+    public void A_screenshot_that_cannot_be_written_is_reported_and_the_game_still_saves()
+    {
+        using var display = XDisplay.Find();
+        Skip.If(display == null, "No X display: DISPLAY is unset and Xvfb is not installed.");
+        WriteSave(777);
+        string shots = Path.Combine(_root, "shots");
+        Directory.CreateDirectory(shots);
+
+        using var game = BuiltGame.Start(["--data-dir", DataDirectory, "--frames", "200", "--ads", "off", "--screenshot", Path.Combine(shots, "last.png")], display.Name);
+        var errors = game.StandardError.ReadToEndAsync();
+        WaitForLog("DeepDelve starting");
+        Directory.Delete(shots);
+
+        Assert.True(game.WaitForExit(TimeSpan.FromMinutes(2)), "the game did not end");
+        Assert.Equal(DesktopGame.ExitFailed, game.ExitCode);
+        Assert.Contains("screenshot", errors.Result);
+        Assert.False(Directory.Exists(shots));
+        Assert.Equal(777, ReadSave().totalMoney);
+        Assert.True(File.GetLastWriteTimeUtc(SavePath) > DateTime.UtcNow.AddMinutes(-2));
+    }
+
+    [Theory]
+    [InlineData("missing folder/shot.png", "does not exist")]
+    [InlineData("", "is a directory")]
+    public void A_screenshot_into_a_missing_folder_or_onto_a_directory_is_refused_before_the_game_starts(string file, string reason)
+    {
+        var outcome = BuiltGame.Run(["--data-dir", DataDirectory, "--frames", "5", "--screenshot", Path.Combine(_root, file)]);
+
+        Assert.Equal(DesktopGame.ExitBadArguments, outcome.ExitCode);
+        Assert.Contains(reason, outcome.StandardError);
+        Assert.False(Directory.Exists(Path.Combine(_root, "missing folder")));
+        Assert.False(Directory.Exists(DataDirectory));
+    }
+
+    [SkippableFact]
+    public void A_data_directory_that_cannot_be_written_is_refused_before_the_game_starts()
+    {
+        Directory.CreateDirectory(DataDirectory);
+        // Immutable: not even root may add a file to it.
+        Skip.IfNot(Chattr("+i"), "chattr cannot make the directory read-only here.");
+        try
+        {
+            var outcome = BuiltGame.Run(["--data-dir", DataDirectory, "--frames", "5"]);
+
+            Assert.Equal(DesktopGame.ExitFailed, outcome.ExitCode);
+            Assert.Contains($"cannot use the data directory {DataDirectory}", outcome.StandardError);
+        }
+        finally
+        {
+            Chattr("-i");
+        }
+    }
+
+    [SkippableFact]
+    public void A_game_whose_last_save_failed_says_so_and_ends_with_its_own_exit_code()
+    {
+        using var display = XDisplay.Find();
+        Skip.If(display == null, "No X display: DISPLAY is unset and Xvfb is not installed.");
+        WriteSave(555);
+
+        using var game = BuiltGame.Start(["--data-dir", DataDirectory, "--frames", "200", "--ads", "off"], display.Name);
+        var errors = game.StandardError.ReadToEndAsync();
+        WaitForLog("DeepDelve starting");
+        Skip.IfNot(Chattr("+i"), "chattr cannot make the directory read-only here.");
+        try
+        {
+            Assert.True(game.WaitForExit(TimeSpan.FromMinutes(2)), "the game did not end");
+        }
+        finally
+        {
+            Chattr("-i");
+        }
+
+        Assert.Equal(DesktopGame.ExitSaveFailed, game.ExitCode);
+        Assert.Contains($"could not be written to {SavePath}", errors.Result);
+        Assert.Contains("the last save failed", errors.Result);
+        Assert.Equal(555, ReadSave().totalMoney);
+    }
+
+    private bool Chattr(string flag)
+    {
+        try
+        {
+            using var chattr = Process.Start(new ProcessStartInfo("chattr", [flag, DataDirectory]) { RedirectStandardError = true })!;
+            chattr.WaitForExit();
+            return chattr.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+
+    private void WriteSave(double gold)
+    {
+        Directory.CreateDirectory(DataDirectory);
+        var record = new SaveRecord { totalMoney = gold, MinerPos = new int[12], Istutorial = true };
+        File.WriteAllText(SavePath, JsonSerializer.Serialize(record, SaveRecordJson.Default.SaveRecord));
+    }
+
+    private SaveRecord ReadSave() => JsonSerializer.Deserialize(File.ReadAllText(SavePath), SaveRecordJson.Default.SaveRecord)!;
+
+    private void WaitForLog(string text)
+    {
+        string log = Path.Combine(DataDirectory, "deepdelve.log");
+        var watch = Stopwatch.StartNew();
+        while (!(File.Exists(log) && File.ReadAllText(log).Contains(text)))
+        {
+            if (watch.Elapsed > TimeSpan.FromMinutes(1)) throw new TimeoutException($"the game never logged \"{text}\"");
+            Thread.Sleep(50);
+        }
+    }
+}
