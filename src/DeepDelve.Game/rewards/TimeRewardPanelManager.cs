@@ -30,20 +30,14 @@ public sealed class TimeRewardPanelManager : Behaviour
     /// <summary>"300 gold per second".</summary>
     public Text? RateText;
 
-    public Button? VideoButton;
-
-    /// <summary>The play sign and the multiplier, shown while a video can double the reward.</summary>
-    public GameObject? VideoReadyLook;
-
-    /// <summary>What the video button shows while no video is ready.</summary>
-    public GameObject? VideoWaitingLook;
+    /// <summary>The button that doubles the reward: its play sign while a video can, a free tag while the tutorial gives the double.</summary>
+    public VideoButton? Video;
 
     private double ownMoney;
     private float _secondsAway;
     private float _secondsPaid;
     private bool _taken;
     private bool _videoPlaying;
-    private bool? _videoButtonReady;
 
     /// <summary>A reward was taken: it paid for this many seconds away.</summary>
     public event Action<float>? TimeAwayPaid;
@@ -60,7 +54,7 @@ public sealed class TimeRewardPanelManager : Behaviour
         ShowReport();
         _taken = false;
         _videoPlaying = false;
-        ShowVideoButton(DoubleOffered(game));
+        ShowVideoButton(game);
     }
 
     /// <summary>The plain collect: pays the income once and closes the panel.</summary>
@@ -149,20 +143,15 @@ public sealed class TimeRewardPanelManager : Behaviour
     {
         // A video closed before its end pays nothing, and the offer stands as it was.
         if (_videoPlaying && !Runtime.Services.Ads.IsShowing) _videoPlaying = false;
-        if (GameManager.Instance is { } game) ShowVideoButton(DoubleOffered(game));
+        if (GameManager.Instance is { } game) ShowVideoButton(game);
     }
-
-    private static bool DoubleOffered(GameManager game) => TutorialGivesDouble(game) || AdManager.Instance?.CheckReady() == true;
 
     private static bool TutorialGivesDouble(GameManager game) => !game.Istutorial && game.TutorialIndex < TutorialRewardsNormalFrom;
 
     /// <summary>The video button works only while it can double the reward, and looks it.</summary>
-    private void ShowVideoButton(bool ready)
+    private void ShowVideoButton(GameManager game)
     {
-        if (_videoButtonReady == ready) return;
-        _videoButtonReady = ready;
-        if (VideoButton != null) VideoButton.Interactable = ready;
-        VideoReadyLook?.SetActive(ready);
-        VideoWaitingLook?.SetActive(!ready);
+        bool free = TutorialGivesDouble(game);
+        Video?.Show(free || AdManager.Instance?.CheckReady() == true, free);
     }
 }
