@@ -23,6 +23,13 @@ public sealed class ReducedMotionTests : IDisposable
 
     private static GameManager Game => GameManager.Instance!;
 
+    /// <summary>A game past the tutorial, so that nothing but the player's moves plays.</summary>
+    private void StartContinuedGame()
+    {
+        SaveFiles.Write(_data.Path, SaveFiles.ContinuedGame());
+        _game = GameDriver.Start(new GameDriverOptions(_data.Path));
+    }
+
     private static int CoinsFlying()
         => CollectionParticleManager.Instance!.CoinsListPool.Count(coin => coin.GetComponent<CollectingAnimation>()!.IsFlying);
 
@@ -48,7 +55,7 @@ public sealed class ReducedMotionTests : IDisposable
     [InlineData(true, false)]
     public void The_rock_throws_its_piece_but_shakes_only_without_reduced_motion(bool reduced, bool shakes)
     {
-        _game = GameDriver.Start(new GameDriverOptions(_data.Path));
+        StartContinuedGame();
         Game.Extras!.ReducedMotion = reduced;
         int piecesBefore = Game.MineList.Count(piece => piece.ActiveSelf);
 
@@ -61,15 +68,17 @@ public sealed class ReducedMotionTests : IDisposable
     [Fact]
     public void A_merge_with_reduced_motion_plays_a_sparse_burst_and_the_choice_stands_after_a_restart()
     {
-        _game = GameDriver.Start(new GameDriverOptions(_data.Path));
+        StartContinuedGame();
         Game.Extras!.ReducedMotion = true;
-        Game.AddMiner(1, 0, isParticle: false);
-        Game.AddMiner(1, 1, isParticle: false);
+        Game.AddMiner(1, 2, isParticle: false);
+        Game.AddMiner(1, 3, isParticle: false);
         _game.Frames(1);
+        var (played, sparse) = (_game.Bursts.Played.Count, _game.Bursts.PlayedSparse);
 
-        _game.DragBetween(Centre(_game.Find("Position/1/1")), Centre(_game.Find("Position/2/1")));
+        _game.DragBetween(Centre(_game.Find("Position/3/1")), Centre(_game.Find("Position/4/1")));
         _game.Advance(0.5);
-        Assert.Equal((1, 1), (_game.Bursts.Played.Count, _game.Bursts.PlayedSparse));
+        Assert.Equal("2", _game.Find("Position/4").Transform.GetChild(0)!.Name);
+        Assert.Equal((played + 1, sparse + 1), (_game.Bursts.Played.Count, _game.Bursts.PlayedSparse));
 
         _game = _game.Restart();
         Assert.True(Game.ReducedMotion);
