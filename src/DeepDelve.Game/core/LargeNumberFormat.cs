@@ -5,7 +5,8 @@ namespace DeepDelve.Game.Core;
 /// <summary>
 /// The short form of gold amounts: a whole number below 1000, above that the leading group of digits,
 /// at most three decimals cut (not rounded) from the group below, and a suffix counting the groups of
-/// three digits cut off ("1.234 A", "2.5 C", "179.769 Cx").
+/// three digits cut off ("1.234 A", "2.5 C", "179.769 Cx"). The player may choose to see amounts from 1000 up
+/// with an exponent instead, cut to three significant digits the same way ("1.23e16", or "12.3e15" in steps of three).
 /// </summary>
 public static class LargeNumberFormat
 {
@@ -13,20 +14,26 @@ public static class LargeNumberFormat
 
     private const int SignificantDigits = 15;
 
+    /// <summary>The digits an amount with an exponent keeps, before and after its point together.</summary>
+    private const int ExponentFormDigits = 3;
+
     /// <summary>The longest text a finite double comes to: "-", 309 digits, the point and a space, a two-letter suffix.</summary>
     public const int MaxLength = 320;
 
     /// <summary>Trailing zeros of the fraction dropped: "1 A", "1.01 A", "1.234 A".</summary>
-    public static string Short(double amount) => Format(amount, fixedDecimals: false);
+    public static string Short(double amount) => Format(amount, NumberNotation.Letters, fixedDecimals: false);
 
     /// <summary>Always three decimals: "1.000 A", "1.500 A", "1.234 A".</summary>
-    public static string ThreeDecimals(double amount) => Format(amount, fixedDecimals: true);
+    public static string ThreeDecimals(double amount) => Format(amount, NumberNotation.Letters, fixedDecimals: true);
+
+    /// <summary>The amount in the chosen notation, trailing zeros of the fraction dropped: "1.5 A", "1.5e3".</summary>
+    public static string In(NumberNotation notation, double amount) => Format(amount, notation, fixedDecimals: false);
 
     /// <summary>
-    /// <see cref="Short"/> written into <paramref name="destination"/> (at least <see cref="MaxLength"/> long); returns
+    /// <see cref="In"/> written into <paramref name="destination"/> (at least <see cref="MaxLength"/> long); returns
     /// how many characters. Allocates nothing, so a counter can see whether its text changed before it makes one.
     /// </summary>
-    public static int WriteShort(double amount, Span<char> destination) => Write(amount, fixedDecimals: false, destination);
+    public static int Write(NumberNotation notation, double amount, Span<char> destination) => Write(amount, notation, fixedDecimals: false, destination);
 
     /// <summary>
     /// The suffix of <paramref name="groups"/> groups of three digits: "" for none, "A" to "Z", then
@@ -52,13 +59,13 @@ public static class LargeNumberFormat
         return 2;
     }
 
-    private static string Format(double amount, bool fixedDecimals)
+    private static string Format(double amount, NumberNotation notation, bool fixedDecimals)
     {
         Span<char> text = stackalloc char[MaxLength];
-        return new string(text[..Write(amount, fixedDecimals, text)]);
+        return new string(text[..Write(amount, notation, fixedDecimals, text)]);
     }
 
-    private static int Write(double amount, bool fixedDecimals, Span<char> destination)
+    private static int Write(double amount, NumberNotation notation, bool fixedDecimals, Span<char> destination)
     {
         if (double.IsInfinity(amount)) return Copy(Infinity, destination);
         // Negative zero is zero: its sign would otherwise reach the digits below.
@@ -66,7 +73,7 @@ public static class LargeNumberFormat
         // Mirrors the positive form rather than cutting groups through the minus sign.
         if (amount < 0)
         {
-            int magnitude = Write(-amount, fixedDecimals, destination[1..]);
+            int magnitude = Write(-amount, notation, fixedDecimals, destination[1..]);
             if (magnitude == 1 && destination[1] == '0')
             {
                 destination[0] = '0';
@@ -78,8 +85,19 @@ public static class LargeNumberFormat
 
         Span<char> digits = stackalloc char[MaxLength];
         digits = digits[..WriteWholeNumberDigits(amount, digits)];
+        if (digits.Length <= 3) return Copy(digits, destination);
+        return notation switch
+        {
+            NumberNotation.Scientific => WriteWithExponent(digits, step: 1, destination),
+            NumberNotation.Engineering => WriteWithExponent(digits, step: 3, destination),
+            _ => WriteWithSuffix(digits, fixedDecimals, destination),
+        };
+    }
+
+    /// <summary>The leading group, the cut group below it and the suffix of the groups cut off: "1.234 A".</summary>
+    private static int WriteWithSuffix(ReadOnlySpan<char> digits, bool fixedDecimals, Span<char> destination)
+    {
         int groups = (digits.Length - 1) / 3;
-        if (groups == 0) return Copy(digits, destination);
         int topLength = digits.Length - 3 * groups;
         var low = digits.Slice(topLength, 3);
         if (!fixedDecimals) low = low.TrimEnd('0');
@@ -91,6 +109,26 @@ public static class LargeNumberFormat
         }
         destination[n++] = ' ';
         return n + WriteSuffix(groups, destination[n..]);
+    }
+
+    /// <summary>
+    /// Three significant digits, cut, with the power of ten as a multiple of <paramref name="step"/>: one digit
+    /// before the point for step 1 ("1.23e4"), one to three for step 3 ("12.3e3", "123e3"). Trailing zeros go: "1e3".
+    /// </summary>
+    private static int WriteWithExponent(ReadOnlySpan<char> digits, int step, Span<char> destination)
+    {
+        int exponent = (digits.Length - 1) / step * step;
+        int wholeLength = digits.Length - exponent;
+        var fraction = digits.Slice(wholeLength, Math.Max(0, ExponentFormDigits - wholeLength)).TrimEnd('0');
+        int n = Copy(digits[..wholeLength], destination);
+        if (fraction.Length > 0)
+        {
+            destination[n++] = '.';
+            n += Copy(fraction, destination[n..]);
+        }
+        destination[n++] = 'e';
+        exponent.TryFormat(destination[n..], out int written, provider: CultureInfo.InvariantCulture);
+        return n + written;
     }
 
     private static int Copy(ReadOnlySpan<char> text, Span<char> destination)

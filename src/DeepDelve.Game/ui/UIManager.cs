@@ -39,6 +39,7 @@ public sealed class UIManager : Behaviour, IHud
     public GameObject? AdsRewardPanel;
     public GameObject? TimeRewardPanel;
     public GameObject? SettingPanel;
+    public GameObject? StatisticsPanel;
     public GameObject? MinerCollectionPanel;
     public GameObject? BoxRewardPanel;
     public GameObject? NewMinerPanel;
@@ -99,9 +100,9 @@ public sealed class UIManager : Behaviour, IHud
     public void SetMoney()
     {
         if (TotalMoney == null || GameManager.Instance is not { } game) return;
-        // Most payments leave the short form as it was: a new text only when it reads differently.
+        // Most payments leave the counter reading as it did: a new text only when it reads differently.
         Span<char> text = stackalloc char[LargeNumberFormat.MaxLength];
-        text = text[..LargeNumberFormat.WriteShort(game.totalMoney, text)];
+        text = text[..LargeNumberFormat.Write(game.Notation, game.totalMoney, text)];
         if (!text.SequenceEqual(TotalMoney.Content)) TotalMoney.Content = new string(text);
     }
 
@@ -226,6 +227,13 @@ public sealed class UIManager : Behaviour, IHud
 
     public void SetSettingPanel(bool flag) => SwitchPanel(SettingPanel, flag);
 
+    /// <summary>The statistics open over the settings, which stay open beneath them: the miners stay untouchable until both have gone.</summary>
+    public void SetStatisticsPanel(bool flag)
+    {
+        StatisticsPanel?.SetActive(flag);
+        SetMinersTouchable(!flag && !IsOpen(SettingPanel));
+    }
+
     public void SetTimeRewardPanel(bool flag, float time)
     {
         if (flag) TimeRewardPanel?.GetComponent<TimeRewardPanelManager>()?.InitData(time);
@@ -321,6 +329,7 @@ public sealed class UIManager : Behaviour, IHud
         if (IsOpen(BoxRewardPanel)) SetBoxRewardPanel(false);
         else if (IsOpen(NewMinerPanel)) SetNewMinerPanel(false);
         else if (IsOpen(MinerCollectionPanel)) SetinerCollectionPanel(false);
+        else if (IsOpen(StatisticsPanel)) SetStatisticsPanel(false);
         else if (IsOpen(SettingPanel)) SetSettingPanel(false);
         else if (IsOpen(AdsRewardPanel)) SetAdsRewardPanel(false);
         else if (IsOpen(NewMinerBuyPanel)) SetNewMinerBuyPanel(false);
