@@ -126,6 +126,8 @@ internal sealed class PictureAtlas : IPicturePreparer, IDisposable
             _pageUsers[entry.Texture]++;
         }
         UnloadUnusedPages();
+        if (upload.Pictures.Length > 1)
+            _log.Info($"Pictures: {upload.Pictures.Length} uploaded on {upload.Pages.Length} atlas page(s) ({string.Join(", ", upload.Pages.Select(page => $"{page.Width}x{page.Height}"))}).");
         upload.Done.Set();
         // The pixels are gone with the upload; hand their memory back rather than keep it for nothing.
         if (bytes >= CollectAfterBytes)
