@@ -24,9 +24,16 @@ public static class Program
             case "--child-minimal":
                 return MinimalRun.Run(args[1], args[2], Number(args, 3, 600));
             default:
-                BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
-                return 0;
+                return RunBenchmarks(args);
         }
+    }
+
+    // Its own method, so that the windowed runs, timed from their process's start, do not load BenchmarkDotNet.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static int RunBenchmarks(string[] args)
+    {
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
     }
 
     private static int Number(string[] args, int index, int fallback)
