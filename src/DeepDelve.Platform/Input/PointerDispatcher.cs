@@ -60,6 +60,9 @@ internal sealed class PointerDispatcher
         }
     }
 
+    /// <summary>The button a press at the point would go to now, by the last frame's draw list; null for none.</summary>
+    public Button? ButtonAt(Vector2 p) => TopWidget(p) is { } widget ? ButtonOf(widget) : null;
+
     private Component? TopWidget(Vector2 p)
     {
         var entries = _runtime.DrawList.Entries;
