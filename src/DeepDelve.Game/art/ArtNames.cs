@@ -41,6 +41,7 @@ public static class ArtNames
     public const string IconMusic = "icon_music";
     public const string IconSound = "icon_sound";
     public const string SwitchKnob = "switch_knob";
+    public const string IconKeys = "icon_keys";
     public const string Exclamation = "exclamation";
     public const string Badge = "badge";
     public const string Lock = "lock";

@@ -34,6 +34,7 @@ public static class GameSceneBuilder
         var pools = EffectPoolsBuilder.Build(scene, goldParent);
         var hud = HudBuilder.Build(scene);
         PanelsBuilder.Build(scene, hud);
+        KeyboardBuilder.Build(scene, hud);
         CoinPoolBuilder.Build(scene, hud);
         SaveNoticeBuilder.Build(scene, hud.Root, game);
         var sounds = SoundsManager.Create(scene.Root("Sounds").Transform);

@@ -39,6 +39,7 @@ public sealed class UIManager : Behaviour, IHud
     public GameObject? AdsRewardPanel;
     public GameObject? TimeRewardPanel;
     public GameObject? SettingPanel;
+    public GameObject? KeysPanel;
     public GameObject? MinerCollectionPanel;
     public GameObject? BoxRewardPanel;
     public GameObject? NewMinerPanel;
@@ -201,6 +202,13 @@ public sealed class UIManager : Behaviour, IHud
 
     public void SetSettingPanel(bool flag) => SwitchPanel(SettingPanel, flag);
 
+    /// <summary>The keys list opens over the settings, which stay open beneath it: the miners stay untouchable until both have gone.</summary>
+    public void SetKeysPanel(bool flag)
+    {
+        KeysPanel?.SetActive(flag);
+        SetMinersTouchable(!flag && !IsOpen(SettingPanel));
+    }
+
     public void SetTimeRewardPanel(bool flag, float time)
     {
         if (flag) TimeRewardPanel?.GetComponent<TimeRewardPanelManager>()?.InitData(time);
@@ -288,6 +296,7 @@ public sealed class UIManager : Behaviour, IHud
         if (IsOpen(BoxRewardPanel)) SetBoxRewardPanel(false);
         else if (IsOpen(NewMinerPanel)) SetNewMinerPanel(false);
         else if (IsOpen(MinerCollectionPanel)) SetinerCollectionPanel(false);
+        else if (IsOpen(KeysPanel)) SetKeysPanel(false);
         else if (IsOpen(SettingPanel)) SetSettingPanel(false);
         else if (IsOpen(AdsRewardPanel)) SetAdsRewardPanel(false);
         else if (IsOpen(NewMinerBuyPanel)) SetNewMinerBuyPanel(false);
