@@ -49,7 +49,7 @@ internal static class KeysPanelBuilder
             cap.Node("Face", 0, CapRim / 2).Flat(size: new(width - 4, CapHeight - CapRim), color: SceneColors.Parchment, layer: Layers.Panel, corner: 9);
             var label = cap.Node("Name", 0, CapRim / 2);
             var size = new Vector2(width - 12, CapHeight - 8);
-            if (KeyNames.TextKey(key) is { } text) label.Localized(text, fontSize: CapFont - 4, size: size, layer: Layers.Panel, color: SceneColors.Ink, outline: 0);
+            if (KeyNames.TextKey(key) is { } text) label.Localized(text, fontSize: CapFont - 2, size: size, layer: Layers.Panel, color: SceneColors.Ink, outline: 0);
             else label.Label(KeyNames.Printed(key), fontSize: CapFont, size: size, layer: Layers.Panel, color: SceneColors.Ink, outline: 0);
         });
 
