@@ -174,13 +174,22 @@ public sealed class GameDriver
         Frame();
     }
 
-    /// <summary>Moves the pointer, not pressed, onto the centre of a button or collider and runs a frame.</summary>
-    public void Hover(string path) => Pointer(PointOf(Find(path)), held: false);
+    /// <summary>
+    /// Moves the pointer, not pressed, onto the centre of a button or collider and runs a frame: a mouse resting
+    /// there, which (unlike a finger) stays over the game until it is moved or clicks.
+    /// </summary>
+    public void Hover(string path)
+    {
+        Runtime.Input.MovePointer(PointOf(Find(path)));
+        Frame();
+    }
 
+    /// <summary>The pointer plays a finger: it touches down where it presses and lifts after the frame that takes its release.</summary>
     private void Pointer(Vector2 at, bool held)
     {
         Runtime.Input.SetPointer(at, held);
         Frame();
+        if (!held) Runtime.Input.LiftPointer();
     }
 
     private static Vector2 PointOf(GameObject obj)

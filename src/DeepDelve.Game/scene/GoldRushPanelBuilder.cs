@@ -48,7 +48,11 @@ internal static class GoldRushPanelBuilder
             {
                 start.Node("Ready", 0, 72).Localized("gold_rush_ready", fontSize: 32, size: new Vector2(560, 46), layer: Layers.Panel,
                     color: SceneColors.Ink, outline: 0);
-                PanelFrame.TextButton(scene, start, "StartButton", 0, -20, "watch_ad", ArtNames.ButtonGreen, ButtonSize, manager.GoGoldRrush);
+                var button = PanelFrame.TextButton(scene, start, "StartButton", 0, -20, "watch_ad", ArtNames.ButtonGreen, ButtonSize, manager.PressStart);
+                // The train tutorial's run is free, and its button says so.
+                manager.VideoCaption = button.Transform.Find("Caption")!.GameObject;
+                manager.FreeCaption = button.GameObject.Node("FreeCaption").Hidden().With(free =>
+                    free.Localized("free", fontSize: 34, size: ButtonSize - new Vector2(20, 16), layer: Layers.Panel));
             });
         });
         return parts.Panel;

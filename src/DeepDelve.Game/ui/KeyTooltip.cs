@@ -47,8 +47,10 @@ public sealed class KeyTooltip : Behaviour
 
     private Button? HoveredBoundButton()
     {
-        if (Shortcuts == null || Runtime.Input.PrimaryHeld) return null;
-        var button = Runtime.ButtonAt(Runtime.Input.PointerPosition);
+        var input = Runtime.Input;
+        // A finger off the screen rests on nothing, and a pressed button is being used, not looked at.
+        if (Shortcuts == null || !input.PointerPresent || input.PrimaryHeld) return null;
+        var button = Runtime.ButtonAt(input.PointerPosition);
         return button != null && Shortcuts.ActionOf(button) != null ? button : null;
     }
 

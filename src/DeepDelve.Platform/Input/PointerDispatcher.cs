@@ -1,5 +1,6 @@
 using System.Numerics;
 using DeepDelve.Platform.Physics;
+using DeepDelve.Platform.Rendering;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;
 
@@ -7,12 +8,14 @@ namespace DeepDelve.Platform.Input;
 
 /// <summary>
 /// Sends the pointer to the interface first and then to the world, at the start of each frame, against
-/// the last frame's draw list. The topmost pointer target of the interface under the pointer takes it: an
-/// enabled button (its own, or its parent's) clicks when the press is released over the same button and
-/// it is interactable; a non-interactable button, an image or text that is a raycast target, just keeps
-/// the press from the world. Otherwise the topmost live collider that receives the pointer gets enter,
-/// over (every frame), exit and down events; the release goes to the collider that took the press,
-/// wherever the pointer is by then.
+/// the last frame's draw list: once for each press or release the frame takes from the input, where it
+/// happened, or once where the pointer is when there is none. The topmost pointer target of the interface
+/// under the pointer takes it: an enabled button (its own, or its parent's) clicks when the press is
+/// released over the same button and it is interactable; a non-interactable button, an image or text that
+/// is a raycast target, just keeps the press from the world. Otherwise the topmost live collider that
+/// receives the pointer gets enter, over (every frame, and again with each press or release), exit and
+/// down events; the release goes to the collider that took the press, wherever the pointer is by then. A
+/// pointer that is not present is over nothing, and costs nothing: the draw list is not even read.
 /// </summary>
 internal sealed class PointerDispatcher
 {
@@ -27,9 +30,22 @@ internal sealed class PointerDispatcher
     public void Process()
     {
         var input = _runtime.Input;
+        bool changed = false;
+        while (input.TakeChange())
+        {
+            changed = true;
+            Dispatch(input);
+        }
+        input.EndChanges();
+        if (!changed) Dispatch(input);
+    }
+
+    private void Dispatch(InputSystem input)
+    {
         var p = input.PointerPosition;
-        var widget = TopWidget(p);
-        var collider = widget == null ? TopCollider(p) : null;
+        // Reading the draw list brings it, and the colliders' drawing ranks, up to date with the last frame.
+        var widget = input.PointerPresent ? TopWidget(_runtime.DrawList.Entries, p) : null;
+        var collider = widget == null && input.PointerPresent ? TopCollider(p) : null;
 
         if (collider != _over)
         {
@@ -61,11 +77,10 @@ internal sealed class PointerDispatcher
     }
 
     /// <summary>The button a press at the point would go to now, by the last frame's draw list; null for none.</summary>
-    public Button? ButtonAt(Vector2 p) => TopWidget(p) is { } widget ? ButtonOf(widget) : null;
+    public Button? ButtonAt(Vector2 p) => TopWidget(_runtime.DrawList.Entries, p) is { } widget ? ButtonOf(widget) : null;
 
-    private Component? TopWidget(Vector2 p)
+    private static Component? TopWidget(IReadOnlyList<DrawList.Entry> entries, Vector2 p)
     {
-        var entries = _runtime.DrawList.Entries;
         for (int i = entries.Count - 1; i >= 0; i--)
         {
             var item = entries[i].Item;

@@ -138,6 +138,7 @@ public sealed class KeyboardShortcutsTests : IDisposable
     public void The_keys_list_opens_from_the_settings_over_them_and_the_back_key_closes_it_first()
     {
         _play.Driver.Click("SettingsButton");
+        _play.Advance(0.5);
         _play.Driver.Click("KeysButton");
 
         Assert.Equal("[SettingPanel KeysPanel]", OpenPanels);
