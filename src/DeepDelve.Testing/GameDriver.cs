@@ -2,6 +2,7 @@ using System.Numerics;
 using DeepDelve.Game;
 using DeepDelve.Game.Core;
 using DeepDelve.Platform;
+using DeepDelve.Platform.Input;
 using DeepDelve.Platform.Physics;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.Services;
@@ -12,7 +13,7 @@ namespace DeepDelve.Testing;
 
 /// <summary>
 /// Runs the real game scene headlessly on a manual clock, as fast as it can. Tests, benchmarks and
-/// soak runs play through it: advance time, click, drag, press back, pause, restart.
+/// soak runs play through it: advance time, click, drag, hover, press back and keys, pause, restart.
 /// </summary>
 public sealed class GameDriver
 {
@@ -163,6 +164,23 @@ public sealed class GameDriver
     public void PressBack()
     {
         Runtime.Input.PressBack();
+        Frame();
+    }
+
+    /// <summary>Presses a key, as the keyboard would, and runs the frame that takes it.</summary>
+    public void PressKey(Key key)
+    {
+        Runtime.Input.PressKey(key);
+        Frame();
+    }
+
+    /// <summary>
+    /// Moves the pointer, not pressed, onto the centre of a button or collider and runs a frame: a mouse resting
+    /// there, which (unlike a finger) stays over the game until it is moved or clicks.
+    /// </summary>
+    public void Hover(string path)
+    {
+        Runtime.Input.MovePointer(PointOf(Find(path)));
         Frame();
     }
 

@@ -37,6 +37,7 @@ public static class GameSceneBuilder
         var hud = HudBuilder.Build(scene);
         PanelsBuilder.Build(scene, hud);
         game.Tutorial = TutorialBuilder.Build(scene, hud);
+        KeyboardBuilder.Build(scene, hud);
         CoinPoolBuilder.Build(scene, hud);
         SaveNoticeBuilder.Build(scene, hud.Root, game);
         var sounds = SoundsManager.Create(scene.Root("Sounds").Transform);

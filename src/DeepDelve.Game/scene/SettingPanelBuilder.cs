@@ -36,6 +36,7 @@ internal static class SettingPanelBuilder
     {
         var parts = PanelFrame.BuildPopping(scene, panels, "SettingPanel", "settings", PanelSize, () => ui.SetSettingPanel(false));
         var manager = parts.Panel.AddComponent<SettingUImanager>();
+        KeysButton(scene, parts.Frame, ui);
         parts.Content.With(content =>
         {
             manager.BtnBGM = SwitchRow(scene, content, "Music", MusicY, ArtNames.IconMusic, "music", nameof(SettingUImanager.BtnBGM));
@@ -72,6 +73,14 @@ internal static class SettingPanelBuilder
         });
         return parts.Panel;
     }
+
+    /// <summary>The round button across the frame's top from the close button: it opens the keys list over the settings.</summary>
+    private static void KeysButton(SceneContext scene, GameObject frame, UIManager ui)
+        => frame.Node("KeysButton", -PanelSize.X / 2 + 30, PanelSize.Y / 2 - 30).With(button =>
+        {
+            button.Picture(scene.Art[ArtNames.IconKeys], size: SceneKit.Square(68), fallback: SceneColors.Blue, layer: Layers.Panel, corner: 34);
+            button.Clicks(() => ui.SetKeysPanel(true));
+        });
 
     /// <summary>A band with the option's icon, its caption and its switch; the switch is the button, its actions are the caller's.</summary>
     private static Button SwitchRow(SceneContext scene, GameObject content, string name, float y, string icon, string captionKey, string buttonName)

@@ -76,6 +76,9 @@ internal sealed class PointerDispatcher
         }
     }
 
+    /// <summary>The button a press at the point would go to now, by the last frame's draw list; null for none.</summary>
+    public Button? ButtonAt(Vector2 p) => TopWidget(_runtime.DrawList.Entries, p) is { } widget ? ButtonOf(widget) : null;
+
     private static Component? TopWidget(IReadOnlyList<DrawList.Entry> entries, Vector2 p)
     {
         for (int i = entries.Count - 1; i >= 0; i--)

@@ -46,5 +46,19 @@ public sealed class Button : Component
         ArrayPool<Action>.Shared.Return(actions);
     }
 
+    /// <summary>
+    /// A press that is not the pointer's (a key): runs the actions as a click on the button's middle would now, that
+    /// is only while it is clickable and nothing of the interface lies over its middle (an open panel's backdrop, a
+    /// dimming overlay). True when it ran.
+    /// </summary>
+    public bool Press()
+    {
+        if (!IsClickable) return false;
+        var middle = Transform.Position;
+        if (Runtime.ButtonAt(new Vector2(middle.X, middle.Y)) != this) return false;
+        Invoke();
+        return true;
+    }
+
     public Vector2 AreaSize => GetComponent<Image>()?.Size ?? HitSize;
 }

@@ -16,7 +16,7 @@ public static class CommandLineParser
           --data-dir DIR            where the save, the preferences and the log live
           --lang CODE               the device language the game sees (ko, en, ja, zh-TW, zh-CN, vi, or any other)
           --ads video|instant|off   the simulated rewarded videos (default: video)
-          --size WxH                window size in pixels (default: 540x960)
+          --size WxH                window size in pixels (default: as it was left, else 540x960)
           --frames N                quit, as the window's close would, after N frames
           --screenshot FILE         with --frames: write the last frame as PNG
           --seed N                  the random seed
@@ -84,7 +84,7 @@ public static class CommandLineParser
             case "--size":
                 if (!TryParseSize(value, out int width, out int height))
                     return $"--size wants WIDTHxHEIGHT in pixels, each from {MinWindowSide} to {MaxWindowSide}, such as 540x960; got \"{value}\".";
-                options = options with { WindowWidth = width, WindowHeight = height };
+                options = options with { WindowSize = (width, height) };
                 return null;
             case "--frames":
                 if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)

@@ -59,7 +59,8 @@ public static class DesktopGame
         {
             var services = DesktopServices.Create(options, dataDirectory, assets, log, audio);
             var runtime = new GameRuntime(services);
-            using var window = new WindowHost(runtime, WindowOptions(options, assets));
+            var windowMemory = new WindowMemory(dataDirectory, log);
+            using var window = new WindowHost(runtime, WindowOptions(options, assets, windowMemory.Read()));
             if (!window.Open()) return Fail("no window could be opened (is there a display?).", ExitFailed);
             DeepDelveGame.Register(runtime);
             runtime.Scenes.PrepareOnWorkerThread = true;
@@ -67,6 +68,7 @@ public static class DesktopGame
             runtime.Scenes.LoadNow(DeepDelveGame.LoaderScene);
             using (new QuitSignals(runtime)) window.Run();
             log.Info($"DeepDelve closed after {window.Frames} frames.");
+            windowMemory.Write(window.Placement);
             return Outcome(services, window, logPath);
         }
         catch (Exception e)
@@ -97,10 +99,17 @@ public static class DesktopGame
         return exitCode;
     }
 
-    private static WindowOptions WindowOptions(CommandLineOptions options, string assets) => new()
+    /// <summary>
+    /// The window opens where it was left, at its size and fullscreen if it was; a size on the command line wins over
+    /// the remembered size and fullscreen, and the window then opens at that size, in the remembered place.
+    /// </summary>
+    private static WindowOptions WindowOptions(CommandLineOptions options, string assets, WindowRecord? remembered) => new()
     {
-        Width = options.WindowWidth,
-        Height = options.WindowHeight,
+        Width = options.WindowSize?.Width ?? remembered?.Width ?? CommandLineOptions.DefaultWindowWidth,
+        Height = options.WindowSize?.Height ?? remembered?.Height ?? CommandLineOptions.DefaultWindowHeight,
+        Position = remembered?.Position,
+        FitSizeToScreen = options.WindowSize == null && remembered != null,
+        Fullscreen = options.WindowSize == null && remembered is { Fullscreen: true },
         CanvasSize = new Vector2(DeepDelveGame.CanvasWidth, DeepDelveGame.CanvasHeight),
         AssetsDirectory = assets,
         QuitAfterFrames = options.Frames,

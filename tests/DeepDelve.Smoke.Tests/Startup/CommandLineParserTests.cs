@@ -9,7 +9,8 @@ public class CommandLineParserTests
     public void No_arguments_give_the_desktop_defaults()
     {
         var options = Parse();
-        Assert.Equal((540, 960, AdMode.Video), (options.WindowWidth, options.WindowHeight, options.Ads));
+        Assert.Equal(AdMode.Video, options.Ads);
+        Assert.Null(options.WindowSize);
         Assert.Null(options.DataDirectory ?? options.Language ?? options.ScreenshotPath);
         Assert.Null(options.Frames ?? options.Seed);
     }
@@ -21,7 +22,7 @@ public class CommandLineParserTests
             "--frames", "180", "--screenshot", "shot.png", "--seed", "-7");
         Assert.Equal(new CommandLineOptions
         {
-            DataDirectory = "/tmp/dd", Language = "zh-TW", Ads = AdMode.Instant, WindowWidth = 800, WindowHeight = 600,
+            DataDirectory = "/tmp/dd", Language = "zh-TW", Ads = AdMode.Instant, WindowSize = (800, 600),
             Frames = 180, ScreenshotPath = "shot.png", Seed = -7,
         }, options);
     }
