@@ -137,6 +137,12 @@ public sealed class GameDriver
         Pointer(point, held: false);
     }
 
+    /// <summary>Moves the pointer, not pressed, onto the centre of a button or collider, and runs a frame: a mouse resting there.</summary>
+    public void Hover(string path) => HoverAt(PointOf(Find(path)));
+
+    /// <summary>Moves the pointer, not pressed, to a world point, and runs a frame.</summary>
+    public void HoverAt(Vector2 point) => Pointer(point, held: false);
+
     /// <summary>
     /// Presses on the object, moves the pointer by <paramref name="by"/> a frame at a time, holds still for
     /// two fixed steps so that the triggers see where it ended, and releases.

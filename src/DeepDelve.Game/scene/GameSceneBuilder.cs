@@ -28,7 +28,8 @@ public static class GameSceneBuilder
         BoxTemplates.Register(scene);
         var manager = scene.Root("GameManager");
         var game = manager.AddComponent<GameManager>();
-        game.Board = manager.AddComponent<BoardModel>();
+        var board = manager.AddComponent<BoardModel>();
+        game.Board = board;
         var goldParent = MineBuilder.Build(scene);
         var position = BoardBuilder.Build(scene);
         var pools = EffectPoolsBuilder.Build(scene, goldParent);
@@ -36,6 +37,7 @@ public static class GameSceneBuilder
         PanelsBuilder.Build(scene, hud);
         CoinPoolBuilder.Build(scene, hud);
         SaveNoticeBuilder.Build(scene, hud.Root, game);
+        HintsBuilder.CallHome(scene, hud.Root, board);
         var sounds = SoundsManager.Create(scene.Root("Sounds").Transform);
         scene.Root("AdManager").AddComponent<AdManager>();
         scene.Root("TimerManager").AddComponent<TimerManager>();

@@ -48,7 +48,9 @@ internal static class GoldRushPanelBuilder
             {
                 start.Node("Ready", 0, 72).Localized("gold_rush_ready", fontSize: 32, size: new Vector2(560, 46), layer: Layers.Panel,
                     color: SceneColors.Ink, outline: 0);
-                PanelFrame.TextButton(scene, start, "StartButton", 0, -20, "watch_ad", ArtNames.ButtonGreen, ButtonSize, manager.GoGoldRrush);
+                var texts = scene.Runtime.Services.Localization;
+                PanelFrame.TextButton(scene, start, "StartButton", 0, -20, "watch_ad", ArtNames.ButtonGreen, ButtonSize, manager.GoGoldRrush)
+                    .Explains(HintsBuilder.Note(scene, start, "StartNote", 0, 72, 460, Layers.Panel), () => RefusalReasons.VideoReady(texts));
             });
         });
         return parts.Panel;

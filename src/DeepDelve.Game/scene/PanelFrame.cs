@@ -1,6 +1,7 @@
 using System.Numerics;
 using DeepDelve.Game.Art;
 using DeepDelve.Game.Rewards;
+using DeepDelve.Game.UI;
 using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;
@@ -83,6 +84,9 @@ internal static class PanelFrame
     {
         var button = parent.Node(name, x, y);
         var clicks = button.Clicks(action);
+        var note = HintsBuilder.Note(scene, button, "Note", 0, size.Y / 2 + HintsBuilder.NoteHeight / 2 + 8, 460, Layers.Panel);
+        var texts = scene.Runtime.Services.Localization;
+        clicks.Explains(note, () => RefusalReasons.Video(clicks, texts));
         float signX = -size.X / 2 + 45, captionX = 24;
         var captionSize = new Vector2(size.X - 96, size.Y - 16);
         var ready = button.Node("Ready").With(face =>

@@ -12,16 +12,19 @@ namespace DeepDelve.Game.Scene;
 /// The settings: a switch each for the music and the effects, and the six languages, each button named in its own
 /// language and script so that a player finds theirs whatever the texts are in. A switch on is bright green with
 /// its knob at the right; off, it greys and the knob moves left. The chosen language is bright with a check mark,
-/// the others faded.
+/// the others faded. Below them the game can be exported to a file and imported from one, in the folder the panel
+/// shows.
 /// </summary>
 internal static class SettingPanelBuilder
 {
-    private static readonly Vector2 PanelSize = new(620, 820);
+    private static readonly Vector2 PanelSize = new(620, 1010);
     private static readonly Vector2 RowSize = new(500, 100);
     private static readonly Vector2 SwitchSize = new(136, 68);
     private static readonly Vector2 LanguageSize = new(244, 86);
     private const float KnobSize = 58, KnobTravel = 34;
-    private const float MusicY = 225, SoundY = 112, LanguageTitleY = 10, FirstLanguageY = -82, LanguageStepY = 100, LanguageX = 130;
+    private const float MusicY = 325, SoundY = 212, LanguageTitleY = 110, FirstLanguageY = 18, LanguageStepY = 100, LanguageX = 130;
+    private static readonly Vector2 CarryButtonSize = new(244, 80);
+    private const float CarryTitleY = -282, CarryButtonsY = -362, CarryPlaceY = -430, CarryX = 130;
 
     public static GameObject Build(SceneContext scene, GameObject panels, UIManager ui)
     {
@@ -47,6 +50,8 @@ internal static class SettingPanelBuilder
             manager.BtnChina_simple = Language(4, nameof(SettingUImanager.BtnChina_simple));
             manager.BtnChina_trand = Language(5, nameof(SettingUImanager.BtnChina_trand));
             manager.Vietnam_btn = Language(6, nameof(SettingUImanager.Vietnam_btn));
+
+            CarryRow(scene, content, parts.Panel);
         });
         return parts.Panel;
     }
@@ -73,9 +78,26 @@ internal static class SettingPanelBuilder
     private static void Knob(SceneContext scene, GameObject button, string name, float x)
         => button.Node(name, x, 2).Picture(scene.Art[ArtNames.SwitchKnob], new Vector2(KnobSize, KnobSize), SceneColors.White, Layers.Panel, KnobSize / 2);
 
+    /// <summary>
+    /// Export and Import side by side under their title, the folder they use on the line below, where a note says what
+    /// came of a press; the confirm panel of an import over the whole settings.
+    /// </summary>
+    private static void CarryRow(SceneContext scene, GameObject content, GameObject panel)
+    {
+        var carry = panel.AddComponent<CarryManager>();
+        SectionTitle(content, "your_game", CarryTitleY, "CarryTitle");
+        var row = content.Node("Carry", 0, CarryButtonsY);
+        PanelFrame.TextButton(scene, row, "ExportButton", -CarryX, 0, "export", ArtNames.ButtonBlue, CarryButtonSize, carry.Export);
+        PanelFrame.TextButton(scene, row, "ImportButton", CarryX, 0, "import", ArtNames.ButtonBlue, CarryButtonSize, carry.Import);
+        carry.PlaceText = content.Node("CarryPlace", 0, CarryPlaceY).Label("", 20, new Vector2(560, 30), Layers.Panel, SceneColors.Ink, outline: 0);
+        carry.Note = HintsBuilder.Note(scene, content, "CarryNote", 0, CarryPlaceY + 10, 560, Layers.Panel, lines: 2);
+        carry.Note.Seconds = 4;
+        carry.Confirm = ImportConfirmBuilder.Build(scene, panel);
+    }
+
     /// <summary>A caption in ink between two short rules, heading the buttons below it.</summary>
-    private static void SectionTitle(GameObject content, string key, float y)
-        => content.Node("LanguageTitle", 0, y).With(title =>
+    private static void SectionTitle(GameObject content, string key, float y, string name = "LanguageTitle")
+        => content.Node(name, 0, y).With(title =>
         {
             title.Localized(key, 36, new Vector2(260, 52), Layers.Panel, SceneColors.Ink, outline: 0);
             foreach (float side in new[] { -1f, 1f })

@@ -10,15 +10,18 @@ namespace DeepDelve.Platform.Input;
 /// the last frame's draw list. The topmost pointer target of the interface under the pointer takes it: an
 /// enabled button (its own, or its parent's) clicks when the press is released over the same button and
 /// it is interactable; a non-interactable button, an image or text that is a raycast target, just keeps
-/// the press from the world. Otherwise the topmost live collider that receives the pointer gets enter,
+/// the press from the world; a press released over a button that is enabled but not interactable is told to
+/// it as refused. Otherwise the topmost live collider that receives the pointer gets enter,
 /// over (every frame), exit and down events; the release goes to the collider that took the press,
-/// wherever the pointer is by then.
+/// wherever the pointer is by then. The interface's target under the pointer (its button's object, or its
+/// own) gets enter, over and exit events too, so that a control can explain itself while it is pointed at.
 /// </summary>
 internal sealed class PointerDispatcher
 {
     private readonly GameRuntime _runtime;
     private readonly List<IPointerHandler> _handlers = new();
     private Collider2D? _over;
+    private GameObject? _overWidget;
     private Collider2D? _pressedCollider;
     private Button? _pressedButton;
 
@@ -38,6 +41,7 @@ internal sealed class PointerDispatcher
             if (collider != null) Send(collider, static h => h.OnMouseEnter());
         }
         if (_over != null) Send(_over, static h => h.OnMouseOver());
+        PointWidget(widget == null ? null : ButtonOf(widget)?.GameObject ?? widget.GameObject);
 
         if (input.PrimaryPressedThisFrame)
         {
@@ -53,11 +57,26 @@ internal sealed class PointerDispatcher
         {
             var button = _pressedButton;
             _pressedButton = null;
-            if (button != null && button.IsClickable && widget != null && ButtonOf(widget) == button) button.Invoke();
+            if (button != null && widget != null && ButtonOf(widget) == button)
+            {
+                if (button.IsClickable) button.Invoke();
+                else if (button.IsLive) button.Refuse();
+            }
             var pressed = _pressedCollider;
             _pressedCollider = null;
             if (pressed != null && !pressed.IsRemoved) Send(pressed, static h => h.OnMouseUp());
         }
+    }
+
+    private void PointWidget(GameObject? target)
+    {
+        if (target != _overWidget)
+        {
+            if (_overWidget != null && GameObject.IsAlive(_overWidget)) Send(_overWidget, static h => h.OnMouseExit());
+            _overWidget = target;
+            if (target != null) Send(target, static h => h.OnMouseEnter());
+        }
+        if (_overWidget != null) Send(_overWidget, static h => h.OnMouseOver());
     }
 
     private Component? TopWidget(Vector2 p)
@@ -117,16 +136,18 @@ internal sealed class PointerDispatcher
         return best;
     }
 
-    private void Send(Collider2D collider, Action<IPointerHandler> call)
+    private void Send(Collider2D collider, Action<IPointerHandler> call) => Send(collider.GameObject, call);
+
+    private void Send(GameObject target, Action<IPointerHandler> call)
     {
         _handlers.Clear();
-        collider.GameObject.GetComponents(_handlers);
+        target.GetComponents(_handlers);
         for (int i = 0; i < _handlers.Count; i++)
         {
             var h = _handlers[i];
             if (h is Behaviour { IsActiveAndEnabled: false }) continue;
             try { call(h); }
-            catch (Exception e) { _runtime.Log.Error($"Pointer event on {collider.GameObject.Transform.Path} failed: {e}"); }
+            catch (Exception e) { _runtime.Log.Error($"Pointer event on {target.Transform.Path} failed: {e}"); }
         }
     }
 }
