@@ -22,13 +22,17 @@ internal static class HintsBuilder
     /// <summary>The height of a line after the first, in font sizes, as the window sets lines apart.</summary>
     private const float LineSpacing = 1.2f;
 
-    /// <summary>A hidden note: a dark badge with <paramref name="lines"/> lines in lamp light, as wide as <paramref name="width"/>.</summary>
+    /// <summary>
+    /// A hidden note in lamp light, as wide as <paramref name="width"/>: one line on a dark badge, more on a dark plate
+    /// (the badge's rim and shine are drawn for a single line).
+    /// </summary>
     public static BriefNote Note(SceneContext scene, GameObject parent, string name, float x, float y, float width, string layer = Layers.UI,
         int lines = 1)
     {
         float height = NoteHeight + (lines - 1) * NoteFont * LineSpacing;
         var note = parent.Node(name, x, y).Hidden();
-        note.Picture(scene.Art[ArtNames.Badge], size: new Vector2(width, height), fallback: SceneColors.Ink, layer: layer, corner: 16);
+        if (lines == 1) note.Picture(scene.Art[ArtNames.Badge], size: new Vector2(width, height), fallback: SceneColors.Ink, layer: layer, corner: 16);
+        else note.Flat(new Vector2(width, height), SceneColors.Ink.WithAlpha(0.92f), layer, corner: 18);
         var label = note.Node("Text").Label("", fontSize: NoteFont, size: new Vector2(width - 20, height - 10), layer: layer,
             color: SceneColors.Lamp, outline: 2);
         return note.AddComponent(new BriefNote { Label = label });

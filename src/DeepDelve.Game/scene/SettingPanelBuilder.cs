@@ -17,14 +17,14 @@ namespace DeepDelve.Game.Scene;
 /// </summary>
 internal static class SettingPanelBuilder
 {
-    private static readonly Vector2 PanelSize = new(620, 1010);
+    private static readonly Vector2 PanelSize = new(620, 1040);
     private static readonly Vector2 RowSize = new(500, 100);
     private static readonly Vector2 SwitchSize = new(136, 68);
     private static readonly Vector2 LanguageSize = new(244, 86);
     private const float KnobSize = 58, KnobTravel = 34;
-    private const float MusicY = 325, SoundY = 212, LanguageTitleY = 110, FirstLanguageY = 18, LanguageStepY = 100, LanguageX = 130;
+    private const float MusicY = 350, SoundY = 237, LanguageTitleY = 135, FirstLanguageY = 43, LanguageStepY = 100, LanguageX = 130;
     private static readonly Vector2 CarryButtonSize = new(244, 80);
-    private const float CarryTitleY = -282, CarryButtonsY = -362, CarryPlaceY = -430, CarryX = 130;
+    private const float CarryTitleY = -250, CarryButtonsY = -322, CarryPlaceY = -402, CarryX = 130;
 
     public static GameObject Build(SceneContext scene, GameObject panels, UIManager ui)
     {
@@ -90,7 +90,7 @@ internal static class SettingPanelBuilder
         PanelFrame.TextButton(scene, row, "ExportButton", -CarryX, 0, "export", ArtNames.ButtonBlue, CarryButtonSize, carry.Export);
         PanelFrame.TextButton(scene, row, "ImportButton", CarryX, 0, "import", ArtNames.ButtonBlue, CarryButtonSize, carry.Import);
         carry.PlaceText = content.Node("CarryPlace", 0, CarryPlaceY).Label("", 20, new Vector2(560, 30), Layers.Panel, SceneColors.Ink, outline: 0);
-        carry.Note = HintsBuilder.Note(scene, content, "CarryNote", 0, CarryPlaceY + 10, 560, Layers.Panel, lines: 2);
+        carry.Note = HintsBuilder.Note(scene, content, "CarryNote", 0, CarryPlaceY - 4, 560, Layers.Panel, lines: 2);
         carry.Note.Seconds = 4;
         carry.Confirm = ImportConfirmBuilder.Build(scene, panel);
     }
