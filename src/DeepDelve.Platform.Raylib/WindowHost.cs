@@ -44,11 +44,14 @@ public sealed class WindowHost : IDisposable
     private bool _minimised;
     private Vector2 _gamePointer;
     private bool _pressTakenByCard;
+    private readonly MouseButtons _mouse;
+    private readonly List<ButtonEdge> _buttonEdges = new();
 
     public WindowHost(GameRuntime runtime, WindowOptions options)
     {
         _runtime = runtime;
         _options = options;
+        _mouse = new MouseButtons(runtime.Log);
     }
 
     /// <summary>Frames shown so far.</summary>
@@ -72,6 +75,7 @@ public sealed class WindowHost : IDisposable
         }
         _open = true;
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        _mouse.Open();
         Raylib_cs.Raylib.SetWindowMinSize(180, 320);
         int refresh = Raylib_cs.Raylib.GetMonitorRefreshRate(Raylib_cs.Raylib.GetCurrentMonitor());
         // Vsync paces the frames; the target rate keeps a display that ignores it (a virtual one) at the same pace.
@@ -141,25 +145,46 @@ public sealed class WindowHost : IDisposable
         return back;
     }
 
+    /// <summary>
+    /// Every press and release since the last frame goes to the game in order, however short the click, and
+    /// then where the pointer is now.
+    /// </summary>
     private void FeedInput()
     {
-        var pointer = View().ScreenToWorld(Raylib_cs.Raylib.GetMousePosition());
-        bool held = Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left);
+        var view = View();
+        _mouse.TakeInto(_buttonEdges);
+        foreach (var edge in _buttonEdges) FeedButton(view.ScreenToWorld(edge.WindowPosition), edge.Down);
         bool back = TakeKeyPresses();
         if (ShowingAd() is { } ads)
         {
-            // The card takes the pointer and the back key; the game sees the button let go where it last was.
-            if (Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Left)) _sponsorCard!.HandlePress(ads, pointer);
+            // The card takes the pointer and the back key; the game sees its button let go where its pointer last was.
+            _runtime.Input.ReleasePrimary(_gamePointer);
             if (back) ads.CloseVideoEarly();
-            _pressTakenByCard = held;
-            _runtime.Input.SetPointer(_gamePointer, false);
             return;
         }
-        // A press that closed the card stays the card's until the button is let go.
-        _pressTakenByCard &= held;
-        _gamePointer = pointer;
-        _runtime.Input.SetPointer(pointer, held && !_pressTakenByCard);
+        _gamePointer = view.ScreenToWorld(Raylib_cs.Raylib.GetMousePosition());
+        _runtime.Input.MovePointer(_gamePointer);
         if (back) _runtime.Input.PressBack();
+    }
+
+    private void FeedButton(Vector2 at, bool down)
+    {
+        if (ShowingAd() is { } ads)
+        {
+            _runtime.Input.ReleasePrimary(_gamePointer);
+            if (down) _sponsorCard!.HandlePress(ads, at);
+            _pressTakenByCard = down;
+            return;
+        }
+        if (_pressTakenByCard)
+        {
+            // A press that closed the card stays the card's until the button is let go.
+            _pressTakenByCard = false;
+            if (!down) return;
+        }
+        _gamePointer = at;
+        if (down) _runtime.Input.PressPrimary(at);
+        else _runtime.Input.ReleasePrimary(at);
     }
 
     private SimulatedAds? ShowingAd() => _runtime.Services.Ads is SimulatedAds { IsShowing: true } ads ? ads : null;
@@ -218,6 +243,7 @@ public sealed class WindowHost : IDisposable
     {
         if (!_open) return;
         _open = false;
+        _mouse.Close();
         _textures?.Dispose();
         _font?.Dispose();
         Raylib_cs.Raylib.UnloadRenderTexture(_target);

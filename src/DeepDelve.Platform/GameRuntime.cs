@@ -17,7 +17,7 @@ namespace DeepDelve.Platform;
 /// each runs pending Starts, FixedUpdate, rigid bodies, trigger overlaps, then routines waiting for it;</item>
 /// <item>pending Starts, Update, routines, LateUpdate, animators;</item>
 /// <item>services (ads, audio, bursts), end-of-frame destroys, scene switches (a new scene's Starts run at
-/// once, before it is first drawn), and last the draw list.</item>
+/// once, before it is first drawn); what is left is what the draw list shows.</item>
 /// </list>
 /// While the app is paused no frame runs, so game time stands still. The runtime is current on the thread
 /// that created it or last ran a frame; singletons resolve through it.
@@ -99,7 +99,7 @@ public sealed class GameRuntime
         // A scene switched in now is drawn this frame: it starts first, so that no frame shows it before its
         // start-up has filled it in.
         if (Scenes.EndOfFrame(seconds)) Objects.RunPendingStarts();
-        DrawList.Build();
+        DrawList.FrameEnded();
     }
 
     private void RunFixedSteps(float seconds)

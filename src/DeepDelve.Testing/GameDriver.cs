@@ -172,10 +172,12 @@ public sealed class GameDriver
         Frame();
     }
 
+    /// <summary>The pointer plays a finger: it touches down where it presses and lifts after the frame that takes its release.</summary>
     private void Pointer(Vector2 at, bool held)
     {
         Runtime.Input.SetPointer(at, held);
         Frame();
+        if (!held) Runtime.Input.LiftPointer();
     }
 
     private static Vector2 PointOf(GameObject obj)

@@ -41,6 +41,10 @@ public sealed class GoldrushManager : Behaviour
     public GameObject? GoldRushButtonObj;
     public GameObject? CloseButton;
 
+    /// <summary>The start button's captions: a video, or the train tutorial's free run.</summary>
+    public GameObject? VideoCaption;
+    public GameObject? FreeCaption;
+
     /// <summary>The animator of the train's stage, whose <see cref="TrainFlag"/> runs the train.</summary>
     public Animator? TrainAnimator;
 
@@ -57,6 +61,24 @@ public sealed class GoldrushManager : Behaviour
     public void GoGoldRrush()
     {
         if (CanStart()) AdManager.Instance?.ShowRewardedAds(RewardCodes.GoldRush);
+    }
+
+    /// <summary>The start button: the train tutorial's free run until that tutorial has ended, a video from then on.</summary>
+    public void PressStart()
+    {
+        if (TutorialRunOffered(GameManager.Instance)) SetTutorial();
+        else GoGoldRrush();
+    }
+
+    /// <summary>
+    /// The train tutorial's free run: the tutorial ends, and the train sets off without a video, also before the
+    /// rush is ready. Like any run it restarts the cooldown.
+    /// </summary>
+    public void SetTutorial()
+    {
+        if (bStartrush) return;
+        GameManager.Instance?.Tutorial?.EndTrainTutorial();
+        StartRun();
     }
 
     /// <summary>The video was watched to its end: the train sets off. A second completion, or one for a rush no longer ready, pays nothing.</summary>
@@ -97,15 +119,24 @@ public sealed class GoldrushManager : Behaviour
 
     private bool CanStart() => !bStartrush && GameManager.Instance is { GoldRushTime: <= 0 };
 
-    /// <summary>Between runs: the start button while the rush is ready, the countdown while it cools down; the panel can always be closed.</summary>
+    /// <summary>The train tutorial's run is offered: it is free, no video needed.</summary>
+    public static bool TutorialRunOffered(GameManager? game) => game is { bEndTrainTutorial: false };
+
+    /// <summary>
+    /// Between runs: the start button while the rush is ready or the train tutorial offers its free run, the
+    /// countdown while it cools down; the panel can always be closed.
+    /// </summary>
     private void ShowIdle()
     {
         if (GameManager.Instance is not { } game) return;
-        bool ready = game.GoldRushTime <= 0;
+        bool free = TutorialRunOffered(game);
+        bool ready = free || game.GoldRushTime <= 0;
         CloseButton?.SetActive(true);
         GoldImage?.SetActive(ready);
         SetCoinText("");
         GoldRushButtonObj?.SetActive(ready);
+        SetShown(VideoCaption, !free);
+        SetShown(FreeCaption, free);
         TimeText?.SetActive(!ready);
         if (!ready) ShowCountdown(game.GoldRushTime);
     }
@@ -174,6 +205,11 @@ public sealed class GoldrushManager : Behaviour
         if (whole == _secondsShown || TimeText?.GetComponent<Text>() is not { } label) return;
         _secondsShown = whole;
         label.Content = TimerManager.FloatToTime(seconds, CountdownFormat);
+    }
+
+    private static void SetShown(GameObject? obj, bool shown)
+    {
+        if (obj != null && obj.ActiveSelf != shown) obj.SetActive(shown);
     }
 
     private void SetCoinText(string text)

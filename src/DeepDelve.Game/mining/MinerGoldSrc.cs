@@ -12,7 +12,9 @@ namespace DeepDelve.Game.Mining;
 /// <summary>
 /// A miner's endless work cycle. The cycle runs from the moment the miner exists, working or idle; only a
 /// working miner (one on the map) ends a cycle with its level's gold and a floating "+ " text above it.
-/// The speed-up shortens a cycle only when it starts, and gives the miner its glowing look.
+/// Each cycle begins where the last one ended in game time, not in the frame that noticed its end, so a
+/// miner pays once a second at any frame rate. The speed-up shortens a cycle only when it starts, and gives
+/// the miner its glowing look.
 /// </summary>
 public sealed class MinerGoldSrc : Behaviour
 {
@@ -27,8 +29,13 @@ public sealed class MinerGoldSrc : Behaviour
     public Material? MyEffectMat;
 
     // The cycle waits one of two lengths, normal or sped up; both are kept so that a cycle allocates nothing.
-    private WaitForSeconds? _normalWait;
-    private WaitForSeconds? _speedUpWait;
+    private WaitForPeriod? _normalWait;
+    private WaitForPeriod? _speedUpWait;
+
+    // A miner pays the same amount cycle after cycle: its "+ " text is made when the amount changes, not every
+    // second, so that a working miner leaves no garbage behind (a board of them left 8 KB a second).
+    private double _textAmount = double.NaN;
+    private string _text = "";
 
     public void SetStartMine(bool flag) => bStartMine = flag;
 
@@ -77,12 +84,12 @@ public sealed class MinerGoldSrc : Behaviour
         }
     }
 
-    private WaitForSeconds CycleWait()
+    private WaitForPeriod CycleWait()
     {
         bool speedUp = GameManager.Instance is { bSpeedUp: true };
         float seconds = speedUp ? defaultTime / SpeedUpFactor : defaultTime;
         ref var cached = ref speedUp ? ref _speedUpWait : ref _normalWait;
-        if (cached == null || cached.Seconds != seconds) cached = new WaitForSeconds(seconds);
+        if (cached == null || cached.Seconds != seconds) cached = new WaitForPeriod(seconds);
         return cached;
     }
 
@@ -108,7 +115,17 @@ public sealed class MinerGoldSrc : Behaviour
         text.Transform.LocalPosition = new Vector3(p.X - offset.X, p.Y + TextLift - offset.Y, p.Z);
         text.SetActive(true);
         if (level >= 1 && text.GetComponentInChildren<Text>(includeInactive: true) is { } label)
-            label.Content = GoldPrefix + game.ChangeFormat(amount);
+            label.Content = GoldText(game, amount);
+    }
+
+    private string GoldText(GameManager game, double amount)
+    {
+        if (amount != _textAmount)
+        {
+            _text = GoldPrefix + game.ChangeFormat(amount);
+            _textAmount = amount;
+        }
+        return _text;
     }
 
     private void ApplyMaterial()

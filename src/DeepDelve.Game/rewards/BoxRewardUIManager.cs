@@ -63,10 +63,12 @@ public sealed class BoxRewardUIManager : Behaviour
         RandomBox?.UpdateOpen();
     }
 
+    /// <summary>In the tutorial's box steps the video buttons give their reward for free, and say so.</summary>
     protected override void Update()
     {
-        bool ready = AdManager.Instance?.CheckReady() == true;
-        foreach (var button in VideoButtons) button.Show(ready);
+        bool free = GameManager.Instance is { } game && TutorialReward(game.TutorialIndex) != null;
+        bool ready = free || AdManager.Instance?.CheckReady() == true;
+        foreach (var button in VideoButtons) button.Show(ready, free);
     }
 
     /// <summary>Fills the reward table unless it already holds its three kinds.</summary>
@@ -92,7 +94,28 @@ public sealed class BoxRewardUIManager : Behaviour
             if (kind == BoxRewardKind.SpeedUp && game.bStartAdsSpeedUp) kind = BoxRewardKind.Gold;
             Offer(kind, game);
         }
-        else if (TutorialReward(game.TutorialIndex) is { } kind) Offer(kind, game);
+        else if (TutorialReward(game.TutorialIndex) is { } kind)
+        {
+            Offer(kind, game);
+            ShowTutorialStep(game, kind);
+        }
+    }
+
+    /// <summary>The tutorial's overlay for the box step, pointing at the free reward.</summary>
+    private static void ShowTutorialStep(GameManager game, BoxRewardKind kind)
+    {
+        switch (kind)
+        {
+            case BoxRewardKind.Miner:
+                game.Tutorial?.SetAds1Tutorial();
+                break;
+            case BoxRewardKind.SpeedUp:
+                game.Tutorial?.SetAds2Tutorial();
+                break;
+            default:
+                game.Tutorial?.SetAds3Tutorial();
+                break;
+        }
     }
 
     /// <summary>The tutorial's box steps give a miner, then the speed-up, then gold; other steps give nothing.</summary>
@@ -199,4 +222,78 @@ public sealed class BoxRewardUIManager : Behaviour
 
     /// <summary>The tutorial's speed-up, without a video.</summary>
     public void SetSpeedUPTuroial() => RandomBoxManager.GrantWithoutVideo(RewardCodes.SpeedUp);
+
+    /// <summary>The miner's video button: the better miner for a video, or for free in the tutorial's miner step.</summary>
+    public void PressMinerVideo() => PressVideo(BoxRewardKind.Miner);
+
+    /// <summary>The speed-up's video button: the speed-up for a video, or for free in the tutorial's speed-up step.</summary>
+    public void PressSpeedVideo() => PressVideo(BoxRewardKind.SpeedUp);
+
+    /// <summary>The gold's video button: three times the gold for a video, or for free in the tutorial's gold step.</summary>
+    public void PressGoldVideo() => PressVideo(BoxRewardKind.Gold);
+
+    /// <summary>
+    /// A video button of the panel. In the tutorial's box step of its reward the reward is taken at once, without a
+    /// video, and that ends the step; otherwise it asks for the video.
+    /// </summary>
+    private void PressVideo(BoxRewardKind kind)
+    {
+        if (GameManager.Instance is not { } game) return;
+        if (TutorialReward(game.TutorialIndex) != kind)
+        {
+            AskForVideo(kind);
+            return;
+        }
+        if (!Offers(kind)) return;
+        TakeFree(kind);
+        EndTutorialStep(game, kind);
+    }
+
+    private void AskForVideo(BoxRewardKind kind)
+    {
+        switch (kind)
+        {
+            case BoxRewardKind.Miner:
+                RandomBox?.GetAds();
+                break;
+            case BoxRewardKind.SpeedUp:
+                SetSpeedUP();
+                break;
+            default:
+                GetAds();
+                break;
+        }
+    }
+
+    private void TakeFree(BoxRewardKind kind)
+    {
+        switch (kind)
+        {
+            case BoxRewardKind.Miner:
+                RandomBox?.GetAdsTutorial();
+                break;
+            case BoxRewardKind.SpeedUp:
+                SetSpeedUPTuroial();
+                break;
+            default:
+                GetAdsTutorial();
+                break;
+        }
+    }
+
+    private static void EndTutorialStep(GameManager game, BoxRewardKind kind)
+    {
+        switch (kind)
+        {
+            case BoxRewardKind.Miner:
+                game.Tutorial?.EndAds1Tutorial();
+                break;
+            case BoxRewardKind.SpeedUp:
+                game.Tutorial?.EndAds2Tutorial();
+                break;
+            default:
+                game.Tutorial?.EndAds3Tutorial();
+                break;
+        }
+    }
 }

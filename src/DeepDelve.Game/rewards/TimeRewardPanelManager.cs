@@ -21,18 +21,13 @@ public sealed class TimeRewardPanelManager : Behaviour
     public const int TutorialRewardsNormalFrom = 55;
 
     public Text? MoneyText;
-    public Button? VideoButton;
 
-    /// <summary>The play sign and the multiplier, shown while a video can double the reward.</summary>
-    public GameObject? VideoReadyLook;
-
-    /// <summary>What the video button shows while no video is ready.</summary>
-    public GameObject? VideoWaitingLook;
+    /// <summary>The button that doubles the reward: its play sign while a video can, a free tag while the tutorial gives the double.</summary>
+    public VideoButton? Video;
 
     private double ownMoney;
     private bool _taken;
     private bool _videoPlaying;
-    private bool? _videoButtonReady;
 
     /// <summary>Works out and shows the income of <paramref name="time"/> seconds away, capped at the longest time paid for.</summary>
     public void InitData(float time)
@@ -44,7 +39,7 @@ public sealed class TimeRewardPanelManager : Behaviour
         if (MoneyText != null) MoneyText.Content = game.ChangeFormat(ownMoney);
         _taken = false;
         _videoPlaying = false;
-        ShowVideoButton(DoubleOffered(game));
+        ShowVideoButton(game);
     }
 
     /// <summary>The plain collect: pays the income once and closes the panel.</summary>
@@ -107,20 +102,15 @@ public sealed class TimeRewardPanelManager : Behaviour
     {
         // A video closed before its end pays nothing, and the offer stands as it was.
         if (_videoPlaying && !Runtime.Services.Ads.IsShowing) _videoPlaying = false;
-        if (GameManager.Instance is { } game) ShowVideoButton(DoubleOffered(game));
+        if (GameManager.Instance is { } game) ShowVideoButton(game);
     }
-
-    private static bool DoubleOffered(GameManager game) => TutorialGivesDouble(game) || AdManager.Instance?.CheckReady() == true;
 
     private static bool TutorialGivesDouble(GameManager game) => !game.Istutorial && game.TutorialIndex < TutorialRewardsNormalFrom;
 
     /// <summary>The video button works only while it can double the reward, and looks it.</summary>
-    private void ShowVideoButton(bool ready)
+    private void ShowVideoButton(GameManager game)
     {
-        if (_videoButtonReady == ready) return;
-        _videoButtonReady = ready;
-        if (VideoButton != null) VideoButton.Interactable = ready;
-        VideoReadyLook?.SetActive(ready);
-        VideoWaitingLook?.SetActive(!ready);
+        bool free = TutorialGivesDouble(game);
+        Video?.Show(free || AdManager.Instance?.CheckReady() == true, free);
     }
 }

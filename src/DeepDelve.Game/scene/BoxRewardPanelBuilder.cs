@@ -12,7 +12,8 @@ namespace DeepDelve.Game.Scene;
 /// The treasure box's panel: one of three groups, each naming its reward at the top and showing it large.
 /// The miner: the plain miner beside the better one a video gives, each above its button. The gold: the amount
 /// under a lamp-lit coin, a plain collect and a video button for three times as much. The speed-up: its bolt and
-/// what it does, with the video button only. Video buttons turn grey and say so while no video is ready.
+/// what it does, with the video button only. Video buttons turn grey and say so while no video is ready; in the
+/// tutorial's box steps they give their reward for free.
 /// The close button leaves the box on the board, to be opened again.
 /// </summary>
 internal static class BoxRewardPanelBuilder
@@ -55,7 +56,7 @@ internal static class BoxRewardPanelBuilder
             PanelFrame.TextButton(scene, group, "NormalButton", x: -ButtonX, y: ButtonsY, key: "get", picture: ArtNames.ButtonGreen, size: ButtonSize,
                 action: () => manager.RandomBox?.GetNormal());
             manager.VideoButtons.Add(PanelFrame.VideoButton(scene, group, "AdsButton", x: ButtonX, y: ButtonsY, size: ButtonSize, key: "get",
-                action: () => manager.RandomBox?.GetAds()));
+                action: manager.PressMinerVideo));
         });
 
     /// <summary>A miner on a tray, its level on a plaque below; the pictures, one per level, are handed back with the level's label.</summary>
@@ -91,7 +92,7 @@ internal static class BoxRewardPanelBuilder
                 action: manager.GetNormal);
             // What three times the gold comes to, on the video button's face below its caption.
             manager.VideoButtons.Add(PanelFrame.VideoButton(scene, group, "AdsButton", x: ButtonX, y: ButtonsY, size: ButtonSize, key: "get_x3",
-                action: manager.GetAds, underCaption: face => manager.AdsGoldText = face.Node("AdsGoldText", 26, -20)
+                action: manager.PressGoldVideo, underCaption: face => manager.AdsGoldText = face.Node("AdsGoldText", 26, -20)
                     .Label("", fontSize: 24, size: new(150, 30), color: SceneColors.GoldLight, layer: Layers.Panel)));
         });
 
@@ -107,7 +108,7 @@ internal static class BoxRewardPanelBuilder
             group.Node("Description", 0, -92).Localized("speed_up_reward", fontSize: 28, size: new(540, 44), color: SceneColors.Ink, outline: 0,
                 layer: Layers.Panel);
             manager.VideoButtons.Add(PanelFrame.VideoButton(scene, group, "AdsButton", x: 0, y: ButtonsY, size: WideButtonSize, key: "watch_ad",
-                action: manager.SetSpeedUP));
+                action: manager.PressSpeedVideo, freeKey: "get"));
         });
 
     /// <summary>The reward's name under the panel's title, large and golden.</summary>

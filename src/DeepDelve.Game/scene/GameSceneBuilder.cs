@@ -35,6 +35,7 @@ public static class GameSceneBuilder
         var pools = EffectPoolsBuilder.Build(scene, goldParent);
         var hud = HudBuilder.Build(scene);
         PanelsBuilder.Build(scene, hud);
+        game.Tutorial = TutorialBuilder.Build(scene, hud);
         CoinPoolBuilder.Build(scene, hud);
         SaveNoticeBuilder.Build(scene, hud.Root, game);
         HintsBuilder.CallHome(scene, hud.Root, board);

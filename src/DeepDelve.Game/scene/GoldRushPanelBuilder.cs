@@ -1,5 +1,6 @@
 using System.Numerics;
 using DeepDelve.Game.Art;
+using DeepDelve.Game.Core;
 using DeepDelve.Game.Events;
 using DeepDelve.Game.UI;
 using DeepDelve.Platform.Animation;
@@ -48,9 +49,14 @@ internal static class GoldRushPanelBuilder
             {
                 start.Node("Ready", 0, 72).Localized("gold_rush_ready", fontSize: 32, size: new Vector2(560, 46), layer: Layers.Panel,
                     color: SceneColors.Ink, outline: 0);
+                var button = PanelFrame.TextButton(scene, start, "StartButton", 0, -20, "watch_ad", ArtNames.ButtonGreen, ButtonSize, manager.PressStart);
+                // The train tutorial's run is free, and its button says so.
+                manager.VideoCaption = button.Transform.Find("Caption")!.GameObject;
+                manager.FreeCaption = button.GameObject.Node("FreeCaption").Hidden().With(free =>
+                    free.Localized("free", fontSize: 34, size: ButtonSize - new Vector2(20, 16), layer: Layers.Panel));
                 var texts = scene.Runtime.Services.Localization;
-                PanelFrame.TextButton(scene, start, "StartButton", 0, -20, "watch_ad", ArtNames.ButtonGreen, ButtonSize, manager.GoGoldRrush)
-                    .Explains(HintsBuilder.Note(scene, start, "StartNote", 0, 72, 460, Layers.Panel), () => RefusalReasons.VideoReady(texts));
+                button.Explains(HintsBuilder.Note(scene, start, "StartNote", 0, 72, 460, Layers.Panel),
+                    () => GoldrushManager.TutorialRunOffered(GameManager.Instance) ? null : RefusalReasons.VideoReady(texts));
             });
         });
         return parts.Panel;

@@ -71,7 +71,9 @@ internal static class HudBuilder
         var row = root.Node("EventRow");
         ui.SpinIconObj = row.Node("SpinIcon", -290, EventRowY + 6).Hidden().With(icon =>
         {
-            icon.Clicks(() => ui.SetSpinPanel(true)).HitSize = Square(100);
+            var open = icon.Clicks(() => ui.SetSpinPanel(true));
+            open.HitSize = Square(100);
+            open.AddListener(() => TutorialManager.Instance?.SpinIconPressed());
             ui.SpinObj = icon.Node("SpinWheel").With(wheel =>
             {
                 wheel.Picture(art[ArtNames.IconSpin], size: Square(92), fallback: SceneColors.Gold, corner: 46);
@@ -88,7 +90,9 @@ internal static class HudBuilder
 
         ui.TrainObj = row.Node("TrainIcon", -180, EventRowY + 4).Hidden().With(icon =>
         {
-            icon.Clicks(() => ui.SetGoldRushPanel(true)).HitSize = Square(100);
+            var open = icon.Clicks(() => ui.SetGoldRushPanel(true));
+            open.HitSize = Square(100);
+            open.AddListener(() => TutorialManager.Instance?.TrainIconPressed());
             icon.Node("TrainPicture").Picture(art[ArtNames.IconTrain], size: Square(96), fallback: SceneColors.Red, corner: 16);
             ui.TrainExclamationMark = icon.Node("ExclamationMark", 34, 34).Hidden()
                 .With(mark => mark.Picture(art[ArtNames.Exclamation], size: Square(40), fallback: SceneColors.Red, corner: 20));
@@ -131,6 +135,7 @@ internal static class HudBuilder
         {
             button.Picture(art[ArtNames.ButtonGreen], size: new(264, 98), fallback: SceneColors.Green, corner: 24);
             shop.BuyButton = button.Clicks(shop.Buy);
+            shop.BuyButton.AddListener(() => TutorialManager.Instance?.BuyPressed());
             shop.MinerList = MinerIcons(scene, button.Node("BuyMiners", -84, 6), size: 80);
             shop.LevelText = LevelBadge(scene, button, x: -84, y: -32);
             button.Node("BuyCaption", 46, 18).Localized("buy", fontSize: 32, size: new(150, 40), outline: 4);
@@ -141,6 +146,7 @@ internal static class HudBuilder
         panel.Node("Next", 200, 0).With(next =>
         {
             shop.NextButton = LevelPlate(next, "NextButton", () => GameManager.Instance?.UpgradeMinerGetLevel());
+            shop.NextButton.AddListener(() => TutorialManager.Instance?.NextLevelPressed());
             next.Node("Arrow", 44, 0).Picture(art[ArtNames.ArrowRight], size: ArrowSize, fallback: SceneColors.Lamp, corner: 6);
             ui.NextMinerList = MinerIcons(scene, next.Node("NextMiners", -14, 6), size: NeighbourIconSize);
             ui.LvupText = LevelBadge(scene, next, x: -14, y: -32);

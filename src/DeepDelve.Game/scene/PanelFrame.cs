@@ -76,11 +76,12 @@ internal static class PanelFrame
 
     /// <summary>
     /// A button for a video: its play sign and caption on blue while a video is ready; grey, the play sign dimmed,
-    /// saying that none is while it is not. The button has no picture of its own: its two faces take the pointer
-    /// for it. Anything more on the ready face goes under its caption.
+    /// saying that none is while it is not; while its reward is free, a "free" tag in place of the play sign, and the
+    /// caption of <paramref name="freeKey"/> when the caption would speak of a video. The button has no picture of its
+    /// own: its two faces take the pointer for it. Anything more on the ready face goes under its caption.
     /// </summary>
     public static VideoButton VideoButton(SceneContext scene, GameObject parent, string name, float x, float y, Vector2 size, string key,
-        Action action, Action<GameObject>? underCaption = null)
+        Action action, Action<GameObject>? underCaption = null, string? freeKey = null)
     {
         var button = parent.Node(name, x, y);
         var clicks = button.Clicks(action);
@@ -89,11 +90,28 @@ internal static class PanelFrame
         clicks.Explains(note, () => RefusalReasons.Video(clicks, texts));
         float signX = -size.X / 2 + 45, captionX = 24;
         var captionSize = new Vector2(size.X - 96, size.Y - 16);
+        var paidOnly = new List<GameObject>();
+        var freeOnly = new List<GameObject>();
         var ready = button.Node("Ready").With(face =>
         {
             face.Picture(scene.Art[ArtNames.ButtonBlue], size: size, fallback: SceneColors.Blue, layer: Layers.Panel, corner: size.Y / 3).RaycastTarget = true;
-            face.Node("PlaySign", signX, 2).Picture(scene.Art[ArtNames.PlaySign], size: SceneKit.Square(52), fallback: SceneColors.White, layer: Layers.Panel, corner: 26);
-            face.Node("Caption", captionX, underCaption == null ? 0 : 12).Localized(key, fontSize: 30, size: captionSize with { Y = 40 }, layer: Layers.Panel);
+            var playSign = face.Node("PlaySign", signX, 2);
+            playSign.Picture(scene.Art[ArtNames.PlaySign], size: SceneKit.Square(52), fallback: SceneColors.White, layer: Layers.Panel, corner: 26);
+            paidOnly.Add(playSign);
+            freeOnly.Add(face.Node("FreeTag", signX + 6, 2).Hidden().With(tag =>
+            {
+                tag.Flat(size: new Vector2(78, 44), color: SceneColors.Green, layer: Layers.Panel, corner: 14);
+                tag.Node("Caption").Localized("free", fontSize: 22, size: new Vector2(74, 40), layer: Layers.Panel, outline: 2);
+            }));
+            float captionY = underCaption == null ? 0 : 12;
+            var caption = face.Node("Caption", captionX, captionY);
+            caption.Localized(key, fontSize: 30, size: captionSize with { Y = 40 }, layer: Layers.Panel);
+            if (freeKey != null)
+            {
+                paidOnly.Add(caption);
+                freeOnly.Add(face.Node("FreeCaption", captionX, captionY).Hidden().With(free =>
+                    free.Localized(freeKey, fontSize: 30, size: captionSize with { Y = 40 }, layer: Layers.Panel)));
+            }
             underCaption?.Invoke(face);
         });
         var waiting = button.Node("Waiting").Hidden().With(face =>
@@ -103,6 +121,6 @@ internal static class PanelFrame
                 .Color = SceneColors.Grey;
             face.Node("Caption", captionX, 0).Localized("video_not_ready", fontSize: 26, size: captionSize, layer: Layers.Panel);
         });
-        return new VideoButton(clicks, ready, waiting);
+        return new VideoButton(clicks, ready, waiting, [.. paidOnly], [.. freeOnly]);
     }
 }

@@ -73,11 +73,19 @@ internal static class SpinPanelBuilder
         return parts.Panel;
     }
 
-    /// <summary>Until the spin tutorial has ended the wheel spins for free, as the tutorial's step promises; then each spin takes a video.</summary>
+    /// <summary>
+    /// Until the spin tutorial has ended the wheel spins for free, as the tutorial's step promises, and the spin
+    /// that sets off ends the tutorial; then each spin takes a video.
+    /// </summary>
     private static void PressSpin(SpinWheelManager wheel)
     {
-        if (GameManager.Instance is { bEndSpinTutorial: false }) wheel.AdsTutorial();
-        else wheel.SpinStart();
+        if (GameManager.Instance is not { bEndSpinTutorial: false })
+        {
+            wheel.SpinStart();
+            return;
+        }
+        wheel.AdsTutorial();
+        if (wheel.bStartSpin) TutorialManager.Instance?.EndTutorialSpin_2();
     }
 
     /// <summary>

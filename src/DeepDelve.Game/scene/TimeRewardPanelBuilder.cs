@@ -37,13 +37,8 @@ internal static class TimeRewardPanelBuilder
         return parts.Panel;
     }
 
-    /// <summary>The play sign and "x2" on blue while a video is ready; grey, saying that none is, while it is not.</summary>
+    /// <summary>The play sign and "x2" on blue while a video is ready (a free tag in the tutorial); grey, saying that none is, while it is not.</summary>
     private static void VideoButton(SceneContext scene, GameObject content, TimeRewardPanelManager manager)
-    {
-        var video = PanelFrame.VideoButton(scene, content, "VideoButton", x: ButtonX, y: ButtonsY, size: ButtonSize, key: "get_x2",
+        => manager.Video = PanelFrame.VideoButton(scene, content, "VideoButton", x: ButtonX, y: ButtonsY, size: ButtonSize, key: "get_x2",
             action: manager.DoubleClicked);
-        manager.VideoButton = video.Button;
-        manager.VideoReadyLook = video.ReadyLook;
-        manager.VideoWaitingLook = video.WaitingLook;
-    }
 }

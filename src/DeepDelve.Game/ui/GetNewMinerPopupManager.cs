@@ -44,12 +44,17 @@ public sealed class GetNewMinerPopupManager : Behaviour
     /// <summary>Shows level <paramref name="minerindex"/> and pays its discovery reward at once.</summary>
     public void SetMinerData(int minerindex)
     {
+        ShowMinerData(minerindex);
+        if (GameManager.Instance is { } game) game.AddTotalMoney(DiscoveryReward(game.GainPerSecMiner, index));
+    }
+
+    /// <summary>Shows level <paramref name="minerindex"/> and what its discovery paid, without paying it.</summary>
+    public void ShowMinerData(int minerindex)
+    {
         index = minerindex;
         MergeAnim();
         if (GameManager.Instance is not { } game) return;
-        double amount = DiscoveryReward(game.GainPerSecMiner, index);
-        if (MoneyText != null) MoneyText.Content = "+ " + game.ChangeFormat(amount);
-        game.AddTotalMoney(amount);
+        if (MoneyText != null) MoneyText.Content = "+ " + game.ChangeFormat(DiscoveryReward(game.GainPerSecMiner, index));
     }
 
     /// <summary>

@@ -183,18 +183,39 @@ public sealed class UIManager : Behaviour, IHud
 
     public void SetBoxRewardPanel(bool flag) => SwitchPanel(BoxRewardPanel, flag);
 
+    /// <summary>
+    /// Opens the popup of the highest level, which pays its discovery reward; closing it moves the tutorial on
+    /// from its popup step, offers the next buy level when it can be unlocked, and at the highest levels 4 and 6
+    /// starts the side tutorials of the spin wheel and the gold train.
+    /// </summary>
     public void SetNewMinerPanel(bool flag)
     {
         if (flag)
         {
-            NewMinerPanel?.SetActive(true);
-            if (GameManager.Instance is { } game) NewMinerPanel?.GetComponent<GetNewMinerPopupManager>()?.SetMinerData(game.MaxMergetNumber);
-            SetMinersTouchable(false);
+            OpenNewMinerPanel(payReward: true);
             return;
         }
         NewMinerPanel?.SetActive(false);
+        var game = GameManager.Instance;
+        if (game?.TutorialIndex == TutorialManager.NewMinerStep) TutorialManager.Instance?.SetEndNewMinerPanel();
         Instance?.SetNewMinerBuyPanel(true);
+        if (game?.MaxMergetNumber == TutorialManager.SpinLevel) TutorialManager.Instance?.StartTutorialSpin1();
+        else if (game?.MaxMergetNumber == TutorialManager.TrainLevel) TutorialManager.Instance?.StartTrainTutorial_1();
         SetMinersTouchable(true);
+    }
+
+    /// <summary>The popup of the highest level once more, its reward already paid: the tutorial's popup step after a restart.</summary>
+    public void ShowNewMinerPanelAgain() => OpenNewMinerPanel(payReward: false);
+
+    private void OpenNewMinerPanel(bool payReward)
+    {
+        NewMinerPanel?.SetActive(true);
+        if (GameManager.Instance is { } game && NewMinerPanel?.GetComponent<GetNewMinerPopupManager>() is { } popup)
+        {
+            if (payReward) popup.SetMinerData(game.MaxMergetNumber);
+            else popup.ShowMinerData(game.MaxMergetNumber);
+        }
+        SetMinersTouchable(false);
     }
 
     public void SetinerCollectionPanel(bool flag) => SwitchPanel(MinerCollectionPanel, flag);
@@ -222,13 +243,21 @@ public sealed class UIManager : Behaviour, IHud
         AdsRewardPanel?.GetComponent<AdsRewardPanelManager>()?.SetInitData(mode);
     }
 
-    /// <summary>Announces that the next buy level can be unlocked; shows nothing while it cannot.</summary>
+    /// <summary>
+    /// Announces that the next buy level can be unlocked; shows nothing while it cannot. Closed while the tutorial
+    /// waits for its last step and the level can go up, the tutorial asks the player to raise it.
+    /// </summary>
     public void SetNewMinerBuyPanel(bool flag)
     {
         if (GameManager.Instance is { } game)
         {
-            if (!flag) NewMinerBuyPanel?.SetActive(false);
-            else if (GetMinerManager.CanRaise(game.minerNumber, game.MaxMergetNumber))
+            bool canRaise = GetMinerManager.CanRaise(game.minerNumber, game.MaxMergetNumber);
+            if (!flag)
+            {
+                NewMinerBuyPanel?.SetActive(false);
+                if (game.TutorialIndex == TutorialManager.LevelStep && canRaise) TutorialManager.Instance?.SetGetNextMIner();
+            }
+            else if (canRaise)
             {
                 NewMinerBuyPanel?.SetActive(true);
                 NewMinerBuyPanel?.GetComponent<NewMinerBuyPanelManager>()?.SetIInitMiner();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DeepDelve.Platform.Physics;
+using DeepDelve.Platform.Rendering;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;
 
@@ -7,14 +8,17 @@ namespace DeepDelve.Platform.Input;
 
 /// <summary>
 /// Sends the pointer to the interface first and then to the world, at the start of each frame, against
-/// the last frame's draw list. The topmost pointer target of the interface under the pointer takes it: an
-/// enabled button (its own, or its parent's) clicks when the press is released over the same button and
-/// it is interactable; a non-interactable button, an image or text that is a raycast target, just keeps
-/// the press from the world; a press released over a button that is enabled but not interactable is told to
-/// it as refused. Otherwise the topmost live collider that receives the pointer gets enter,
-/// over (every frame), exit and down events; the release goes to the collider that took the press,
-/// wherever the pointer is by then. The interface's target under the pointer (its button's object, or its
-/// own) gets enter, over and exit events too, so that a control can explain itself while it is pointed at.
+/// the last frame's draw list: once for each press or release the frame takes from the input, where it
+/// happened, or once where the pointer is when there is none. The topmost pointer target of the interface
+/// under the pointer takes it: an enabled button (its own, or its parent's) clicks when the press is
+/// released over the same button and it is interactable; a non-interactable button, an image or text that
+/// is a raycast target, just keeps the press from the world; a press released over a button that is enabled
+/// but not interactable is told to it as refused. Otherwise the topmost live collider that
+/// receives the pointer gets enter, over (every frame, and again with each press or release), exit and
+/// down events; the release goes to the collider that took the press, wherever the pointer is by then. A
+/// pointer that is not present is over nothing, and costs nothing: the draw list is not even read. The
+/// interface's target under the pointer (its button's object, or its own) gets enter, over and exit events
+/// too, so that a control can explain itself while it is pointed at.
 /// </summary>
 internal sealed class PointerDispatcher
 {
@@ -30,9 +34,22 @@ internal sealed class PointerDispatcher
     public void Process()
     {
         var input = _runtime.Input;
+        bool changed = false;
+        while (input.TakeChange())
+        {
+            changed = true;
+            Dispatch(input);
+        }
+        input.EndChanges();
+        if (!changed) Dispatch(input);
+    }
+
+    private void Dispatch(InputSystem input)
+    {
         var p = input.PointerPosition;
-        var widget = TopWidget(p);
-        var collider = widget == null ? TopCollider(p) : null;
+        // Reading the draw list brings it, and the colliders' drawing ranks, up to date with the last frame.
+        var widget = input.PointerPresent ? TopWidget(_runtime.DrawList.Entries, p) : null;
+        var collider = widget == null && input.PointerPresent ? TopCollider(p) : null;
 
         if (collider != _over)
         {
@@ -79,9 +96,8 @@ internal sealed class PointerDispatcher
         if (_overWidget != null) Send(_overWidget, static h => h.OnMouseOver());
     }
 
-    private Component? TopWidget(Vector2 p)
+    private static Component? TopWidget(IReadOnlyList<DrawList.Entry> entries, Vector2 p)
     {
-        var entries = _runtime.DrawList.Entries;
         for (int i = entries.Count - 1; i >= 0; i--)
         {
             var item = entries[i].Item;

@@ -9,8 +9,9 @@ namespace DeepDelve.Platform.Rendering;
 /// What is on screen, bottom first: every enabled renderer of an active object, and every enabled button
 /// without an image (a pointer target of the interface). The order is the sorting layer, then the order
 /// within the layer, then the place in the hierarchy (parents before children, earlier siblings and
-/// earlier components first). Built once per frame after the destroys; the window draws it and the next
-/// frame's pointer reads it. A collider takes the drawing rank of the topmost picture of its object, or,
+/// earlier components first). It is the scene as a frame left it (after the destroys), worked out when it is
+/// first read after that frame: the window draws it and the next frame's pointer reads it, and a headless
+/// game whose pointer is lifted never needs it. A collider takes the drawing rank of the topmost picture of its object, or,
 /// when the object draws nothing itself, of the topmost one among its children (below everything when
 /// there is none): the pointer lands on the collider of what is drawn on top.
 /// </summary>
@@ -18,7 +19,12 @@ public sealed class DrawList
 {
     private readonly GameRuntime _runtime;
     private readonly List<Entry> _entries = new();
-    private static readonly Comparison<Entry> ByKey = static (a, b) => a.Key.CompareTo(b.Key);
+
+    // The visit collects the items in hierarchy order and their keys apart; a key's low bits are the item's
+    // place in that order, so sorting the bare keys (which moves no references) gives the drawing order.
+    private readonly List<Component> _visited = new();
+    private readonly List<long> _keys = new();
+    private bool _stale = true;
 
     internal DrawList(GameRuntime runtime) => _runtime = runtime;
 
@@ -28,24 +34,46 @@ public sealed class DrawList
         public int LayerRank => (int)(Key >> 48);
     }
 
-    public IReadOnlyList<Entry> Entries => _entries;
+
+    public IReadOnlyList<Entry> Entries
+    {
+        get
+        {
+            if (_stale) Build();
+            return _entries;
+        }
+    }
 
     /// <summary>Renderers in drawing order, for tests and tools; a per-frame drawer walks <see cref="Entries"/>, which allocates nothing.</summary>
     public IEnumerable<Renderer> Renderers
     {
         get
         {
-            foreach (var e in _entries)
+            foreach (var e in Entries)
                 if (e.Item is Renderer r) yield return r;
         }
     }
 
-    internal void Build()
+    /// <summary>A frame has ended: the list is worked out afresh when next read.</summary>
+    internal void FrameEnded() => _stale = true;
+
+    private void Build()
     {
-        _entries.Clear();
+        _stale = false;
+        _visited.Clear();
+        _keys.Clear();
         var roots = _runtime.Objects.Roots;
         for (int i = 0; i < roots.Count; i++) Visit(roots[i]);
-        CollectionsMarshal.AsSpan(_entries).Sort(ByKey);
+        var keys = CollectionsMarshal.AsSpan(_keys);
+        keys.Sort();
+        _entries.Clear();
+        foreach (long key in keys) _entries.Add(new Entry(_visited[(int)(uint)key], key));
+    }
+
+    private void Add(Component item, long key)
+    {
+        _visited.Add(item);
+        _keys.Add(key);
     }
 
     /// <summary>Adds the object's entries and its children's; returns the key of the topmost of them (long.MinValue for none).</summary>
@@ -62,20 +90,20 @@ public sealed class DrawList
                 case { IsRemoved: true }:
                     break;
                 case Renderer { Enabled: true } r:
-                    long key = Key(r.SortingLayer, r.SortingOrder, _entries.Count);
+                    long key = Key(r.SortingLayer, r.SortingOrder, _visited.Count);
                     ownTop = Math.Max(ownTop, key);
-                    _entries.Add(new Entry(r, key));
+                    Add(r, key);
                     break;
                 case Button { Enabled: true } b when b.GetComponent<Image>() == null:
-                    _entries.Add(new Entry(b, Key("UI", 0, _entries.Count)));
+                    Add(b, Key("UI", 0, _visited.Count));
                     break;
             }
         }
-        long lowest = Key("", int.MinValue / 2, _entries.Count);
+        int seq = _visited.Count;
         long childrenTop = long.MinValue;
         var children = t.Children;
         for (int i = 0; i < children.Count; i++) childrenTop = Math.Max(childrenTop, Visit(children[i]));
-        long rank = ownTop != long.MinValue ? ownTop : childrenTop != long.MinValue ? childrenTop : lowest;
+        long rank = ownTop != long.MinValue ? ownTop : childrenTop != long.MinValue ? childrenTop : Key("", int.MinValue / 2, seq);
         for (int i = 0; i < comps.Count; i++)
             if (comps[i] is Collider2D col) col.PointerRank = rank;
         return Math.Max(ownTop, childrenTop);

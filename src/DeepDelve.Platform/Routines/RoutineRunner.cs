@@ -12,6 +12,12 @@ namespace DeepDelve.Platform.Routines;
 /// <see cref="WaitForSeconds"/> until that many seconds of game time have passed since the wait began
 /// (game time stops while the app is paused). Both resume in the routine pass after Update, and never in
 /// the frame in which the wait began.</item>
+/// <item><see cref="WaitForPeriod"/> is a timed wait that begins when the routine's last timed wait was due,
+/// if the routine comes straight from one, rather than in the frame that resumed it: a routine that waits a
+/// period in a loop runs once a period of game time at any frame rate, the few frames in which it is late
+/// being made up by the next wait. It never begins more than its own length in the past, so a routine that
+/// fell behind (a frame longer than the period) catches up one period a frame at most and then goes on from
+/// there. After any other wait, or as a first wait, it counts from now like <see cref="WaitForSeconds"/>.</item>
 /// <item><see cref="WaitForFixedUpdate"/> resumes at the end of the next fixed step, after FixedUpdate,
 /// rigid bodies and triggers: a frame without a fixed step resumes none, a frame with several resumes
 /// the routine after each.</item>
@@ -145,6 +151,13 @@ public sealed class RoutineRunner
         BeginWait(r, r.Body.Current);
     }
 
+    /// <summary>When a period yielded now begins: where the timed wait the routine comes from was due, or now.</summary>
+    private static double PeriodStart(Coroutine r, double now, float seconds)
+    {
+        bool fromTimedWait = r.Wait == RoutineWait.Seconds && r.ResumeAt <= now;
+        return fromTimedWait ? Math.Max(r.ResumeAt, now - seconds) : now;
+    }
+
     private void BeginWait(Coroutine r, object? wait)
     {
         var time = _runtime.Time;
@@ -156,6 +169,10 @@ public sealed class RoutineRunner
             case WaitForSeconds w:
                 r.Wait = RoutineWait.Seconds;
                 r.ResumeAt = time.TimeAsDouble + w.Seconds;
+                break;
+            case WaitForPeriod w:
+                r.ResumeAt = PeriodStart(r, time.TimeAsDouble, w.Seconds) + w.Seconds;
+                r.Wait = RoutineWait.Seconds;
                 break;
             case WaitForFixedUpdate:
                 r.Wait = RoutineWait.FixedStep;

@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
 using DeepDelve.Platform.Routines;
 using DeepDelve.Platform.Timing;
 
@@ -32,6 +34,19 @@ public abstract class Behaviour : Component
     internal bool AwakeCalled;
     internal bool StartCalled;
     internal bool EnabledCallbackActive; // OnEnable ran and OnDisable has not yet
+
+    private static readonly ConcurrentDictionary<Type, FramePhases> PhasesByType = new();
+
+    /// <summary>The per-frame calls this kind of behaviour has code for: a frame calls no empty ones.</summary>
+    internal FramePhases Phases { get; }
+
+    protected Behaviour() => Phases = PhasesByType.GetOrAdd(GetType(), static type =>
+        (Overrides(type, nameof(FixedUpdate)) ? FramePhases.FixedUpdate : FramePhases.None)
+        | (Overrides(type, nameof(Update)) ? FramePhases.Update : FramePhases.None)
+        | (Overrides(type, nameof(LateUpdate)) ? FramePhases.LateUpdate : FramePhases.None));
+
+    private static bool Overrides(Type type, string method)
+        => type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
 
     /// <summary>
     /// Whether the behaviour gets its per-frame calls. It may be set in an initialiser, before the behaviour

@@ -13,6 +13,12 @@ public sealed class GameObject
 {
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
+    private bool _destroyed;
+
+    // Whether the object is active in the hierarchy, as last worked out, and for which state of the hierarchy:
+    // the runtime reads it for every behaviour, collider and widget every frame, and the hierarchy rarely changes.
+    private bool _activeInHierarchy;
+    private long _activeWorkedOutAt = -1;
 
     public GameObject(string name, Transform? parent = null) : this(GameRuntime.Current, name, parent) { }
 
@@ -37,7 +43,15 @@ public sealed class GameObject
     public bool IsDestroyRequested { get; internal set; }
 
     /// <summary>The object has left the scene for good.</summary>
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get => _destroyed;
+        internal set
+        {
+            _destroyed = value;
+            Runtime.Objects.HierarchyChanged();
+        }
+    }
 
     public bool ActiveSelf => _activeSelf;
 
@@ -45,10 +59,13 @@ public sealed class GameObject
     {
         get
         {
-            if (IsDestroyed) return false;
-            for (var t = Transform; t != null; t = t.Parent)
-                if (!t.GameObject._activeSelf) return false;
-            return true;
+            long version = Runtime.Objects.HierarchyVersion;
+            if (_activeWorkedOutAt != version)
+            {
+                _activeInHierarchy = !_destroyed && _activeSelf && (Transform.Parent?.GameObject.ActiveInHierarchy ?? true);
+                _activeWorkedOutAt = version;
+            }
+            return _activeInHierarchy;
         }
     }
 
@@ -62,6 +79,7 @@ public sealed class GameObject
         if (_activeSelf == value || IsDestroyed) return;
         bool wasActive = ActiveInHierarchy;
         _activeSelf = value;
+        Runtime.Objects.HierarchyChanged();
         bool isActive = ActiveInHierarchy;
         if (wasActive != isActive) Runtime.Objects.OnHierarchyActiveChanged(this, isActive);
     }

@@ -25,6 +25,11 @@ public sealed class SceneObjects
 
     internal SceneObjects(GameRuntime runtime) => _runtime = runtime;
 
+    /// <summary>Moves on whenever an object's active flag, parent or existence changes: what was worked out from the hierarchy holds while it stands.</summary>
+    internal long HierarchyVersion { get; private set; }
+
+    internal void HierarchyChanged() => HierarchyVersion++;
+
     public IReadOnlyList<Transform> Roots => _roots;
     internal IReadOnlyList<Animator> Animators => _animators;
 
@@ -164,11 +169,11 @@ public sealed class SceneObjects
         }
     }
 
-    internal void RunUpdate() => ForEachStarted(static b => b.Update(), "Update");
-    internal void RunFixedUpdate() => ForEachStarted(static b => b.FixedUpdate(), "FixedUpdate");
-    internal void RunLateUpdate() => ForEachStarted(static b => b.LateUpdate(), "LateUpdate");
+    internal void RunUpdate() => ForEachStarted(FramePhases.Update, static b => b.Update(), "Update");
+    internal void RunFixedUpdate() => ForEachStarted(FramePhases.FixedUpdate, static b => b.FixedUpdate(), "FixedUpdate");
+    internal void RunLateUpdate() => ForEachStarted(FramePhases.LateUpdate, static b => b.LateUpdate(), "LateUpdate");
 
-    private void ForEachStarted(Action<Behaviour> call, string what)
+    private void ForEachStarted(FramePhases phase, Action<Behaviour> call, string what)
     {
         int n = _behaviours.Count;
         var snapshot = ArrayPool<Behaviour>.Shared.Rent(n);
@@ -176,7 +181,7 @@ public sealed class SceneObjects
         for (int i = 0; i < n; i++)
         {
             var b = snapshot[i];
-            if (b.StartCalled && b.IsActiveAndEnabled) Invoke(b, call, what);
+            if ((b.Phases & phase) != 0 && b.StartCalled && b.IsActiveAndEnabled) Invoke(b, call, what);
         }
         Array.Clear(snapshot, 0, n);
         ArrayPool<Behaviour>.Shared.Return(snapshot);

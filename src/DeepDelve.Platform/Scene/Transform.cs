@@ -10,6 +10,7 @@ namespace DeepDelve.Platform.Scene;
 public sealed class Transform
 {
     private readonly List<Transform> _children = new();
+    private Transform? _parent;
     private Vector3 _localPosition;
     private Vector3 _localScale = Vector3.One;
     private Vector3 _localEuler;
@@ -18,7 +19,15 @@ public sealed class Transform
 
     public GameObject GameObject { get; }
     public string Name => GameObject.Name;
-    public Transform? Parent { get; private set; }
+    public Transform? Parent
+    {
+        get => _parent;
+        private set
+        {
+            _parent = value;
+            GameObject.Runtime.Objects.HierarchyChanged();
+        }
+    }
     public IReadOnlyList<Transform> Children => _children;
     public int ChildCount => _children.Count;
 

@@ -1,13 +1,15 @@
 using System.Numerics;
 using DeepDelve.Game.Board;
+using DeepDelve.Game.Core;
 using DeepDelve.Platform.Physics;
+using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.Services;
 
 namespace DeepDelve.Game.Tests.Board;
 
 /// <summary>
 /// Long random play: buying, dragging between slots, onto the map and into the trash, calling miners home,
-/// closing popups. After every move the board model must agree with the scene, and a restart must bring
+/// closing popups, with the boxes the tutorial and normal play drop. After every move the board model must agree with the scene, and a restart must bring
 /// back the same board.
 /// </summary>
 public sealed class BoardSoakTests : IDisposable
@@ -33,7 +35,8 @@ public sealed class BoardSoakTests : IDisposable
             _played.Advance(0.5);
             AssertBoardAgrees($"seed {seed}, move {move} ({what})");
         }
-        var board = (int[])_played.Game.MinerPos.Clone();
+        // Boxes are not kept across a restart: their slots come back free.
+        var board = _played.Game.MinerPos.Select(level => level == _played.Game.iBoxNumber ? 0 : level).ToArray();
         var onMap = (bool[])_played.Game.MinerPosMap.Clone();
 
         _played.Restart();
@@ -102,6 +105,13 @@ public sealed class BoardSoakTests : IDisposable
                 Assert.False(game.MinerPosMap[n - 1], $"{when}: empty slot {n} is marked as working on the map");
                 continue;
             }
+            if (level == game.iBoxNumber)
+            {
+                // The tutorial's box steps, and normal play after them, drop boxes on free slots.
+                Assert.True(BoxIn(n), $"{when}: slot {n} is a box in the model but holds {miner?.Name ?? "no box"}");
+                Assert.False(slotOpen, $"{when}: slot {n} with a box still takes drops");
+                continue;
+            }
             Assert.True(miner?.Name == level.ToString(), $"{when}: slot {n} is {level} in the model but holds {miner?.Name ?? "nothing"}");
             Assert.False(slotOpen, $"{when}: occupied slot {n} still takes drops");
             Assert.True(game.MinerPosMap[n - 1] == miner!.GetComponent<DragDrop>()!.WorksOnMap,
@@ -109,5 +119,11 @@ public sealed class BoardSoakTests : IDisposable
             income += game.GainPerSecMiner[level - 1];
         }
         Assert.Equal(income, game.GetNowGoldPerSec(), 6);
+    }
+
+    private bool BoxIn(int number)
+    {
+        var slot = _played.Slot(number).Transform;
+        return GameObject.IsAlive((slot.Find(BoardNames.RandomBox) ?? slot.Find(BoardNames.MinerBox))?.GameObject);
     }
 }

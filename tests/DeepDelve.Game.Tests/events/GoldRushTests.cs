@@ -30,10 +30,14 @@ public sealed class GoldRushTests : IDisposable
     private string CoinText => Rush.GoldRushCoinText!.Content;
     private string TimeText => Rush.TimeText!.GetComponent<Text>()!.Content;
 
-    /// <summary>A game whose board earns 10 gold a second (one level-1 miner, its gain set to 10), with the rush ready.</summary>
+    /// <summary>
+    /// A game whose board earns 10 gold a second (one level-1 miner, its gain set to 10), with the rush ready. Its
+    /// train tutorial is over, so every run takes a video.
+    /// </summary>
     private void StartGame(double frameSeconds = 1.0 / 60)
     {
         _driver = GameDriver.Start(new GameDriverOptions(_directory.Path) { FrameSeconds = frameSeconds });
+        Game.bEndTrainTutorial = true;
         Game.AddMiner(1, 0, isParticle: false);
         Game.GainPerSecMiner[0] = 10;
         Game.GoldRushTime = 0;

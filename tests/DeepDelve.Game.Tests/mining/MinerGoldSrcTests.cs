@@ -65,6 +65,21 @@ public sealed class MinerGoldSrcTests : IDisposable
     }
 
     [Fact]
+    public void The_text_follows_the_amount_when_the_gold_multiplier_changes_while_the_miner_works()
+    {
+        Working(1, 2);
+        var before = WatchTexts(2.2);
+
+        _board.Game.AdsGoldPower = 3;
+        var after = WatchTexts(2.2);
+
+        Assert.NotEmpty(before);
+        Assert.All(before, s => Assert.Equal("+ 100", s.Label));
+        Assert.NotEmpty(after);
+        Assert.All(after, s => Assert.Equal("+ 300", s.Label));
+    }
+
+    [Fact]
     public void A_miner_in_its_slot_earns_nothing_and_shows_no_text()
     {
         _board.Place(5, 3);

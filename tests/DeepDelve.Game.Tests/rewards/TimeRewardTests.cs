@@ -123,14 +123,14 @@ public sealed class TimeRewardTests : IDisposable
         var button = _game.Get<Button>(VideoButton);
         Assert.True(Panel.ActiveSelf);
         Assert.True(button.Interactable);
-        Assert.True(Manager.VideoReadyLook!.ActiveSelf);
+        Assert.True(Manager.Video!.ReadyLook.ActiveSelf);
 
         _game.Ads.SetReady(first: false, second: false);
         _game.Frames(1);
         _game.Click(VideoButton);
 
         Assert.False(button.Interactable);
-        Assert.Equal((false, true), (Manager.VideoReadyLook.ActiveSelf, Manager.VideoWaitingLook!.ActiveSelf));
+        Assert.Equal((false, true), (Manager.Video.ReadyLook.ActiveSelf, Manager.Video.WaitingLook.ActiveSelf));
         Assert.Equal(0, _game.Ads.ShowCount);
         Assert.Equal(0, Paid);
     }
@@ -142,6 +142,7 @@ public sealed class TimeRewardTests : IDisposable
         record.Istutorial = false;
         record.TutorialIndex = 4;
         Offered(record: record);
+        Assert.True(_game.Find(VideoButton + "/Ready/FreeTag").ActiveInHierarchy, "the button says the double is free");
 
         _game.Click(VideoButton);
 

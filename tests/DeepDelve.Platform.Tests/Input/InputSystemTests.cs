@@ -26,6 +26,23 @@ public sealed class InputSystemTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_between_two_frames_is_a_press_and_a_release_to_the_next_frame()
+    {
+        var input = _game.Runtime.Input;
+        var seen = new List<string>();
+        _game.Probe("Reader").WhenUpdate = _ =>
+            seen.Add($"{input.GetMouseButtonDown(0)}/{input.GetMouseButton(0)}/{input.GetMouseButtonUp(0)}");
+
+        input.PressPrimary(new Vector2(1, 2));
+        input.ReleasePrimary(new Vector2(1, 2));
+        input.MovePointer(new Vector2(5, 6));
+        _game.Frames(2);
+
+        Assert.Equal(["True/False/True", "False/False/False"], seen);
+        Assert.Equal(new Vector3(5, 6, 0), input.PointerWorldPoint);
+    }
+
+    [Fact]
     public void The_back_key_is_seen_by_the_next_frame_only()
     {
         var seen = new List<bool>();

@@ -46,6 +46,64 @@ public sealed class PointerDispatcherTests : IDisposable
     }
 
     [Fact]
+    public void A_press_and_its_release_within_one_frame_both_arrive_in_that_frame_in_order()
+    {
+        var input = _game.Runtime.Input;
+        input.PressPrimary(Vector2.Zero);
+        input.ReleasePrimary(Vector2.Zero);
+
+        _game.Frame();
+
+        Assert.Equal(["MouseEnter", "MouseDown", "MouseUp"], _game.Journal.Of("Miner", "Mouse"));
+        Assert.Equal(0, input.WaitingChanges);
+    }
+
+    [Fact]
+    public void Clicks_quicker_than_the_frames_all_land_in_order_each_on_the_scene_the_last_one_left()
+    {
+        // A panel over the miner that its button closes: the second click, aimed at the same spot, finds the miner.
+        var panel = _game.Create("Panel");
+        panel.AddComponent(new Image { Size = new Vector2(200, 200) });
+        var clickFrames = new List<long>();
+        panel.AddComponent<Button>().AddListener(() =>
+        {
+            clickFrames.Add(_game.Runtime.Time.FrameCount);
+            panel.SetActive(false);
+        });
+        _game.Frames(2);
+        _game.Journal.Take();
+        long next = _game.Runtime.Time.FrameCount + 1;
+        var input = _game.Runtime.Input;
+        for (int i = 0; i < 2; i++)
+        {
+            input.PressPrimary(Vector2.Zero);
+            input.ReleasePrimary(Vector2.Zero);
+        }
+
+        _game.Frame();
+        Assert.Equal([next], clickFrames);
+        Assert.Empty(_game.Journal.Of("Miner", "Mouse"));
+
+        _game.Frame();
+        Assert.Equal(["MouseEnter", "MouseDown", "MouseUp"], _game.Journal.Of("Miner", "Mouse"));
+        Assert.Equal(0, input.WaitingChanges);
+    }
+
+    [Fact]
+    public void A_lifted_pointer_leaves_what_it_was_over_and_meets_nothing_until_it_comes_back()
+    {
+        _miner.RecordFrameCalls = true;
+        _game.Runtime.Input.MovePointer(Vector2.Zero);
+        _game.Frame();
+        _game.Runtime.Input.LiftPointer();
+        _game.Frames(2);
+        _game.Runtime.Input.MovePointer(Vector2.Zero);
+        _game.Frame();
+
+        Assert.Equal(["MouseEnter", "MouseOver", "MouseExit", "MouseEnter", "MouseOver"], _game.Journal.Of("Miner", "Mouse"));
+    }
+
+    [Fact]
     public void The_topmost_collider_under_the_pointer_takes_the_press()
     {
         _miner.GameObject.AddComponent(new SpriteRenderer { SortingOrder = 5 });

@@ -104,6 +104,38 @@ public sealed class RoutineRunnerTests : IDisposable
         Assert.Equal(["began@1", $"resumed@{1 + framesToResume}"], _marks);
     }
 
+    [Theory]
+    [InlineData(0.03f, 0.1f, 105, 26, 31)]   // 3.15 s: a wait of seconds takes four frames, 0.12 s
+    [InlineData(0.07f, 0.3f, 100, 20, 23)]   // 7 s: five frames, 0.35 s
+    [InlineData(1f / 60, 1f, 610, 10, 10)]   // frames that add up to the wait exactly lose nothing either way
+    public void A_period_yielded_in_a_loop_keeps_its_beat_where_seconds_lose_what_each_frame_runs_over(
+        float frameSeconds, float period, int frames, int ticksWaitingSeconds, int ticksWaitingPeriods)
+    {
+        var bySeconds = Owner("Seconds");
+        var byPeriods = Owner("Periods");
+        bySeconds.StartCoroutine(Forever(bySeconds, new WaitForSeconds(period)));
+        byPeriods.StartCoroutine(Forever(byPeriods, new WaitForPeriod(period)));
+
+        _game.Frames(frames, frameSeconds);
+
+        Assert.Equal(ticksWaitingSeconds, bySeconds.Ticks);
+        Assert.Equal(ticksWaitingPeriods, byPeriods.Ticks);
+    }
+
+    [Fact]
+    public void A_period_that_fell_behind_catches_up_one_period_a_frame_and_then_goes_on_without_a_rush()
+    {
+        var owner = Owner();
+        owner.StartCoroutine(Forever(owner, new WaitForPeriod(0.1f)));
+
+        _game.Frames(4, 0.25f);
+        Assert.Equal(4, owner.Ticks);
+
+        // Then 0.95 s of short frames: ten periods, the first at once; not the six it had fallen behind on top.
+        _game.Frames(95, 0.01f);
+        Assert.Equal(4 + 10, owner.Ticks);
+    }
+
     [Fact]
     public void A_wait_object_kept_by_the_routine_can_be_yielded_again()
     {

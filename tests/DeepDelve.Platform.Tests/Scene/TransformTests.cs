@@ -1,4 +1,5 @@
 using System.Numerics;
+using DeepDelve.Platform.Scene;
 
 namespace DeepDelve.Platform.Tests.Scene;
 
@@ -22,6 +23,31 @@ public sealed class TransformTests : IDisposable
         _game.Create("shadow", _game.Create("2", slot));
 
         Assert.Equal(expected, slot.Transform.Find(path)?.Path);
+    }
+
+    [Fact]
+    public void Active_in_hierarchy_follows_every_change_above_the_object_at_once()
+    {
+        var board = _game.Create("Board");
+        var slot = _game.Create("Slot", board);
+        var miner = _game.Create("Miner", slot);
+        var shelf = _game.Create("Shelf");
+        var seen = new List<bool> { miner.ActiveInHierarchy };
+
+        board.SetActive(false);
+        seen.Add(miner.ActiveInHierarchy);
+        board.SetActive(true);
+        seen.Add(miner.ActiveInHierarchy);
+        shelf.SetActive(false);
+        slot.Transform.SetParent(shelf);
+        seen.Add(miner.ActiveInHierarchy);
+        slot.Transform.SetParent(board);
+        seen.Add(miner.ActiveInHierarchy);
+        GameObject.Destroy(slot);
+        _game.Frame();
+        seen.Add(miner.ActiveInHierarchy);
+
+        Assert.Equal([true, false, true, false, true, false], seen);
     }
 
     [Fact]

@@ -8,7 +8,6 @@ namespace DeepDelve.Smoke.Tests.Window;
 /// </summary>
 public sealed class MinimiseSmokeTests : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private readonly string _dataDirectory = Directory.CreateTempSubdirectory("deepdelve-minimise-").FullName;
 
     [SkippableFact]
@@ -22,14 +21,14 @@ public sealed class MinimiseSmokeTests : IDisposable
         using var game = BuiltGame.Start(["--data-dir", _dataDirectory, "--ads", "off"], display.Name);
         try
         {
-            string window = WaitFor(() => Xdotool(display.Name, "search --name DeepDelve").Split('\n')[0], w => w.Length > 0, "the game's window");
-            // Past the loader: the game has started and holds a state worth saving. A busy machine can take a while.
-            WaitFor(() => File.Exists(LogPath) && File.ReadAllText(LogPath).Contains("Game started"), started => started, "the game's start");
+            string window = WindowScript.GameWindow(display.Name);
+            // Past the loader: the game has started and holds a state worth saving.
+            WindowScript.WaitForStart(LogPath);
             Assert.False(File.Exists(SavePath), "the game saved before it was minimised");
 
-            Xdotool(display.Name, $"windowminimize {window}");
+            WindowScript.Xdotool(display.Name, $"windowminimize {window}");
 
-            WaitFor(() => File.Exists(SavePath), saved => saved, "the save after minimising");
+            WindowScript.WaitFor(() => File.Exists(SavePath), saved => saved, "the save after minimising");
             Assert.Contains("Window minimised: the game pauses.", File.ReadAllText(LogPath));
         }
         finally
@@ -52,28 +51,6 @@ public sealed class MinimiseSmokeTests : IDisposable
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         return process;
-    }
-
-    private static string Xdotool(string display, string arguments)
-    {
-        var start = new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.Environment["DISPLAY"] = display;
-        using var process = Process.Start(start)!;
-        string output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        return output.Trim();
-    }
-
-    private static T WaitFor<T>(Func<T> read, Func<T, bool> done, string what)
-    {
-        var clock = Stopwatch.StartNew();
-        while (true)
-        {
-            var value = read();
-            if (done(value)) return value;
-            if (clock.Elapsed > Patience) throw new TimeoutException($"Gave up waiting for {what} after {Patience.TotalSeconds} s.");
-            Thread.Sleep(200);
-        }
     }
 
     public void Dispose()
