@@ -137,11 +137,15 @@ public sealed class GameDriver
         Pointer(point, held: false);
     }
 
-    /// <summary>Moves the pointer, not pressed, onto the centre of a button or collider, and runs a frame: a mouse resting there.</summary>
+    /// <summary>Moves the pointer, not pressed, onto the centre of a button or collider, and runs a frame: a mouse come to rest there.</summary>
     public void Hover(string path) => HoverAt(PointOf(Find(path)));
 
-    /// <summary>Moves the pointer, not pressed, to a world point, and runs a frame.</summary>
-    public void HoverAt(Vector2 point) => Pointer(point, held: false);
+    /// <summary>Moves the pointer, not pressed, to a world point, and runs a frame; it stays there, as a mouse does, until moved again.</summary>
+    public void HoverAt(Vector2 point)
+    {
+        Runtime.Input.MovePointer(point);
+        Frame();
+    }
 
     /// <summary>
     /// Presses on the object, moves the pointer by <paramref name="by"/> a frame at a time, holds still for
