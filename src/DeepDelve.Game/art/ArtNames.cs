@@ -40,6 +40,8 @@ public static class ArtNames
     public const string IconTrain = "icon_train";
     public const string IconMusic = "icon_music";
     public const string IconSound = "icon_sound";
+    public const string IconMotion = "icon_motion";
+    public const string IconStatistics = "icon_statistics";
     public const string SwitchKnob = "switch_knob";
     public const string Exclamation = "exclamation";
     public const string Badge = "badge";

@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace DeepDelve.Game.Art;
 
-/// <summary>The pictures of the settings panel: the music and effects icons on the HUD's stone tile, and the switches' knob.</summary>
+/// <summary>
+/// The pictures of the settings panel: the music, effects, motion and statistics icons on the HUD's stone tile, and
+/// the switches' knob.
+/// </summary>
 internal static class SettingsArt
 {
     private const float Icon = 96, Knob = 64;
@@ -11,6 +14,8 @@ internal static class SettingsArt
     [
         new(ArtNames.IconMusic, Icon, Icon, Music),
         new(ArtNames.IconSound, Icon, Icon, Sound),
+        new(ArtNames.IconMotion, Icon, Icon, Motion),
+        new(ArtNames.IconStatistics, Icon, Icon, Statistics),
         new(ArtNames.SwitchKnob, Knob, Knob, SwitchKnob),
     ];
 
@@ -56,6 +61,34 @@ internal static class SettingsArt
             Ink.Stroke(canvas, wave, ArtPalette.Ink, 9);
             Ink.Stroke(canvas, wave, ArtPalette.GoldLight, 5);
         }
+    }
+
+    /// <summary>A brass ball at rest on a gentle wave that dies away: movement, calmed.</summary>
+    private static void Motion(SKCanvas canvas)
+    {
+        Tile(canvas);
+        using var wave = new SKPath();
+        wave.MoveTo(16, 60);
+        wave.CubicTo(28, 36, 38, 36, 48, 58);
+        wave.CubicTo(56, 74, 66, 66, 80, 60);
+        Ink.Stroke(canvas, wave, ArtPalette.Ink, 11);
+        Ink.Stroke(canvas, wave, ArtPalette.GoldLight, 6);
+        using var ball = Ink.Circle(32, 30, 11);
+        Ink.Outlined(canvas, ball, Brass(19, 41));
+    }
+
+    /// <summary>Three brass bars rising from a base line, the tallest at the right.</summary>
+    private static void Statistics(SKCanvas canvas)
+    {
+        Tile(canvas);
+        float[] tops = [52, 38, 22];
+        for (int i = 0; i < tops.Length; i++)
+        {
+            float left = 20 + i * 20;
+            using var bar = Ink.Rounded(left, tops[i], left + 15, 72, 3);
+            Ink.Outlined(canvas, bar, Brass(tops[i], 72));
+        }
+        Ink.Segment(canvas, 14, 76, 82, 76, ArtPalette.Ink, 6);
     }
 
     /// <summary>The round knob that slides along a switch.</summary>

@@ -17,6 +17,7 @@ public sealed partial class BoardModel
         AddMiner(game.minerNumber);
         game.SubtractTotalMoney(cost);
         game.TotalGetMinerCount[game.minerNumber - 1] += 1;
+        MinerBought?.Invoke();
     }
 
     public void UpgradeMinerGetLevel()

@@ -64,6 +64,7 @@ public sealed partial class BoardModel
 
         MergeAnim(oldLevel, slot.GameObject, miner);
         GameObject.Destroy(target.GameObject);
+        Merged?.Invoke(level);
         return true;
     }
 

@@ -38,6 +38,15 @@ public sealed partial class BoardModel : Behaviour, IBoard
     /// <summary>The board model of the running game.</summary>
     public static BoardModel? Of(GameManager? game) => game?.Board as BoardModel;
 
+    /// <summary>A miner was bought and paid for.</summary>
+    public event Action? MinerBought;
+
+    /// <summary>Two miners became one of the level given.</summary>
+    public event Action<int>? Merged;
+
+    /// <summary>A box gave what it held: a random box its miner, gold or speed-up, a miner box its miner.</summary>
+    public event Action? BoxOpened;
+
     public void AddMiner(int minerNumber)
     {
         int free = LowestEmptySlot();
@@ -84,6 +93,7 @@ public sealed partial class BoardModel : Behaviour, IBoard
         if (box == null) return;
         AddMiner(BoxMinerLevel(Game.MaxMergetNumber, boxtype), pPos - 1, isParticle: false);
         GameObject.Destroy(box.GameObject);
+        BoxOpened?.Invoke();
     }
 
     /// <summary>The level a random box gives; the fall-backs differ, so a young game gets level 1 plainly and its best level by ad.</summary>
@@ -233,6 +243,7 @@ public sealed partial class BoardModel : Behaviour, IBoard
         SetSlotCollider(slot, true);
         Game.MinerPos[slotNumber - 1] = 0;
         GameObject.Destroy(box.GameObject);
+        BoxOpened?.Invoke();
     }
 
     /// <summary>Plays the burst at the slot's centre with the next entry of the pool, which then stays under the slot.</summary>

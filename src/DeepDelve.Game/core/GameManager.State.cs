@@ -15,14 +15,22 @@ public sealed partial class GameManager
     /// <summary>Said after every change of the gold total, whoever made it: the counter and the buy button redraw.</summary>
     public event Action? GoldChanged;
 
+    /// <summary>
+    /// Said with the change of every change of the gold total, positive for a gain and negative for a cost; the load,
+    /// which brings a total rather than changing one, says nothing here.
+    /// </summary>
+    public event Action<double>? GoldMoved;
+
     /// <summary>The player's gold. Every change goes through here and is announced.</summary>
     public double totalMoney
     {
         get => State.totalMoney;
         set
         {
+            double change = value - State.totalMoney;
             State.totalMoney = value;
             GoldChanged?.Invoke();
+            if (change != 0) GoldMoved?.Invoke(change);
         }
     }
 

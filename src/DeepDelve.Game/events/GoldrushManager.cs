@@ -57,6 +57,9 @@ public sealed class GoldrushManager : Behaviour
     // The countdown's label is rewritten only when the whole second it shows changes.
     private int _secondsShown = -1;
 
+    /// <summary>A watched video sent a train on its run.</summary>
+    public event Action? TrainSetOff;
+
     /// <summary>The start button: asks for the video that calls the train, while the rush is ready and no run is under way.</summary>
     public void GoGoldRrush()
     {
@@ -148,6 +151,7 @@ public sealed class GoldrushManager : Behaviour
         GoldRushButtonObj?.SetActive(false);
         game.GoldRushTime = game.DefaultGoldRushTime;
         StartCoroutine(RunRoutine());
+        TrainSetOff?.Invoke();
     }
 
     /// <summary>

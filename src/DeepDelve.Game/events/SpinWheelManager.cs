@@ -52,6 +52,9 @@ public sealed class SpinWheelManager : Behaviour
     // The whole seconds the label shows, so that it is written only when a second has gone by; -1 while it says "SPIN".
     private int _secondsShown = -1;
 
+    /// <summary>A watched spin set the wheel turning.</summary>
+    public event Action? Spun;
+
     protected override void Awake()
     {
         _button = SpinButton?.GetComponent<Button>();
@@ -106,6 +109,7 @@ public sealed class SpinWheelManager : Behaviour
         if (_button != null) _button.Interactable = false;
         game.isSpin = false;
         SoundsManager.Instance?.SpinStartSound();
+        Spun?.Invoke();
     }
 
     /// <summary>

@@ -1,9 +1,13 @@
 using System.Numerics;
+using DeepDelve.Game.Core;
 using DeepDelve.Platform.Scene;
 
 namespace DeepDelve.Game.Mining;
 
-/// <summary>Coin bursts that spring up and fly into the gold counter. Visual only: the caller credits the gold.</summary>
+/// <summary>
+/// Coin bursts that spring up and fly into the gold counter. Visual only: the caller credits the gold, so with
+/// reduced motion no coin flies and the counter shows the gold at once all the same.
+/// </summary>
 public sealed class CollectionParticleManager : Behaviour
 {
     private const int SpreadMinY = -180, SpreadMaxY = 140;
@@ -21,7 +25,7 @@ public sealed class CollectionParticleManager : Behaviour
     /// <summary>Starts up to <paramref name="count"/> coins, never more than the pool holds, round robin after the coin used last.</summary>
     public void StartCoinParticle(int count)
     {
-        if (count <= 0 || dst == null || p == null) return;
+        if (count <= 0 || dst == null || p == null || ReducedMotion()) return;
         var random = Runtime.Services.Random;
         for (int i = 0; i < CoinsListPool.Count && i < count; i++)
         {
@@ -35,4 +39,7 @@ public sealed class CollectionParticleManager : Behaviour
             coin.StartAnimation();
         }
     }
+
+    // Looked up without the singleton's complaint: coins may fly where no game is registered, and then nothing asks for less motion.
+    private bool ReducedMotion() => Runtime.Singletons.Find<GameManager>() is { ReducedMotion: true };
 }

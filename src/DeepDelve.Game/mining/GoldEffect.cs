@@ -12,7 +12,7 @@ namespace DeepDelve.Game.Mining;
 /// <summary>
 /// The rock above the mine: now and then it shakes and throws out a gold piece, and while the wheel's gold
 /// multiplier lasts it throws them fast. A tap on the rock throws one as well. The gold pieces are decoration:
-/// neither a throw nor a tap credits any gold.
+/// neither a throw nor a tap credits any gold. With reduced motion the rock throws without shaking.
 /// </summary>
 public sealed class GoldEffect : Behaviour, IPointerHandler
 {
@@ -53,8 +53,9 @@ public sealed class GoldEffect : Behaviour, IPointerHandler
     /// <summary>Shakes the rock and throws the next gold piece of the pool off to one side.</summary>
     public void ClickRock()
     {
-        GetComponent<Animator>()?.SetBool(ShakeFlag, true);
-        if (GameManager.Instance?.SetGold(GameObject) is not { } gold) return;
+        var game = GameManager.Instance;
+        if (game is not { ReducedMotion: true }) GetComponent<Animator>()?.SetBool(ShakeFlag, true);
+        if (game?.SetGold(GameObject) is not { } gold) return;
         Gold = gold;
         rigidibody = gold.GetComponent<Rigidbody2D>();
         gold.SetActive(true);

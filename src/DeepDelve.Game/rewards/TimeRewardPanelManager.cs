@@ -9,7 +9,9 @@ namespace DeepDelve.Game.Rewards;
 /// <summary>
 /// The time-reward panel: the board's income for the time away, up to three hours of it, taken plainly or
 /// doubled by a video. An offer pays once: a second click, or a collect while its video plays, does nothing,
-/// and a video that ends after the panel has gone pays nothing.
+/// and a video that ends after the panel has gone pays nothing. Below the amount the panel says how long the
+/// player was away, where that was more than a reward pays for, and the rate the board earned at; it writes all
+/// of it again when the player changes the language or the notation while it is open.
 /// </summary>
 public sealed class TimeRewardPanelManager : Behaviour
 {
@@ -22,21 +24,34 @@ public sealed class TimeRewardPanelManager : Behaviour
 
     public Text? MoneyText;
 
+    /// <summary>"3 h 12 min away · capped at 3 h".</summary>
+    public Text? AwayTimeText;
+
+    /// <summary>"300 gold per second".</summary>
+    public Text? RateText;
+
     /// <summary>The button that doubles the reward: its play sign while a video can, a free tag while the tutorial gives the double.</summary>
     public VideoButton? Video;
 
     private double ownMoney;
+    private float _secondsAway;
+    private float _secondsPaid;
     private bool _taken;
     private bool _videoPlaying;
+
+    /// <summary>A reward was taken: it paid for this many seconds away.</summary>
+    public event Action<float>? TimeAwayPaid;
 
     /// <summary>Works out and shows the income of <paramref name="time"/> seconds away, capped at the longest time paid for.</summary>
     public void InitData(float time)
     {
         if (GameManager.Instance is not { } game) return;
         if (!(time > 0)) time = 0;
+        _secondsAway = time;
         if (game.Maxtime < time) time = game.Maxtime;
+        _secondsPaid = time;
         ownMoney = game.RewardMinerPower * (double)time;
-        if (MoneyText != null) MoneyText.Content = game.ChangeFormat(ownMoney);
+        ShowReport();
         _taken = false;
         _videoPlaying = false;
         ShowVideoButton(game);
@@ -48,6 +63,7 @@ public sealed class TimeRewardPanelManager : Behaviour
         if (!CanTake() || GameManager.Instance is not { } game) return;
         _taken = true;
         game.AddTotalMoney(ownMoney);
+        TimeAwayPaid?.Invoke(_secondsPaid);
         CollectionParticleManager.Instance?.StartCoinParticle(PlainCoins);
         SoundsManager.Instance?.CoinsSound(CoinSounds);
         game.Hud?.SetTimeRewardPanel(false, 0);
@@ -92,11 +108,36 @@ public sealed class TimeRewardPanelManager : Behaviour
         game.Hud?.SetTimeRewardPanel(false, 0);
         game.Hud?.ShowAdsReward(AdsRewardModes.Time);
         game.AddTotalMoney(game.timerewardDoublemoney);
+        TimeAwayPaid?.Invoke(_secondsPaid);
         CollectionParticleManager.Instance?.StartCoinParticle(DoubledCoins);
         SoundsManager.Instance?.CoinsSound(CoinSounds);
     }
 
     private bool CanTake() => !_taken && !_videoPlaying;
+
+    /// <summary>The amount, the time away and the rate, in the language and the notation of the moment.</summary>
+    public void ShowReport()
+    {
+        if (GameManager.Instance is not { } game) return;
+        var texts = Runtime.Services.Localization;
+        if (MoneyText != null) MoneyText.Content = game.ChangeFormat(ownMoney);
+        if (AwayTimeText != null) AwayTimeText.Content = AwayReport.TimeLine(_secondsAway, game.Maxtime, texts);
+        if (RateText != null) RateText.Content = AwayReport.RateLine(game.ChangeFormat(game.RewardMinerPower), texts);
+    }
+
+    protected override void OnEnable()
+    {
+        Runtime.Services.Localization.LanguageChanged += ShowReport;
+        if (Extras is { } extras) extras.NotationChanged += ShowReport;
+    }
+
+    protected override void OnDisable()
+    {
+        Runtime.Services.Localization.LanguageChanged -= ShowReport;
+        if (Extras is { } extras) extras.NotationChanged -= ShowReport;
+    }
+
+    private ExtrasManager? Extras => Runtime.Singletons.Find<GameManager>()?.Extras;
 
     protected override void Update()
     {

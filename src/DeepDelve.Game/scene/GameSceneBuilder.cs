@@ -30,6 +30,7 @@ public static class GameSceneBuilder
         var game = manager.AddComponent<GameManager>();
         var board = manager.AddComponent<BoardModel>();
         game.Board = board;
+        game.Extras = manager.AddComponent<ExtrasManager>();
         var goldParent = MineBuilder.Build(scene);
         var position = BoardBuilder.Build(scene);
         var pools = EffectPoolsBuilder.Build(scene, goldParent);
@@ -61,7 +62,26 @@ public static class GameSceneBuilder
         WireSpeedUp(game, hud.Ui);
         game.OnAdReward(RewardCodes.TimeReward, hud.Ui.TimeRewardPanel!.GetComponent<TimeRewardPanelManager>()!.RewardAdsComplete);
         WireBoxes(scene, game, hud.Ui);
+        WireExtras(game, game.Extras, board, hud);
         scene.WakeAll();
+    }
+
+    /// <summary>
+    /// The statistics count what the parts of the game announce, and are written with the game; a new notation
+    /// redraws the amounts that stand on screen (the panels write theirs again themselves).
+    /// </summary>
+    private static void WireExtras(GameManager game, ExtrasManager extras, BoardModel board, HudBuilder.Hud hud)
+    {
+        game.Saving += extras.SaveData;
+        game.GoldMoved += extras.CountGold;
+        board.MinerBought += extras.CountPurchase;
+        board.Merged += extras.CountMerge;
+        board.BoxOpened += extras.CountBoxOpened;
+        hud.Ui.SpinPanel!.GetComponent<SpinWheelManager>()!.Spun += extras.CountSpin;
+        hud.Ui.GoldRushPanel!.GetComponent<GoldrushManager>()!.TrainSetOff += extras.CountTrain;
+        hud.Ui.TimeRewardPanel!.GetComponent<TimeRewardPanelManager>()!.TimeAwayPaid += extras.CountTimeAwayPaid;
+        extras.NotationChanged += hud.Ui.SetMoney;
+        extras.NotationChanged += hud.Shop.UpdateCost;
     }
 
     /// <summary>The speed-up boost runs on the game state's object; a watched speed-up video earns it.</summary>

@@ -65,12 +65,13 @@ internal static class PanelFrame
         });
 
     /// <summary>A wide button named <paramref name="name"/>, its picture <paramref name="picture"/> and the caption of <paramref name="key"/> in the player's language.</summary>
-    public static Button TextButton(SceneContext scene, GameObject parent, string name, float x, float y, string key, string picture, Vector2 size, Action action)
+    public static Button TextButton(SceneContext scene, GameObject parent, string name, float x, float y, string key, string picture, Vector2 size, Action action,
+        float fontSize = 34)
     {
         var button = parent.Node(name, x, y);
         button.Picture(scene.Art[picture], size: size, fallback: picture == ArtNames.ButtonRed ? SceneColors.Red : SceneColors.Green,
             layer: Layers.Panel, corner: size.Y / 3);
-        button.Node("Caption").Localized(key, fontSize: 34, size: size - new Vector2(20, 16), layer: Layers.Panel);
+        button.Node("Caption").Localized(key, fontSize: fontSize, size: size - new Vector2(20, 16), layer: Layers.Panel);
         return button.Clicks(action);
     }
 

@@ -26,6 +26,7 @@ internal static class PanelsBuilder
         ui.NewMinerBuyPanel = NewMinerBuy(scene, panels);
         ui.AdsRewardPanel = AdsRewardPanelBuilder.Build(scene, panels, ui);
         ui.SettingPanel = SettingPanelBuilder.Build(scene, panels, ui);
+        ui.StatisticsPanel = StatisticsPanelBuilder.Build(scene, panels, ui);
         ui.MinerCollectionPanel = Collection(scene, panels, ui);
         ui.NewMinerPanel = NewMiner(scene, panels, ui);
         ui.BoxRewardPanel = BoxRewardPanelBuilder.Build(scene, panels, ui);

@@ -9,22 +9,30 @@ using DeepDelve.Platform.UI;
 namespace DeepDelve.Game.Scene;
 
 /// <summary>
-/// The settings: a switch each for the music and the effects, and the six languages, each button named in its own
-/// language and script so that a player finds theirs whatever the texts are in. A switch on is bright green with
-/// its knob at the right; off, it greys and the knob moves left. The chosen language is bright with a check mark,
-/// the others faded. Below them the game can be exported to a file and imported from one, in the folder the panel
-/// shows.
+/// The settings: a switch each for the music, the effects and reduced motion, the three ways of writing amounts, each
+/// button showing the same amount in its own way, the six languages, each button named in its own language and script
+/// so that a player finds theirs whatever the texts are in, and the way to the statistics. A switch on is bright green
+/// with its knob at the right; off, it greys and the knob moves left. The chosen notation and the chosen language are
+/// bright with a check mark, the others faded. Beside the way to the statistics the game can be exported to a file
+/// and imported from one, in the folder the panel shows below them.
 /// </summary>
 internal static class SettingPanelBuilder
 {
-    private static readonly Vector2 PanelSize = new(620, 1040);
-    private static readonly Vector2 RowSize = new(500, 100);
+    /// <summary>The amount the notation buttons show: its three forms differ ("12.345 B", "1.23e7", "12.3e6").</summary>
+    public const double NotationSample = 12_345_678;
+
+    private static readonly Vector2 PanelSize = new(640, 1240);
+    private static readonly Vector2 RowSize = new(520, 92);
     private static readonly Vector2 SwitchSize = new(136, 68);
-    private static readonly Vector2 LanguageSize = new(244, 86);
-    private const float KnobSize = 58, KnobTravel = 34;
-    private const float MusicY = 350, SoundY = 237, LanguageTitleY = 135, FirstLanguageY = 43, LanguageStepY = 100, LanguageX = 130;
-    private static readonly Vector2 CarryButtonSize = new(244, 80);
-    private const float CarryTitleY = -250, CarryButtonsY = -322, CarryPlaceY = -402, CarryX = 130;
+    private static readonly Vector2 LanguageSize = new(244, 80);
+    private static readonly Vector2 StatisticsSize = new(254, 84);
+    private static readonly Vector2 CarryButtonSize = new(124, 84);
+    private static readonly Vector2 NotationSize = new(172, 96);
+    private const float KnobSize = 58, KnobTravel = 34, RowCaptionFont = 32;
+    private const float MusicY = 410, SoundY = 308, MotionY = 206;
+    private const float NotationTitleY = 114, NotationY = 28, NotationX = 184;
+    private const float LanguageTitleY = -66, FirstLanguageY = -148, LanguageStepY = 90, LanguageX = 130;
+    private const float StatisticsY = -440, StatisticsX = -133, ExportX = 64, ImportX = 196, CarryPlaceY = -500;
 
     public static GameObject Build(SceneContext scene, GameObject panels, UIManager ui)
     {
@@ -41,7 +49,18 @@ internal static class SettingPanelBuilder
             manager.BtnFX.AddListener(manager.SetFX);
             manager.BtnFX.AddListener(static () => SoundsManager.Instance?.ButtonClick());
 
-            SectionTitle(content, "language", LanguageTitleY);
+            manager.BtnReducedMotion = SwitchRow(scene, content, "Motion", MotionY, ArtNames.IconMotion, "reduced_motion", nameof(SettingUImanager.BtnReducedMotion));
+            manager.BtnReducedMotion.AddListener(static () => SoundsManager.Instance?.ButtonClick());
+            manager.BtnReducedMotion.AddListener(manager.SetReducedMotion);
+
+            SectionTitle(content, "NotationTitle", "notation", NotationTitleY);
+            var notations = content.Node("Notations", 0, NotationY);
+            Button Notation(NumberNotation notation, float x, string key, string name) => NotationButton(scene, notations, notation, x, key, name, manager);
+            manager.BtnLetters = Notation(NumberNotation.Letters, -NotationX, "notation_letters", nameof(SettingUImanager.BtnLetters));
+            manager.BtnScientific = Notation(NumberNotation.Scientific, 0, "notation_scientific", nameof(SettingUImanager.BtnScientific));
+            manager.BtnEngineering = Notation(NumberNotation.Engineering, NotationX, "notation_engineering", nameof(SettingUImanager.BtnEngineering));
+
+            SectionTitle(content, "LanguageTitle", "language", LanguageTitleY);
             var languages = content.Node("Languages");
             Button Language(int languageType, string name) => LanguageButton(scene, languages, LanguageOptions.ForType(languageType)!, name, manager);
             manager.BtnKorean = Language(1, nameof(SettingUImanager.BtnKorean));
@@ -51,6 +70,7 @@ internal static class SettingPanelBuilder
             manager.BtnChina_trand = Language(5, nameof(SettingUImanager.BtnChina_trand));
             manager.Vietnam_btn = Language(6, nameof(SettingUImanager.Vietnam_btn));
 
+            StatisticsRow(scene, content, ui);
             CarryRow(scene, content, parts.Panel);
         });
         return parts.Panel;
@@ -63,7 +83,7 @@ internal static class SettingPanelBuilder
         var row = content.Node(name + "Row", 0, y);
         row.Flat(RowSize, SceneColors.EarthDeep.WithAlpha(0.12f), Layers.Panel, 24);
         row.Node("Icon", -RowSize.X / 2 + 56, 0).Picture(art[icon], new Vector2(76, 76), SceneColors.PanelStone, Layers.Panel, 18);
-        row.Node("Caption", -20, 0).Localized(captionKey, 38, new Vector2(240, 60), Layers.Panel, SceneColors.Ink, TextAlign.Left, outline: 0);
+        row.Node("Caption", -28, 0).Localized(captionKey, RowCaptionFont, new Vector2(248, 52), Layers.Panel, SceneColors.Ink, TextAlign.Left, outline: 0);
 
         float switchX = RowSize.X / 2 - SwitchSize.X / 2 - 20;
         // The grey track lies under the green one: the faded green of a switch that is off lets it show through.
@@ -78,31 +98,58 @@ internal static class SettingPanelBuilder
     private static void Knob(SceneContext scene, GameObject button, string name, float x)
         => button.Node(name, x, 2).Picture(scene.Art[ArtNames.SwitchKnob], new Vector2(KnobSize, KnobSize), SceneColors.White, Layers.Panel, KnobSize / 2);
 
-    /// <summary>
-    /// Export and Import side by side under their title, the folder they use on the line below, where a note says what
-    /// came of a press; the confirm panel of an import over the whole settings.
-    /// </summary>
-    private static void CarryRow(SceneContext scene, GameObject content, GameObject panel)
-    {
-        var carry = panel.AddComponent<CarryManager>();
-        SectionTitle(content, "your_game", CarryTitleY, "CarryTitle");
-        var row = content.Node("Carry", 0, CarryButtonsY);
-        PanelFrame.TextButton(scene, row, "ExportButton", -CarryX, 0, "export", ArtNames.ButtonBlue, CarryButtonSize, carry.Export);
-        PanelFrame.TextButton(scene, row, "ImportButton", CarryX, 0, "import", ArtNames.ButtonBlue, CarryButtonSize, carry.Import);
-        carry.PlaceText = content.Node("CarryPlace", 0, CarryPlaceY).Label("", 20, new Vector2(560, 30), Layers.Panel, SceneColors.Ink, outline: 0);
-        carry.Note = HintsBuilder.Note(scene, content, "CarryNote", 0, CarryPlaceY - 4, 560, Layers.Panel, lines: 2);
-        carry.Note.Seconds = 4;
-        carry.Confirm = ImportConfirmBuilder.Build(scene, panel);
-    }
-
     /// <summary>A caption in ink between two short rules, heading the buttons below it.</summary>
-    private static void SectionTitle(GameObject content, string key, float y, string name = "LanguageTitle")
+    private static void SectionTitle(GameObject content, string name, string key, float y)
         => content.Node(name, 0, y).With(title =>
         {
             title.Localized(key, 36, new Vector2(260, 52), Layers.Panel, SceneColors.Ink, outline: 0);
             foreach (float side in new[] { -1f, 1f })
                 title.Node(side < 0 ? "RuleLeft" : "RuleRight", side * 190, 0).Flat(new Vector2(100, 4), SceneColors.Earth.WithAlpha(0.6f), Layers.Panel, 2);
         });
+
+    /// <summary>
+    /// A notation's button: the sample amount written its way, large, over the notation's name, with a check mark in
+    /// the corner while it is the chosen one.
+    /// </summary>
+    private static Button NotationButton(SceneContext scene, GameObject parent, NumberNotation notation, float x, string key, string name,
+        SettingUImanager manager)
+    {
+        var button = parent.Node(name, x, 0);
+        button.Picture(scene.Art[ArtNames.ButtonBlue], NotationSize, SceneColors.Blue, Layers.Panel, NotationSize.Y / 3);
+        button.Node("Sample", 0, 14).Label(LargeNumberFormat.In(notation, NotationSample), 30, new Vector2(NotationSize.X - 16, 40), Layers.Panel);
+        button.Node("Caption", 0, -24).Localized(key, 20, new Vector2(NotationSize.X - 16, 28), Layers.Panel, SceneColors.Parchment, outline: 2);
+        button.Node(SettingUImanager.OnMarkName, -NotationSize.X / 2 + 14, NotationSize.Y / 2 - 12).Hidden()
+            .Label("✓", 34, new Vector2(40, 44), Layers.Panel, SceneColors.GoldLight);
+        return button.Clicks(() => manager.ChangeNotation(notation));
+    }
+
+    /// <summary>A band like the switches' that opens the statistics over the settings.</summary>
+    private static void StatisticsRow(SceneContext scene, GameObject content, UIManager ui)
+    {
+        var art = scene.Art;
+        var row = content.Node("StatisticsButton", StatisticsX, StatisticsY);
+        row.Picture(art[ArtNames.ButtonBlue], StatisticsSize, SceneColors.Blue, Layers.Panel, 24);
+        row.Node("Icon", -StatisticsSize.X / 2 + 44, 0).Picture(art[ArtNames.IconStatistics], new Vector2(62, 62), SceneColors.PanelStone, Layers.Panel, 18);
+        row.Node("Caption", 36, 0).Localized("statistics", 26, new Vector2(160, 48), Layers.Panel);
+        row.Clicks(() => ui.SetStatisticsPanel(true));
+    }
+
+    /// <summary>
+    /// Export and Import beside the statistics, the folder they use on the line below, where a note says what came of
+    /// a press; the confirm panel of an import over the whole settings.
+    /// </summary>
+    private static void CarryRow(SceneContext scene, GameObject content, GameObject panel)
+    {
+        var carry = panel.AddComponent<CarryManager>();
+        PanelFrame.TextButton(scene, content, "ExportButton", ExportX, StatisticsY, "export", ArtNames.ButtonBlue, CarryButtonSize, carry.Export,
+            fontSize: 24);
+        PanelFrame.TextButton(scene, content, "ImportButton", ImportX, StatisticsY, "import", ArtNames.ButtonBlue, CarryButtonSize, carry.Import,
+            fontSize: 24);
+        carry.PlaceText = content.Node("CarryPlace", 0, CarryPlaceY).Label("", 20, new Vector2(560, 30), Layers.Panel, SceneColors.Ink, outline: 0);
+        carry.Note = HintsBuilder.Note(scene, content, "CarryNote", 0, CarryPlaceY + 8, 580, Layers.Panel, lines: 2);
+        carry.Note.Seconds = 4;
+        carry.Confirm = ImportConfirmBuilder.Build(scene, panel);
+    }
 
     /// <summary>A language's button in the grid of two columns, in the order of the numbers, with a check mark shown while it is the chosen one.</summary>
     private static Button LanguageButton(SceneContext scene, GameObject parent, LanguageOption option, string name, SettingUImanager manager)

@@ -7,9 +7,11 @@ using DeepDelve.Platform.UI;
 namespace DeepDelve.Game.UI;
 
 /// <summary>
-/// The settings panel: six language buttons, the music switch and the effects switch. A button whose option
-/// is on, or whose language is chosen, is drawn bright and the others faded; each time the panel is shown it
-/// reads the options again. The options themselves live in <see cref="GameManager"/> and are saved with it.
+/// The settings panel: six language buttons, the music switch, the effects switch, the reduced-motion switch and
+/// the three notations of amounts. A button whose option is on, or whose language or notation is chosen, is drawn
+/// bright and the others faded; each time the panel is shown it reads the options again. The music, the effects
+/// and the language live in <see cref="GameManager"/> and are saved with it; the motion and the notation are the
+/// player's display choices, kept with the statistics in <see cref="ExtrasManager"/>.
 /// </summary>
 public sealed class SettingUImanager : Behaviour
 {
@@ -27,6 +29,10 @@ public sealed class SettingUImanager : Behaviour
     public Button? Vietnam_btn;
     public Button? BtnBGM;
     public Button? BtnFX;
+    public Button? BtnReducedMotion;
+    public Button? BtnLetters;
+    public Button? BtnScientific;
+    public Button? BtnEngineering;
     public Color EnableColor = Color.FromBytes(255, 255, 255, 255);
     public Color DisableColor = Color.FromBytes(255, 255, 255, 50);
 
@@ -39,6 +45,8 @@ public sealed class SettingUImanager : Behaviour
         Show(BtnBGM, game.BGM);
         Show(BtnFX, game.Fx);
         ShowLanguage(game.Language_Type);
+        Show(BtnReducedMotion, game.ReducedMotion);
+        ShowNotation(game.Notation);
     }
 
     /// <summary>
@@ -70,6 +78,29 @@ public sealed class SettingUImanager : Behaviour
         if (GameManager.Instance is not { } game) return;
         game.Fx = !game.Fx;
         Show(BtnFX, game.Fx);
+    }
+
+    /// <summary>Switches reduced motion on or off: the rock stops shaking, coins stop flying, bursts thin out.</summary>
+    public void SetReducedMotion()
+    {
+        if (GameManager.Instance is not { Extras: { } extras }) return;
+        extras.ReducedMotion = !extras.ReducedMotion;
+        Show(BtnReducedMotion, extras.ReducedMotion);
+    }
+
+    /// <summary>Chooses how amounts are written; every amount on screen follows at once.</summary>
+    public void ChangeNotation(NumberNotation notation)
+    {
+        if (GameManager.Instance is not { Extras: { } extras }) return;
+        extras.Notation = notation;
+        ShowNotation(notation);
+    }
+
+    private void ShowNotation(NumberNotation notation)
+    {
+        Show(BtnLetters, notation == NumberNotation.Letters);
+        Show(BtnScientific, notation == NumberNotation.Scientific);
+        Show(BtnEngineering, notation == NumberNotation.Engineering);
     }
 
     /// <summary>The button of a language number, or null for a number no button has.</summary>

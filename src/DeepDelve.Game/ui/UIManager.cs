@@ -39,6 +39,7 @@ public sealed class UIManager : Behaviour, IHud
     public GameObject? AdsRewardPanel;
     public GameObject? TimeRewardPanel;
     public GameObject? SettingPanel;
+    public GameObject? StatisticsPanel;
     public GameObject? MinerCollectionPanel;
     public GameObject? BoxRewardPanel;
     public GameObject? NewMinerPanel;
@@ -222,6 +223,13 @@ public sealed class UIManager : Behaviour, IHud
 
     public void SetSettingPanel(bool flag) => SwitchPanel(SettingPanel, flag);
 
+    /// <summary>The statistics open over the settings, which stay open beneath them: the miners stay untouchable until both have gone.</summary>
+    public void SetStatisticsPanel(bool flag)
+    {
+        StatisticsPanel?.SetActive(flag);
+        SetMinersTouchable(!flag && !IsOpen(SettingPanel));
+    }
+
     public void SetTimeRewardPanel(bool flag, float time)
     {
         if (flag) TimeRewardPanel?.GetComponent<TimeRewardPanelManager>()?.InitData(time);
@@ -317,6 +325,7 @@ public sealed class UIManager : Behaviour, IHud
         if (IsOpen(BoxRewardPanel)) SetBoxRewardPanel(false);
         else if (IsOpen(NewMinerPanel)) SetNewMinerPanel(false);
         else if (IsOpen(MinerCollectionPanel)) SetinerCollectionPanel(false);
+        else if (IsOpen(StatisticsPanel)) SetStatisticsPanel(false);
         else if (IsOpen(SettingPanel)) BackInSettings();
         else if (IsOpen(AdsRewardPanel)) SetAdsRewardPanel(false);
         else if (IsOpen(NewMinerBuyPanel)) SetNewMinerBuyPanel(false);

@@ -9,11 +9,15 @@ namespace DeepDelve.Platform.Effects;
 /// nothing. Effect <see cref="MergeBurst"/> is the big golden burst of a merge; any other number plays a
 /// smaller default burst. Particles fly out, slow down, shrink and fade; the window draws <see cref="Live"/>
 /// over the scene. A full pool drops the newest sparks rather than cutting short the ones on screen.
+/// <see cref="Sparse"/> bursts throw a third of the sparks and no stars.
 /// </summary>
 public sealed class ParticleBursts : IBurstEffects
 {
     public const int MergeBurst = 2;
     public const int Capacity = 768;
+
+    /// <summary>A sparse burst throws one spark of every so many.</summary>
+    public const int SparseShare = 3;
 
     // Per-second velocity decay: a spark keeps about a fifth of its speed by the end of its life.
     private const float Drag = 3.5f;
@@ -27,6 +31,8 @@ public sealed class ParticleBursts : IBurstEffects
 
     public int Count { get; private set; }
 
+    public bool Sparse { get; set; }
+
     /// <summary>The particles on screen now.</summary>
     public ReadOnlySpan<BurstParticle> Live => _particles.AsSpan(0, Count);
 
@@ -35,7 +41,7 @@ public sealed class ParticleBursts : IBurstEffects
         if (effectNumber == MergeBurst)
         {
             Ring(position, count: 24, BurstShape.Spark, Gold, PaleGold, speed: (420, 680), life: (0.38f, 0.5f), size: (10, 16));
-            Ring(position, count: 5, BurstShape.Star, StarWhite, StarWhite, speed: (160, 300), life: (0.42f, 0.52f), size: (22, 30));
+            if (!Sparse) Ring(position, count: 5, BurstShape.Star, StarWhite, StarWhite, speed: (160, 300), life: (0.42f, 0.52f), size: (22, 30));
         }
         else
         {
@@ -66,6 +72,7 @@ public sealed class ParticleBursts : IBurstEffects
     private void Ring(Vector2 origin, int count, BurstShape shape, Color colorA, Color colorB,
         (float Min, float Max) speed, (float Min, float Max) life, (float Min, float Max) size)
     {
+        if (Sparse) count = (count + SparseShare - 1) / SparseShare;
         float turn = Between(0, MathF.Tau);
         for (int i = 0; i < count && Count < Capacity; i++)
         {

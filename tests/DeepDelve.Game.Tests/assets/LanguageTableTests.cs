@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 using DeepDelve.Platform.Services;
 
 namespace DeepDelve.Game.Tests.Assets;
@@ -15,6 +16,10 @@ public class LanguageTableTests
         "spin_title", "gold_rush", "gold_rush_ready", "speed_up", "time_reward_title", "time_reward_text", "box_title",
         "box_gold", "box_miner", "box_speed", "locked", "loading", "sample", "tutorial_buy", "tutorial_merge", "tutorial_map",
         "tutorial_box", "tutorial_level", "tutorial_spin", "tutorial_train", "tutorial_done", "sponsor", "minutes_left", "trash",
+        "away_for", "away_capped", "away_rate", "duration_hm", "duration_h", "duration_m", "duration_s", "statistics",
+        "stats_gold_earned", "stats_gold_spent", "stats_miners_bought", "stats_merges", "stats_highest_level", "stats_boxes_opened",
+        "stats_spins", "stats_trains", "stats_time_played", "stats_time_away_paid", "stats_since", "reduced_motion", "notation",
+        "notation_letters", "notation_scientific", "notation_engineering",
     ];
 
     [Fact]
@@ -82,6 +87,17 @@ public class LanguageTableTests
             .ToList();
 
         Assert.True(faults.Count == 0, "Texts missing, empty or padded: " + string.Join("; ", faults));
+    }
+
+    [Fact]
+    public void A_text_with_places_for_values_has_the_same_places_in_every_language()
+    {
+        static string Places(string text) => string.Join(",", Regex.Matches(text, @"\{\d\}").Select(m => m.Value).Order());
+        var faults = Table.Texts
+            .SelectMany(entry => Codes.Where(code => Places(entry.Value[code]) != Places(entry.Value["en"])).Select(code => $"{entry.Key}/{code}"))
+            .ToList();
+
+        Assert.True(faults.Count == 0, "Texts whose places differ from the English ones: " + string.Join(", ", faults));
     }
 
     [Fact]

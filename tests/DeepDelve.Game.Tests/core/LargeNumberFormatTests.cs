@@ -85,4 +85,43 @@ public class LargeNumberFormatTests
             Assert.Equal($"{expectedTop} {LargeNumberFormat.Suffix(power / 3)}", shown);
         }
     }
+
+    [Theory]
+    [InlineData(0, "0", "0", "0")]
+    [InlineData(999.4, "999", "999", "999")]
+    [InlineData(999.5, "1 A", "1e3", "1e3")]
+    [InlineData(1000, "1 A", "1e3", "1e3")]
+    [InlineData(1500, "1.5 A", "1.5e3", "1.5e3")]
+    [InlineData(1239, "1.239 A", "1.23e3", "1.23e3")]
+    [InlineData(12345, "12.345 A", "1.23e4", "12.3e3")]
+    [InlineData(123456, "123.456 A", "1.23e5", "123e3")]
+    [InlineData(1000000, "1 B", "1e6", "1e6")]
+    [InlineData(12345678, "12.345 B", "1.23e7", "12.3e6")]
+    [InlineData(1.2399e16, "12.399 E", "1.23e16", "12.3e15")]
+    [InlineData(2502466053.5135074, "2.502 C", "2.5e9", "2.5e9")]
+    [InlineData(999999999999999.9, "1 E", "1e15", "1e15")]
+    [InlineData(1e81, "1 Aa", "1e81", "1e81")]
+    [InlineData(double.MaxValue, "179.769 Cx", "1.79e308", "179e306")]
+    [InlineData(-12345, "-12.345 A", "-1.23e4", "-12.3e3")]
+    [InlineData(-0.0, "0", "0", "0")]
+    [InlineData(double.PositiveInfinity, "infinity", "infinity", "infinity")]
+    public void Each_notation_writes_amounts_its_way_and_below_1000_all_show_the_whole_number(
+        double amount, string letters, string scientific, string engineering)
+    {
+        Assert.Equal(
+            (letters, scientific, engineering),
+            (LargeNumberFormat.In(NumberNotation.Letters, amount), LargeNumberFormat.In(NumberNotation.Scientific, amount),
+                LargeNumberFormat.In(NumberNotation.Engineering, amount)));
+    }
+
+    [Fact]
+    public void An_engineering_exponent_is_always_a_multiple_of_three_with_one_to_three_digits_before_the_point()
+    {
+        for (int power = 3; power <= 308; power++)
+        {
+            string shown = LargeNumberFormat.In(NumberNotation.Engineering, double.Parse($"1e{power}"));
+            string expectedWhole = (power % 3) switch { 0 => "1", 1 => "10", _ => "100" };
+            Assert.Equal($"{expectedWhole}e{power / 3 * 3}", shown);
+        }
+    }
 }

@@ -150,4 +150,52 @@ public sealed class TimeRewardTests : IDisposable
         Assert.Equal(72600, Paid);
         Assert.False(Panel.ActiveSelf);
     }
+
+    private string AwayLine => Manager.AwayTimeText!.Content;
+    private string RateLine => Manager.RateText!.Content;
+
+    [Theory]
+    [InlineData(121, 300, "36.3 A", "2 min away", 121)]
+    [InlineData(2 * 3600 + 59 * 60 + 59, 300, "3.239 B", "2 h 59 min away", 10799)]
+    [InlineData(3 * 3600 + 12 * 60, 300, "3.24 B", "3 h 12 min away · capped at 3 h", 10800)]
+    public void The_panel_says_how_long_the_player_was_away_where_that_was_capped_and_the_rate_and_the_paid_time_is_counted(
+        double away, double rate, string amount, string awayLine, double paidSeconds)
+    {
+        Offered(away, rate);
+
+        Assert.Equal((amount, awayLine, "300 gold per second"), (Manager.MoneyText!.Content, AwayLine, RateLine));
+
+        _game.Click(CollectButton);
+        Assert.Equal(paidSeconds, Game.Extras!.Record.SecondsAwayPaid, 3);
+    }
+
+    [Fact]
+    public void Coming_back_after_minimising_reports_the_time_away_the_same_way()
+    {
+        Offered(away: 30);
+        Assert.False(Panel.ActiveSelf);
+
+        _game.Pause();
+        _game.Now = _game.Now.AddHours(4).AddMinutes(5);
+        _game.Resume();
+        _game.Advance(1.1);
+
+        Assert.True(Panel.ActiveSelf);
+        Assert.Equal(("3.24 B", "4 h 5 min away · capped at 3 h", "300 gold per second"), (Manager.MoneyText!.Content, AwayLine, RateLine));
+        _game.Click(VideoButton);
+        _game.Ads.CompleteVideo();
+        _game.Frames(1);
+        Assert.Equal(10800, Game.Extras!.Record.SecondsAwayPaid, 3);
+    }
+
+    [Fact]
+    public void An_open_panel_writes_its_report_again_in_a_new_language_and_a_new_notation()
+    {
+        Offered(away: 3 * 3600 + 12 * 60);
+
+        Assert.True(_game.Runtime.Services.Localization.SetLanguage("korean", "ko"));
+        Game.Extras!.Notation = NumberNotation.Scientific;
+
+        Assert.Equal(("3.24e6", "3시간 12분 동안 자리 비움 · 최대 3시간까지 지급", "초당 300 골드"), (Manager.MoneyText!.Content, AwayLine, RateLine));
+    }
 }

@@ -64,6 +64,21 @@ public class ParticleBurstsTests
         Assert.InRange(other.Count, 1, merge.Count - 1);
     }
 
+    [Theory]
+    [InlineData(ParticleBursts.MergeBurst, 8)]
+    [InlineData(5, 4)]
+    public void A_sparse_burst_throws_a_third_of_the_sparks_and_no_stars(int effect, int sparks)
+    {
+        var bursts = new ParticleBursts { Sparse = true };
+        bursts.Play(effect, Origin);
+        Assert.Equal(sparks, bursts.Live.ToArray().Count(p => p.Shape == BurstShape.Spark));
+        Assert.Equal(sparks, bursts.Count);
+
+        bursts.Sparse = false;
+        bursts.Play(effect, Origin);
+        Assert.True(bursts.Count - sparks >= ParticleBursts.SparseShare * sparks, "a burst asked for after the switch is whole again");
+    }
+
     [Fact]
     public void A_flood_of_bursts_fills_the_pool_without_overflowing_and_drains_it()
     {

@@ -1,0 +1,107 @@
+using DeepDelve.Platform.Scene;
+
+namespace DeepDelve.Game.Core;
+
+/// <summary>
+/// The player's display choices (the notation of amounts, reduced motion) and the lifetime statistics, kept in
+/// <see cref="ExtrasRecord"/> in a file of their own beside the save and written whenever the game is. The parts of
+/// the game announce what happened through their own events; the scene wires those to the counts here.
+/// </summary>
+public sealed class ExtrasManager : Behaviour
+{
+    public const string SaveKey = "Extras";
+
+    public ExtrasRecord Record { get; private set; } = new();
+
+    /// <summary>Said when the player chose another notation: what shows an amount writes it again.</summary>
+    public event Action? NotationChanged;
+
+    public NumberNotation Notation
+    {
+        get => Record.Notation;
+        set
+        {
+            if (Record.Notation == value) return;
+            Record.Notation = value;
+            NotationChanged?.Invoke();
+        }
+    }
+
+    /// <summary>No shakes and no flying coins, and bursts of a few sparks; the gold arrives all the same.</summary>
+    public bool ReducedMotion
+    {
+        get => Record.ReducedMotion;
+        set
+        {
+            Record.ReducedMotion = value;
+            ShowMotion();
+        }
+    }
+
+    /// <summary>The choices have to stand before the start-up draws the first amount.</summary>
+    protected override void Awake() => LoadData();
+
+    protected override void Update() => Record.SecondsPlayed += Time.DeltaTime;
+
+    /// <summary>
+    /// Reads the record, mended; without one (the first run of this kind, or a file that neither it nor its backup
+    /// lets be read, which the store logs) the counting begins now.
+    /// </summary>
+    public void LoadData()
+    {
+        var store = Runtime.Services.SaveStore;
+        Record = (store.HasKey(SaveKey) ? store.Load(SaveKey, ExtrasRecordJson.Default.ExtrasRecord) : null) ?? new ExtrasRecord();
+        Record.Mend();
+        if (Record.CountingSince == default) Record.CountingSince = Runtime.Services.Clock.Now;
+        ShowMotion();
+    }
+
+    /// <summary>
+    /// Writes the record, the same safe way as the save. It runs just before the game is written, so nothing here
+    /// may stop that: a failure is logged and the next save tries again.
+    /// </summary>
+    public void SaveData()
+    {
+        try
+        {
+            Runtime.Services.SaveStore.Save(SaveKey, Record, ExtrasRecordJson.Default.ExtrasRecord);
+        }
+        catch (Exception e)
+        {
+            Runtime.Log.Error($"The statistics and display choices could not be saved: {e.Message}");
+        }
+    }
+
+    /// <summary>A change of the gold total: a gain counts as earned, a loss as spent.</summary>
+    public void CountGold(double change)
+    {
+        if (!double.IsFinite(change)) return;
+        if (change > 0) Record.GoldEarned += change;
+        else Record.GoldSpent -= change;
+    }
+
+    public void CountPurchase() => Record.MinersBought++;
+
+    /// <summary>A merge that made a miner of <paramref name="level"/>; a level higher than any before is dated.</summary>
+    public void CountMerge(int level)
+    {
+        Record.Merges++;
+        if (level <= Record.HighestLevel) return;
+        Record.HighestLevel = level;
+        Record.HighestLevelReachedAt = Runtime.Services.Clock.Now;
+    }
+
+    public void CountBoxOpened() => Record.BoxesOpened++;
+
+    public void CountSpin() => Record.Spins++;
+
+    public void CountTrain() => Record.TrainsRun++;
+
+    /// <summary>A time reward was taken for <paramref name="seconds"/> away (as capped).</summary>
+    public void CountTimeAwayPaid(float seconds)
+    {
+        if (seconds > 0) Record.SecondsAwayPaid += seconds;
+    }
+
+    private void ShowMotion() => Runtime.Services.Bursts.Sparse = Record.ReducedMotion;
+}

@@ -1,0 +1,76 @@
+using DeepDelve.Game.Core;
+using DeepDelve.Game.Rewards;
+using DeepDelve.Game.Tests.Assets;
+using DeepDelve.Game.Tests.Core;
+using DeepDelve.Game.UI;
+using DeepDelve.Platform.Scene;
+using DeepDelve.Platform.UI;
+
+namespace DeepDelve.Game.Tests.Scene;
+
+/// <summary>
+/// The texts the game writes from figures, in each language and notation, at the widest a long-played game makes
+/// them: the statistics and the time reward's report must still fit their boxes.
+/// </summary>
+public sealed class ExtrasCaptionFitTests : IDisposable
+{
+    private static readonly TextWidths Widths = TextWidths.Load(AssetPaths.Font);
+
+    private readonly PlayedGame _played = new(directory => SaveFiles.Write(directory, SaveFiles.ContinuedGame()));
+
+    public void Dispose() => _played.Dispose();
+
+    public static TheoryData<string, NumberNotation> Cases()
+    {
+        var cases = new TheoryData<string, NumberNotation>();
+        foreach (var code in new[] { "ko", "en", "ja", "zh_TW", "zh_CN", "vi" })
+            foreach (var notation in Enum.GetValues<NumberNotation>()) cases.Add(code, notation);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void The_statistics_and_the_away_report_fit_their_boxes(string code, NumberNotation notation)
+    {
+        var localization = _played.Driver.Runtime.Services.Localization;
+        Assert.True(localization.SetLanguage(localization.Languages.Single(l => l.Code == code).Names[^1], code));
+        var game = _played.Game;
+        game.Extras!.Notation = notation;
+        var stats = game.Extras.Record;
+        // The widest figures: the largest amount, seven-digit counts, ten thousand hours, a long-ago date.
+        stats.GoldEarned = stats.GoldSpent = 1.7888e308;
+        stats.MinersBought = stats.Merges = stats.BoxesOpened = stats.Spins = stats.TrainsRun = 8_888_888;
+        stats.HighestLevel = 58;
+        stats.HighestLevelReachedAt = new DateTime(2028, 12, 28);
+        stats.SecondsPlayed = stats.SecondsAwayPaid = 9999 * 3600 + 58 * 60;
+
+        var statistics = _played.Hud.StatisticsPanel!;
+        statistics.SetActive(true);
+        var timeReward = _played.Hud.TimeRewardPanel!;
+        game.RewardMinerPower = 1.7888e300;
+        timeReward.GetComponent<TimeRewardPanelManager>()!.InitData(999 * 3600 + 58 * 60);
+        timeReward.SetActive(true);
+
+        var faults = Texts(statistics).Concat(Texts(timeReward)).Select(Fault).OfType<string>().ToList();
+        Assert.True(faults.Count == 0, $"Texts too large for their boxes in {code}, {notation}:\n" + string.Join("\n", faults));
+    }
+
+    private static IEnumerable<(GameObject Obj, Text Text)> Texts(GameObject root)
+    {
+        var stack = new Stack<Transform>([root.Transform]);
+        while (stack.Count > 0)
+        {
+            var transform = stack.Pop();
+            if (transform.GameObject.GetComponent<Text>() is { Content.Length: > 0 } text) yield return (transform.GameObject, text);
+            foreach (var child in transform.Children) stack.Push(child);
+        }
+    }
+
+    private static string? Fault((GameObject Obj, Text Text) label)
+    {
+        var text = label.Text;
+        float width = Widths.Line(text.Content, text.FontSize);
+        if (width <= text.Size.X && text.FontSize <= text.Size.Y) return null;
+        return $"{label.Obj.Transform.Path}: \"{text.Content}\" at {text.FontSize} needs {width:0}, has {text.Size.X:0} × {text.Size.Y:0}";
+    }
+}
