@@ -334,12 +334,19 @@ public sealed class UIManager : Behaviour, IHud
         else if (IsOpen(MinerCollectionPanel)) SetinerCollectionPanel(false);
         else if (IsOpen(KeysPanel)) SetKeysPanel(false);
         else if (IsOpen(StatisticsPanel)) SetStatisticsPanel(false);
-        else if (IsOpen(SettingPanel)) SetSettingPanel(false);
+        else if (IsOpen(SettingPanel)) BackInSettings();
         else if (IsOpen(AdsRewardPanel)) SetAdsRewardPanel(false);
         else if (IsOpen(NewMinerBuyPanel)) SetNewMinerBuyPanel(false);
         else if (IsOpen(SpinPanel)) SetSpinPanel(false);
         else if (IsOpen(GoldRushPanel)) SetGoldRushPanel(false);
         else SetExitPanel(!IsOpen(ExitPanel));
+    }
+
+    /// <summary>An import's confirm panel over the settings goes first; the settings close after it.</summary>
+    private void BackInSettings()
+    {
+        if (SettingPanel!.GetComponent<CarryManager>()?.Back() == true) return;
+        SetSettingPanel(false);
     }
 
     private static bool IsOpen(GameObject? panel) => panel is { ActiveSelf: true };

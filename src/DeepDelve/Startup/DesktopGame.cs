@@ -12,7 +12,8 @@ namespace DeepDelve.Startup;
 /// <summary>
 /// Starts the game in a window with the desktop services and runs it until it quits. The data directory is the
 /// game's alone while it runs (a second copy on it is refused) and must take a save before the game starts; a run
-/// whose last save failed ends with its own exit code, after saying so on standard error.
+/// whose last save failed ends with its own exit code, after saying so on standard error. An export or an import runs
+/// on the data directory as the game would, but without a window (<see cref="CarryCommand"/>).
 /// </summary>
 public static class DesktopGame
 {
@@ -22,6 +23,8 @@ public static class DesktopGame
     {
         if (options.ScreenshotPath is { } shot && ScreenshotTarget.Problem(shot) is { } shotProblem)
             return Fail(shotProblem, ExitBadArguments);
+        if (options.ExportPath is { } export && CarryCommand.ExportProblem(export) is { } exportProblem) return Fail(exportProblem, ExitBadArguments);
+        if (options.ImportPath is { } import && CarryCommand.ImportProblem(import) is { } importProblem) return Fail(importProblem, ExitBadArguments);
         string dataDirectory = Path.GetFullPath(options.DataDirectory ?? DataDirectory.Default());
         try
         {
@@ -40,11 +43,14 @@ public static class DesktopGame
                 ? Fail($"the game is already running on the data directory {dataDirectory}; close it first, or give another with --data-dir.", ExitAlreadyRunning)
                 : Fail($"cannot use the data directory {dataDirectory}: {taken.Error}", ExitFailed);
         }
+        // An export only reads the save: it works from a directory that cannot take one.
+        string logPath = Path.Combine(dataDirectory, "deepdelve.log");
+        if (options.ExportPath != null) return CarryCommand.Export(dataDirectory, options.ExportPath, new RuntimeLog(logPath, Console.Error));
         if (DataDirectory.WriteProblem(dataDirectory) is { } writeProblem)
             return Fail($"cannot save in the data directory {dataDirectory} ({writeProblem}); free some space or fix its permissions, or give another with --data-dir.", ExitFailed);
 
-        string logPath = Path.Combine(dataDirectory, "deepdelve.log");
         var log = new RuntimeLog(logPath, Console.Error);
+        if (options.ImportPath != null) return CarryCommand.Import(dataDirectory, options.ImportPath, log, DateTime.Now);
         log.Info($"DeepDelve starting; data in {dataDirectory}.");
         int stale = AtomicFile.DeleteStaleTemporaries(dataDirectory);
         if (stale > 0) log.Info($"Removed {stale} temporary files that an interrupted save left behind.");
@@ -93,7 +99,7 @@ public static class DesktopGame
         return window.ScreenshotError is { } shotError ? Fail(shotError, ExitFailed) : ExitOk;
     }
 
-    private static int Fail(string message, int exitCode)
+    internal static int Fail(string message, int exitCode)
     {
         Console.Error.WriteLine($"DeepDelve: {message}");
         return exitCode;
