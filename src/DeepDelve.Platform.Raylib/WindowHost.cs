@@ -1,5 +1,6 @@
 using System.Numerics;
 using DeepDelve.Platform.Effects;
+using DeepDelve.Platform.Input;
 using DeepDelve.Platform.Raylib.Audio;
 using DeepDelve.Platform.Raylib.Drawing;
 using DeepDelve.Platform.Raylib.Text;
@@ -56,12 +57,15 @@ public sealed class WindowHost : IDisposable
     private bool _pressTakenByCard;
     private readonly MouseButtons _mouse;
     private readonly List<ButtonEdge> _buttonEdges = new();
+    private readonly List<Key> _keys = new();
+    private readonly WindowPlacer _placer;
 
     public WindowHost(GameRuntime runtime, WindowOptions options)
     {
         _runtime = runtime;
         _options = options;
         _mouse = new MouseButtons(runtime.Log);
+        _placer = new WindowPlacer(runtime.Log);
         // Neither the loader's glyphs nor its pictures need the window: they are made on worker threads while it
         // opens. The pictures are drawn for the window's size as asked for; a screen that gives another size has
         // them drawn again.
@@ -77,6 +81,9 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>What the last drawn frame sent to the GPU.</summary>
     public DrawStats LastFrameDraws => _batch?.LastFrame ?? default;
+
+    /// <summary>Where the window last stood as a window, and whether it was fullscreen, as of the last frame.</summary>
+    public WindowPlacement Placement => _placer.Placement;
 
     /// <summary>Why the screenshot asked for could not be written; null when it was, or none was asked for.</summary>
     public string? ScreenshotError { get; private set; }
@@ -99,6 +106,7 @@ public sealed class WindowHost : IDisposable
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         _mouse.Open();
         Raylib_cs.Raylib.SetWindowMinSize(180, 320);
+        _placer.Place(_options);
         int refresh = Raylib_cs.Raylib.GetMonitorRefreshRate(Raylib_cs.Raylib.GetCurrentMonitor());
         // Vsync paces the frames; the target rate keeps a display that ignores it (a virtual one) at the same pace.
         int rate = refresh > 0 ? refresh : 60;
@@ -174,6 +182,7 @@ public sealed class WindowHost : IDisposable
 
     private void FollowWindowState()
     {
+        _placer.Follow();
         bool minimised = Raylib_cs.Raylib.IsWindowMinimized();
         if (minimised != _minimised)
         {
@@ -186,15 +195,19 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>
     /// Reads the keys pressed since the last frame from Raylib's queue, which keeps a tap that went down
-    /// and up within one frame; the key state alone would miss it. Returns whether Escape was among them.
+    /// and up within one frame; the key state alone would miss it. F11 is the window's own; the game's keys
+    /// wait in <see cref="_keys"/>. Returns whether Escape was among them.
     /// </summary>
-    private static bool TakeKeyPresses()
+    private bool TakeKeyPresses()
     {
         bool back = false;
+        _keys.Clear();
         for (int key = Raylib_cs.Raylib.GetKeyPressed(); key != 0; key = Raylib_cs.Raylib.GetKeyPressed())
         {
-            if (key == (int)KeyboardKey.Escape) back = true;
-            else if (key == (int)KeyboardKey.F11) Raylib_cs.Raylib.ToggleBorderlessWindowed();
+            var gameKey = KeyboardKeys.From((KeyboardKey)key);
+            if (gameKey == Key.Escape) back = true;
+            else if (gameKey == Key.F11) Raylib_cs.Raylib.ToggleBorderlessWindowed();
+            else if (gameKey != Key.None) _keys.Add(gameKey);
         }
         return back;
     }
@@ -219,6 +232,7 @@ public sealed class WindowHost : IDisposable
         _gamePointer = view.ScreenToWorld(Raylib_cs.Raylib.GetMousePosition());
         _runtime.Input.MovePointer(_gamePointer);
         if (back) _runtime.Input.PressBack();
+        foreach (var key in _keys) _runtime.Input.PressKey(key);
     }
 
     private void FeedButton(Vector2 at, bool down)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using DeepDelve.Platform.Input;
 using DeepDelve.Platform.Physics;
 using DeepDelve.Platform.Rendering;
@@ -5,13 +6,15 @@ using DeepDelve.Platform.Routines;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.Services;
 using DeepDelve.Platform.Timing;
+using DeepDelve.Platform.UI;
 
 namespace DeepDelve.Platform;
 
 /// <summary>
 /// One running game: its objects, time, input, physics, routines and services. A frame runs, in order:
 /// <list type="number">
-/// <item>input: the pointer's over, down and up events (read against the last frame's draw list);</item>
+/// <item>input: the pointer's over, down and up events (read against the last frame's draw list), then the
+/// frame's key press, if it takes one (see <see cref="InputSystem"/>);</item>
 /// <item>fixed steps of <see cref="Time.FixedDeltaTime"/> (0.02 s) from an accumulator, at most
 /// <see cref="Time.MaxFixedStepsPerFrame"/> a frame (the rest of a long stall is dropped, not carried):
 /// each runs pending Starts, FixedUpdate, rigid bodies, trigger overlaps, then routines waiting for it;</item>
@@ -67,6 +70,12 @@ public sealed class GameRuntime
     public void MakeCurrent() => _current = this;
 
     /// <summary>
+    /// The enabled button a press at the world point would go to, the way the pointer finds it (the topmost pointer
+    /// target of the last frame's drawing, or its nearest button above it); null where none would take it.
+    /// </summary>
+    public Button? ButtonAt(Vector2 worldPoint) => _pointer.ButtonAt(worldPoint);
+
+    /// <summary>
     /// Runs one frame of <paramref name="seconds"/> of game time (a negative or unknown length counts as 0).
     /// A paused or quit game does not run.
     /// </summary>
@@ -83,6 +92,7 @@ public sealed class GameRuntime
 
         Input.BeginFrame();
         _pointer.Process();
+        Input.TakeKey();
         RunFixedSteps(seconds);
 
         time.DeltaTime = seconds;

@@ -2,6 +2,7 @@ using System.Numerics;
 using DeepDelve.Game;
 using DeepDelve.Game.Core;
 using DeepDelve.Platform;
+using DeepDelve.Platform.Input;
 using DeepDelve.Platform.Physics;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.Services;
@@ -12,7 +13,7 @@ namespace DeepDelve.Testing;
 
 /// <summary>
 /// Runs the real game scene headlessly on a manual clock, as fast as it can. Tests, benchmarks and
-/// soak runs play through it: advance time, click, drag, press back, pause, restart.
+/// soak runs play through it: advance time, click, drag, hover, press back and keys, pause, restart.
 /// </summary>
 public sealed class GameDriver
 {
@@ -137,6 +138,16 @@ public sealed class GameDriver
         Pointer(point, held: false);
     }
 
+    /// <summary>Moves the pointer, not pressed, onto the centre of a button or collider, and runs a frame: a mouse come to rest there.</summary>
+    public void Hover(string path) => HoverAt(PointOf(Find(path)));
+
+    /// <summary>Moves the pointer, not pressed, to a world point, and runs a frame; it stays there, as a mouse does, until moved again.</summary>
+    public void HoverAt(Vector2 point)
+    {
+        Runtime.Input.MovePointer(point);
+        Frame();
+    }
+
     /// <summary>
     /// Presses on the object, moves the pointer by <paramref name="by"/> a frame at a time, holds still for
     /// two fixed steps so that the triggers see where it ended, and releases.
@@ -163,6 +174,13 @@ public sealed class GameDriver
     public void PressBack()
     {
         Runtime.Input.PressBack();
+        Frame();
+    }
+
+    /// <summary>Presses a key, as the keyboard would, and runs the frame that takes it.</summary>
+    public void PressKey(Key key)
+    {
+        Runtime.Input.PressKey(key);
         Frame();
     }
 

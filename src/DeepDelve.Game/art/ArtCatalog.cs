@@ -16,6 +16,7 @@ internal static class ArtCatalog
         .Concat(TrainArt.Jobs())
         .Concat(HudIconArt.Jobs())
         .Concat(SettingsArt.Jobs())
+        .Concat(KeysArt.Jobs())
         .Concat(ButtonArt.Jobs())
         .Concat(PanelArt.Jobs())
         .Concat(HandArt.Jobs())

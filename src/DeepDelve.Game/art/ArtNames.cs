@@ -43,6 +43,7 @@ public static class ArtNames
     public const string IconMotion = "icon_motion";
     public const string IconStatistics = "icon_statistics";
     public const string SwitchKnob = "switch_knob";
+    public const string IconKeys = "icon_keys";
     public const string Exclamation = "exclamation";
     public const string Badge = "badge";
     public const string Lock = "lock";

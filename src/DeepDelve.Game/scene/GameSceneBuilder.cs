@@ -37,8 +37,10 @@ public static class GameSceneBuilder
         var hud = HudBuilder.Build(scene);
         PanelsBuilder.Build(scene, hud);
         game.Tutorial = TutorialBuilder.Build(scene, hud);
+        KeyboardBuilder.Build(scene, hud);
         CoinPoolBuilder.Build(scene, hud);
         SaveNoticeBuilder.Build(scene, hud.Root, game);
+        HintsBuilder.CallHome(scene, hud.Root, board);
         var sounds = SoundsManager.Create(scene.Root("Sounds").Transform);
         scene.Root("AdManager").AddComponent<AdManager>();
         scene.Root("TimerManager").AddComponent<TimerManager>();

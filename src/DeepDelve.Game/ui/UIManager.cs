@@ -40,6 +40,7 @@ public sealed class UIManager : Behaviour, IHud
     public GameObject? TimeRewardPanel;
     public GameObject? SettingPanel;
     public GameObject? StatisticsPanel;
+    public GameObject? KeysPanel;
     public GameObject? MinerCollectionPanel;
     public GameObject? BoxRewardPanel;
     public GameObject? NewMinerPanel;
@@ -227,10 +228,16 @@ public sealed class UIManager : Behaviour, IHud
 
     public void SetSettingPanel(bool flag) => SwitchPanel(SettingPanel, flag);
 
-    /// <summary>The statistics open over the settings, which stay open beneath them: the miners stay untouchable until both have gone.</summary>
-    public void SetStatisticsPanel(bool flag)
+    /// <summary>The statistics open over the settings, which stay open beneath them.</summary>
+    public void SetStatisticsPanel(bool flag) => SwitchOverSettings(StatisticsPanel, flag);
+
+    /// <summary>The keys list opens over the settings, which stay open beneath it.</summary>
+    public void SetKeysPanel(bool flag) => SwitchOverSettings(KeysPanel, flag);
+
+    /// <summary>A panel opened from the settings: the miners stay untouchable until it and the settings have gone.</summary>
+    private void SwitchOverSettings(GameObject? panel, bool flag)
     {
-        StatisticsPanel?.SetActive(flag);
+        panel?.SetActive(flag);
         SetMinersTouchable(!flag && !IsOpen(SettingPanel));
     }
 
@@ -329,13 +336,21 @@ public sealed class UIManager : Behaviour, IHud
         if (IsOpen(BoxRewardPanel)) SetBoxRewardPanel(false);
         else if (IsOpen(NewMinerPanel)) SetNewMinerPanel(false);
         else if (IsOpen(MinerCollectionPanel)) SetinerCollectionPanel(false);
+        else if (IsOpen(KeysPanel)) SetKeysPanel(false);
         else if (IsOpen(StatisticsPanel)) SetStatisticsPanel(false);
-        else if (IsOpen(SettingPanel)) SetSettingPanel(false);
+        else if (IsOpen(SettingPanel)) BackInSettings();
         else if (IsOpen(AdsRewardPanel)) SetAdsRewardPanel(false);
         else if (IsOpen(NewMinerBuyPanel)) SetNewMinerBuyPanel(false);
         else if (IsOpen(SpinPanel)) SetSpinPanel(false);
         else if (IsOpen(GoldRushPanel)) SetGoldRushPanel(false);
         else SetExitPanel(!IsOpen(ExitPanel));
+    }
+
+    /// <summary>An import's confirm panel over the settings goes first; the settings close after it.</summary>
+    private void BackInSettings()
+    {
+        if (SettingPanel!.GetComponent<CarryManager>()?.Back() == true) return;
+        SetSettingPanel(false);
     }
 
     private static bool IsOpen(GameObject? panel) => panel is { ActiveSelf: true };

@@ -8,6 +8,15 @@ public sealed record WindowOptions
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
     public string Title { get; init; } = "DeepDelve";
+
+    /// <summary>Where the window's inside goes on the desktop; null for where the system puts it. Used only while it is on a screen.</summary>
+    public (int X, int Y)? Position { get; init; }
+
+    /// <summary>The size is one the window had before rather than one asked for: it is cut down to the screen it opens on.</summary>
+    public bool FitSizeToScreen { get; init; }
+
+    /// <summary>The window opens filling its screen (F11 switches it back).</summary>
+    public bool Fullscreen { get; init; }
     public Vector2 CanvasSize { get; init; } = new(720, 1280);
 
     /// <summary>Where the fonts are looked for (assets/fonts below it).</summary>

@@ -14,6 +14,10 @@ namespace DeepDelve.Platform.Input;
 /// whether the frame took a press or a release, and the pointer stands where it was last reported.</para>
 /// <para>A pointer that has not been reported yet, or was lifted (a finger off the screen), is over
 /// nothing: the pointer meets nothing until it is reported again.</para>
+/// <para>Key presses wait in order too, and a frame takes at most one, after the pointer's events: none in a
+/// frame that took a press or a release, or whose back key went down. A key thus meets the scene as the last
+/// frame left and drew it, as a click does, and what one key opened or closed is on screen before the next is
+/// read.</para>
 /// </summary>
 public sealed class InputSystem
 {
@@ -23,6 +27,7 @@ public sealed class InputSystem
     private Vector2 _reported;
     private bool _reportedPresent;
     private bool _backQueued;
+    private readonly Queue<Key> _keys = new();
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -32,6 +37,12 @@ public sealed class InputSystem
     public bool PrimaryPressedThisFrame { get; private set; }
     public bool PrimaryReleasedThisFrame { get; private set; }
     public bool BackPressedThisFrame { get; private set; }
+
+    /// <summary>The key this frame took; <see cref="Key.None"/> in most frames.</summary>
+    public Key KeyPressedThisFrame { get; private set; }
+
+    /// <summary>Key presses that no frame has taken yet.</summary>
+    public int WaitingKeys => _keys.Count;
 
     /// <summary>Presses and releases that no frame has taken yet.</summary>
     public int WaitingChanges => _changes.Count;
@@ -71,6 +82,15 @@ public sealed class InputSystem
 
     /// <summary>The back key (Escape) went down; seen by the next frame.</summary>
     public void PressBack() => _backQueued = true;
+
+    /// <summary>A key went down; seen by a frame to come, in the order of the presses. Escape is the back key.</summary>
+    public void PressKey(Key key)
+    {
+        if (key == Key.Escape) PressBack();
+        else if (key != Key.None) _keys.Enqueue(key);
+    }
+
+    public bool GetKeyDown(Key key) => key != Key.None && KeyPressedThisFrame == key;
 
     /// <summary>Unity-style reads, button 0 being the primary one.</summary>
     public bool GetMouseButtonDown(int button) => button == 0 && PrimaryPressedThisFrame;
@@ -112,5 +132,13 @@ public sealed class InputSystem
         PrimaryReleasedThisFrame = _tookRelease;
         PointerPosition = _reported;
         PointerPresent = _reportedPresent;
+    }
+
+    /// <summary>After the pointer's events: the next waiting key, unless the pointer or the back key had this frame.</summary>
+    internal void TakeKey()
+    {
+        KeyPressedThisFrame = Key.None;
+        if (PrimaryPressedThisFrame || PrimaryReleasedThisFrame || BackPressedThisFrame) return;
+        if (_keys.TryDequeue(out var key)) KeyPressedThisFrame = key;
     }
 }

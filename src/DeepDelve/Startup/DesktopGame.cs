@@ -12,7 +12,8 @@ namespace DeepDelve.Startup;
 /// <summary>
 /// Starts the game in a window with the desktop services and runs it until it quits. The data directory is the
 /// game's alone while it runs (a second copy on it is refused) and must take a save before the game starts; a run
-/// whose last save failed ends with its own exit code, after saying so on standard error.
+/// whose last save failed ends with its own exit code, after saying so on standard error. An export or an import runs
+/// on the data directory as the game would, but without a window (<see cref="CarryCommand"/>).
 /// </summary>
 public static class DesktopGame
 {
@@ -25,6 +26,8 @@ public static class DesktopGame
     {
         if (options.ScreenshotPath is { } shot && ScreenshotTarget.Problem(shot) is { } shotProblem)
             return Fail(shotProblem, ExitBadArguments);
+        if (options.ExportPath is { } export && CarryCommand.ExportProblem(export) is { } exportProblem) return Fail(exportProblem, ExitBadArguments);
+        if (options.ImportPath is { } import && CarryCommand.ImportProblem(import) is { } importProblem) return Fail(importProblem, ExitBadArguments);
         string dataDirectory = Path.GetFullPath(options.DataDirectory ?? DataDirectory.Default());
         try
         {
@@ -43,11 +46,14 @@ public static class DesktopGame
                 ? Fail($"the game is already running on the data directory {dataDirectory}; close it first, or give another with --data-dir.", ExitAlreadyRunning)
                 : Fail($"cannot use the data directory {dataDirectory}: {taken.Error}", ExitFailed);
         }
+        // An export only reads the save: it works from a directory that cannot take one.
+        string logPath = Path.Combine(dataDirectory, "deepdelve.log");
+        if (options.ExportPath != null) return CarryCommand.Export(dataDirectory, options.ExportPath, new RuntimeLog(logPath, Console.Error));
         if (DataDirectory.WriteProblem(dataDirectory) is { } writeProblem)
             return Fail($"cannot save in the data directory {dataDirectory} ({writeProblem}); free some space or fix its permissions, or give another with --data-dir.", ExitFailed);
 
-        string logPath = Path.Combine(dataDirectory, "deepdelve.log");
         var log = new RuntimeLog(logPath, Console.Error);
+        if (options.ImportPath != null) return CarryCommand.Import(dataDirectory, options.ImportPath, log, DateTime.Now);
         log.Info($"DeepDelve starting; data in {dataDirectory}.");
         int stale = AtomicFile.DeleteStaleTemporaries(dataDirectory);
         if (stale > 0) log.Info($"Removed {stale} temporary files that an interrupted save left behind.");
@@ -62,12 +68,14 @@ public static class DesktopGame
         {
             var services = DesktopServices.Create(options, dataDirectory, assets, log, audio);
             var runtime = new GameRuntime(services);
-            using var window = new WindowHost(runtime, WindowOptions(options, assets));
+            var windowMemory = new WindowMemory(dataDirectory, log);
+            using var window = new WindowHost(runtime, WindowOptions(options, assets, windowMemory.Read()));
             RegisterGame(runtime);
             if (!window.Open()) return Fail("no window could be opened (is there a display?).", ExitFailed);
             ShowLoader(runtime);
             using (new QuitSignals(runtime)) window.Run();
             log.Info($"DeepDelve closed after {window.Frames} frames.");
+            windowMemory.Write(window.Placement);
             return Outcome(services, window, logPath);
         }
         catch (Exception e)
@@ -107,16 +115,23 @@ public static class DesktopGame
         return window.ScreenshotError is { } shotError ? Fail(shotError, ExitFailed) : ExitOk;
     }
 
-    private static int Fail(string message, int exitCode)
+    internal static int Fail(string message, int exitCode)
     {
         Console.Error.WriteLine($"DeepDelve: {message}");
         return exitCode;
     }
 
-    private static WindowOptions WindowOptions(CommandLineOptions options, string assets) => new()
+    /// <summary>
+    /// The window opens where it was left, at its size and fullscreen if it was; a size on the command line wins over
+    /// the remembered size and fullscreen, and the window then opens at that size, in the remembered place.
+    /// </summary>
+    private static WindowOptions WindowOptions(CommandLineOptions options, string assets, WindowRecord? remembered) => new()
     {
-        Width = options.WindowWidth,
-        Height = options.WindowHeight,
+        Width = options.WindowSize?.Width ?? remembered?.Width ?? CommandLineOptions.DefaultWindowWidth,
+        Height = options.WindowSize?.Height ?? remembered?.Height ?? CommandLineOptions.DefaultWindowHeight,
+        Position = remembered?.Position,
+        FitSizeToScreen = options.WindowSize == null && remembered != null,
+        Fullscreen = options.WindowSize == null && remembered is { Fullscreen: true },
         CanvasSize = new Vector2(DeepDelveGame.CanvasWidth, DeepDelveGame.CanvasHeight),
         AssetsDirectory = assets,
         QuitAfterFrames = options.Frames,

@@ -20,6 +20,7 @@ public sealed class HudTests : IDisposable
         ("box reward", Hud.BoxRewardPanel!, () => Hud.SetBoxRewardPanel(true)),
         ("new miner", Hud.NewMinerPanel!, () => Hud.SetNewMinerPanel(true)),
         ("collection", Hud.MinerCollectionPanel!, () => Hud.SetinerCollectionPanel(true)),
+        ("keys", Hud.KeysPanel!, () => Hud.SetKeysPanel(true)),
         ("settings", Hud.SettingPanel!, () => Hud.SetSettingPanel(true)),
         ("ads reward", Hud.AdsRewardPanel!, () => Hud.SetAdsRewardPanel(true)),
         ("new miner buy", Hud.NewMinerBuyPanel!, () => Hud.SetNewMinerBuyPanel(true)),

@@ -1,3 +1,4 @@
+using System.Numerics;
 using DeepDelve.Platform.UI;
 
 namespace DeepDelve.Platform.Tests.UI;
@@ -21,5 +22,30 @@ public sealed class ButtonTests : IDisposable
 
         Assert.Equal(["first", "third"], ran);
         Assert.Contains(_game.Errors, e => e.Contains("CloseButton") && e.Contains("no panel"));
+    }
+
+    [Theory]
+    [InlineData("free", true)]
+    [InlineData("under a panel's backdrop", false)]
+    [InlineData("under a picture that lets the pointer through", true)]
+    [InlineData("not interactable", false)]
+    [InlineData("hidden", false)]
+    public void A_press_from_a_key_clicks_only_where_a_click_on_the_buttons_middle_would(string state, bool clicks)
+    {
+        var buy = _game.Create("BuyButton", at: new Vector2(0, -580));
+        buy.AddComponent(new Image { Size = new Vector2(260, 100) });
+        var button = buy.AddComponent<Button>();
+        int clicked = 0;
+        button.AddListener(() => clicked++);
+        if (state.StartsWith("under"))
+            _game.Create("Panel").AddComponent(new Image { Size = new Vector2(720, 1280), SortingLayer = "UI", RaycastTarget = state.Contains("backdrop") });
+        button.Interactable = state != "not interactable";
+        if (state == "hidden") buy.SetActive(false);
+        _game.Frame();
+
+        bool ran = button.Press();
+
+        Assert.Equal(clicks, ran);
+        Assert.Equal(clicks ? 1 : 0, clicked);
     }
 }

@@ -9,7 +9,8 @@ public class CommandLineParserTests
     public void No_arguments_give_the_desktop_defaults()
     {
         var options = Parse();
-        Assert.Equal((540, 960, AdMode.Video), (options.WindowWidth, options.WindowHeight, options.Ads));
+        Assert.Equal(AdMode.Video, options.Ads);
+        Assert.Null(options.WindowSize);
         Assert.Null(options.DataDirectory ?? options.Language ?? options.ScreenshotPath);
         Assert.Null(options.Frames ?? options.Seed);
     }
@@ -21,7 +22,7 @@ public class CommandLineParserTests
             "--frames", "180", "--screenshot", "shot.png", "--seed", "-7");
         Assert.Equal(new CommandLineOptions
         {
-            DataDirectory = "/tmp/dd", Language = "zh-TW", Ads = AdMode.Instant, WindowWidth = 800, WindowHeight = 600,
+            DataDirectory = "/tmp/dd", Language = "zh-TW", Ads = AdMode.Instant, WindowSize = (800, 600),
             Frames = 180, ScreenshotPath = "shot.png", Seed = -7,
         }, options);
     }
@@ -31,6 +32,10 @@ public class CommandLineParserTests
     [InlineData("video", AdMode.Video)]
     [InlineData("instant", AdMode.Instant)]
     public void Ad_modes(string value, AdMode expected) => Assert.Equal(expected, Parse("--ads", value).Ads);
+
+    [Fact]
+    public void An_export_and_an_import_name_their_files()
+        => Assert.Equal(("out.json", "in.json"), (Parse("--export", "out.json").ExportPath, Parse("--import=in.json").ImportPath));
 
     [Fact]
     public void Help_is_asked_for() => Assert.True(Parse("--help").ShowHelp);
@@ -56,6 +61,9 @@ public class CommandLineParserTests
     [InlineData("--size=", "--size needs a value")]
     [InlineData("--help=yes", "--help takes no value")]
     [InlineData("--screenshot shot.png", "--screenshot needs --frames")]
+    [InlineData("--export a.json --import b.json", "--export and --import go one at a time")]
+    [InlineData("--import b.json --frames 10", "--import runs without a window")]
+    [InlineData("--export", "--export needs a value: --export FILE")]
     public void Bad_command_lines_are_refused_with_a_reason(string commandLine, string reason)
     {
         var result = CommandLineParser.Parse(commandLine.Split(' '));

@@ -1,0 +1,103 @@
+using System.Numerics;
+using DeepDelve.Game.Tests.Assets;
+using DeepDelve.Game.Tests.Core;
+using DeepDelve.Game.UI;
+
+namespace DeepDelve.Game.Tests.UI;
+
+/// <summary>The note that a button resting under the pointer shows: its action and its keys, and only where a click would land.</summary>
+public sealed class KeyTooltipTests : IDisposable
+{
+    private readonly PlayedGame _play = new(directory => SaveFiles.Write(directory, SaveFiles.ContinuedGame()));
+
+    public void Dispose() => _play.Dispose();
+
+    private KeyTooltip Tooltip => _play.Driver.Get<KeyTooltip>("Keyboard");
+
+    private string? Note => Tooltip.Showing == null ? null : $"{Tooltip.CaptionText!.Content} | {Tooltip.KeysText!.Content}";
+
+    private void Rest(string button)
+    {
+        _play.Driver.Hover(button);
+        _play.Advance(KeyTooltip.Delay + 0.1);
+    }
+
+    [Theory]
+    [InlineData("BuyButton", "Buy a miner | B  /  Space")]
+    [InlineData("PrevButton", "Lower buy level | ←")]
+    [InlineData("NextButton", "Raise buy level | →")]
+    [InlineData("CollectionButton", "Collection | C")]
+    [InlineData("SpinIcon", "Lucky wheel | S")]
+    [InlineData("TrainIcon", "Gold rush | T")]
+    [InlineData("SettingsButton", null)]
+    public void A_button_the_pointer_rests_on_names_its_keys(string button, string? note)
+    {
+        Rest(button);
+
+        Assert.Equal(note, Note);
+    }
+
+    [Fact]
+    public void The_note_waits_for_the_pointer_to_rest_and_goes_when_it_leaves()
+    {
+        _play.Driver.Hover("BuyButton");
+        _play.Advance(KeyTooltip.Delay / 2);
+        Assert.Null(Note);
+        _play.Advance(KeyTooltip.Delay);
+        Assert.NotNull(Note);
+
+        _play.Driver.Hover("Position/6");
+
+        Assert.Null(Note);
+    }
+
+    [Fact]
+    public void A_panel_over_a_button_hides_its_note_and_its_own_buttons_name_theirs()
+    {
+        Rest("BuyButton");
+        _play.Hud.SetSettingPanel(true);
+        _play.Advance(1);
+        Assert.Null(Note);
+
+        Rest("SettingPanel/Frame/CloseButton");
+        Assert.Equal("Close | Esc", Note);
+        Rest("BtnBGM");
+        Assert.Equal("Music on/off | M", Note);
+    }
+
+    [Fact]
+    public void The_note_stands_inside_the_canvas_above_the_bottom_bar_and_below_the_top_bar()
+    {
+        foreach (var (button, above) in new[] { ("BuyButton", true), ("CollectionButton", false) })
+        {
+            Rest(button);
+            var note = Tooltip.Note!.Transform.Position;
+            var middle = _play.Find(button).Transform.Position;
+            Assert.True(above ? note.Y > middle.Y : note.Y < middle.Y, $"{button}'s note at {note}");
+            Assert.InRange(MathF.Abs(note.X) + Tooltip.NoteSize.X / 2, 0, 360);
+            Assert.InRange(MathF.Abs(note.Y) + Tooltip.NoteSize.Y / 2, 0, 640);
+            _play.Driver.Hover("Position/6");
+        }
+    }
+
+    public static TheoryData<string> Codes => new() { "ko", "en", "ja", "zh_TW", "zh_CN", "vi" };
+
+    [Theory]
+    [MemberData(nameof(Codes))]
+    public void Every_note_fits_its_labels_in_every_language(string code)
+    {
+        var localization = _play.Driver.Runtime.Services.Localization;
+        Assert.True(localization.SetLanguage(localization.Languages.Single(l => l.Code == code).Names[0], code));
+        var widths = TextWidths.Load(AssetPaths.Font);
+        var caption = Tooltip.CaptionText!;
+        var keys = Tooltip.KeysText!;
+
+        var tooLong = GameKeys.All.Append(GameKeys.ClosePanel)
+            .SelectMany(action => new[] { (caption, localization.Get(action.CaptionKey)), (keys, KeyNames.Line(action, localization)) })
+            .Where(t => widths.Line(t.Item2, t.Item1.FontSize) > t.Item1.Size.X)
+            .Select(t => t.Item2)
+            .ToList();
+
+        Assert.Empty(tooLong);
+    }
+}
