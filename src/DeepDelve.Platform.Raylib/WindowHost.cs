@@ -67,8 +67,9 @@ public sealed class WindowHost : IDisposable
         _mouse = new MouseButtons(runtime.Log);
         _placer = new WindowPlacer(runtime.Log);
         // Neither the loader's glyphs nor its pictures need the window: they are made on worker threads while it
-        // opens. The pictures are drawn for the window's size as asked for; a screen that gives another size has
-        // them drawn again.
+        // opens, and the drawing code is compiled meanwhile. The pictures are drawn for the window's size as asked
+        // for; a screen that gives another size has them drawn again.
+        _ = Task.Run(DrawingCode.Prepare);
         _fontSource = FontLoader.Find(options.AssetsDirectory, GameTexts(), runtime.Log);
         var source = _fontSource;
         _firstFont = Task.Run(() => source == null ? null : FontLoader.Load(source, FontCodepoints.Printable(), runtime.Log));
