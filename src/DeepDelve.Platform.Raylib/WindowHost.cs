@@ -16,7 +16,9 @@ namespace DeepDelve.Platform.Raylib;
 /// last one took, and the canvas is drawn into a render target at twice its size and shown scaled to
 /// fit the window, with bars where the shapes differ. The close button, the game's own quit or the
 /// scripted frame count end the run; the game then hears <see cref="GameRuntime.Quit"/> once.
-/// Losing focus does not pause: idle players keep the window open beside other work.
+/// Losing focus does not pause: idle players keep the window open beside other work. The window opens
+/// where the options place it, as far as the screens allow, and follows where the player moves it, so
+/// that the next run can open it there (<see cref="Placement"/>).
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
