@@ -18,7 +18,7 @@ public static class GameSceneBuilder
     public static void Prepare(GameRuntime runtime, Action<float> progress)
     {
         GameSounds.Register(runtime.Services.Audio);
-        foreach (var picture in GamePictures.Get(progress)) runtime.Pictures.Add(picture);
+        runtime.Pictures.AddAndPrepare(GamePictures.Get(), progress);
     }
 
     public static void Build(GameRuntime runtime)

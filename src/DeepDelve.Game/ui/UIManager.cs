@@ -100,7 +100,11 @@ public sealed class UIManager : Behaviour, IHud
 
     public void SetMoney()
     {
-        if (TotalMoney != null && GameManager.Instance is { } game) TotalMoney.Content = game.ChangeFormat(game.totalMoney);
+        if (TotalMoney == null || GameManager.Instance is not { } game) return;
+        // Most payments leave the counter reading as it did: a new text only when it reads differently.
+        Span<char> text = stackalloc char[LargeNumberFormat.MaxLength];
+        text = text[..LargeNumberFormat.Write(game.Notation, game.totalMoney, text)];
+        if (!text.SequenceEqual(TotalMoney.Content)) TotalMoney.Content = new string(text);
     }
 
     /// <summary>Credits gold (or, negative, takes it away); the counter redraws as it hears of the change.</summary>

@@ -19,6 +19,9 @@ public static class DesktopGame
 {
     public const int ExitOk = 0, ExitFailed = 1, ExitBadArguments = 2, ExitSaveFailed = 3, ExitAlreadyRunning = 4;
 
+    /// <summary>The loader shows at least this long while the mine loads behind it.</summary>
+    public const float LoaderMinimumSeconds = 1;
+
     public static int Run(CommandLineOptions options)
     {
         if (options.ScreenshotPath is { } shot && ScreenshotTarget.Problem(shot) is { } shotProblem)
@@ -67,11 +70,9 @@ public static class DesktopGame
             var runtime = new GameRuntime(services);
             var windowMemory = new WindowMemory(dataDirectory, log);
             using var window = new WindowHost(runtime, WindowOptions(options, assets, windowMemory.Read()));
+            RegisterGame(runtime);
             if (!window.Open()) return Fail("no window could be opened (is there a display?).", ExitFailed);
-            DeepDelveGame.Register(runtime);
-            runtime.Scenes.PrepareOnWorkerThread = true;
-            runtime.Scenes.MinimumBackgroundLoadSeconds = 1;
-            runtime.Scenes.LoadNow(DeepDelveGame.LoaderScene);
+            ShowLoader(runtime);
             using (new QuitSignals(runtime)) window.Run();
             log.Info($"DeepDelve closed after {window.Frames} frames.");
             windowMemory.Write(window.Placement);
@@ -88,6 +89,21 @@ public static class DesktopGame
             (audio as IDisposable)?.Dispose();
         }
     }
+
+    /// <summary>
+    /// Registers the game with a runtime whose window host exists, and starts readying the loader's pictures while
+    /// the window opens.
+    /// </summary>
+    public static void RegisterGame(GameRuntime runtime)
+    {
+        DeepDelveGame.Register(runtime);
+        runtime.Scenes.PrepareOnWorkerThread = true;
+        runtime.Scenes.MinimumBackgroundLoadSeconds = LoaderMinimumSeconds;
+        runtime.Scenes.PrepareAhead(DeepDelveGame.LoaderScene);
+    }
+
+    /// <summary>Once the window is open: shows the loader, which loads the mine behind it.</summary>
+    public static void ShowLoader(GameRuntime runtime) => runtime.Scenes.LoadNow(DeepDelveGame.LoaderScene);
 
     /// <summary>A run ends well only when its last saves are on the disk and what the command line asked for was done.</summary>
     private static int Outcome(ServiceSet services, WindowHost window, string logPath)
