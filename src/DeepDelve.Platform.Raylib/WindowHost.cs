@@ -13,8 +13,9 @@ namespace DeepDelve.Platform.Raylib;
 /// <summary>
 /// Runs a game in a desktop window. Each frame: the window's state becomes the app's (minimised =
 /// paused), the keys and the pointer go to the game's input, the game runs a frame of the time the
-/// last one took, and the canvas is drawn into a render target at twice its size and shown scaled to
-/// fit the window, with bars where the shapes differ. The close button, the game's own quit or the
+/// last one took, and the canvas is drawn straight into the window at the window's own resolution,
+/// scaled to fit, with bars where the shapes differ; its pictures are drawn at that resolution too. While
+/// the window is minimised nothing is drawn or presented. The close button, the game's own quit or the
 /// scripted frame count end the run; the game then hears <see cref="GameRuntime.Quit"/> once.
 /// Losing focus does not pause: idle players keep the window open beside other work. The window opens
 /// where the options place it, as far as the screens allow, and follows where the player moves it, so
@@ -22,8 +23,6 @@ namespace DeepDelve.Platform.Raylib;
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
-    private const float PixelsPerUnit = 2;
-
     // A longer frame (a stall, a drag of the window) is run as this much game time; the fixed steps
     // are capped by the runtime as well.
     private const float LongestFrameSeconds = 0.25f;
@@ -33,17 +32,28 @@ public sealed class WindowHost : IDisposable
 
     private readonly GameRuntime _runtime;
     private readonly WindowOptions _options;
-    private RenderTexture2D _target;
+    private readonly FontLoader.Source? _fontSource;
+    private readonly Task<FontAtlas?> _firstFont;
+    private readonly PictureAtlas _pictures;
+    private readonly CancellationTokenSource _closing = new();
     private Painter? _painter;
-    private TextureCache? _textures;
+    private ShaderSet? _shaders;
+    private QuadBatch? _batch;
     private GameFont? _font;
     private SceneDrawer? _scene;
     private const string BurstsBelowLayer = "UI";
     private const int MinimisedPollMilliseconds = 50;
+    private const double RedrawAtLeastSeconds = 0.5;
+    private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
+    private double _frameStartedAt;
+    private double _presentedAt;
+    private double _framePeriod;
+    private bool _mustPresent = true;
     private BurstDrawer? _bursts;
     private Action? _drawBursts;
     private SponsorCard? _sponsorCard;
     private bool _open;
+    private bool _wantedLanguageGlyphs;
     private bool _minimised;
     private Vector2 _gamePointer;
     private bool _pressTakenByCard;
@@ -58,6 +68,14 @@ public sealed class WindowHost : IDisposable
         _options = options;
         _mouse = new MouseButtons(runtime.Log);
         _placer = new WindowPlacer(runtime.Log);
+        // Neither the loader's glyphs nor its pictures need the window: they are made on worker threads while it
+        // opens. The pictures are drawn for the window's size as asked for; a screen that gives another size has
+        // them drawn again.
+        _fontSource = FontLoader.Find(options.AssetsDirectory, GameTexts(), runtime.Log);
+        var source = _fontSource;
+        _firstFont = Task.Run(() => source == null ? null : FontLoader.Load(source, FontCodepoints.Printable(), runtime.Log));
+        _pictures = new PictureAtlas(new CanvasView(options.CanvasSize, new Vector2(options.Width, options.Height)).Scale, runtime.Log);
+        runtime.Pictures.Preparer = new ScreenPreparer(_pictures, () => _font, _closing.Token);
     }
 
     /// <summary>Frames shown so far.</summary>
@@ -65,6 +83,8 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>Where the window last stood as a window, and whether it was fullscreen, as of the last frame.</summary>
     public WindowPlacement Placement => _placer.Placement;
+    /// <summary>What the last drawn frame sent to the GPU.</summary>
+    public DrawStats LastFrameDraws => _batch?.LastFrame ?? default;
 
     /// <summary>Why the screenshot asked for could not be written; null when it was, or none was asked for.</summary>
     public string? ScreenshotError { get; private set; }
@@ -75,7 +95,8 @@ public sealed class WindowHost : IDisposable
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Left to itself Raylib stops inside its event wait while the window is minimised; running on is
         // what lets the game see the minimise, pause and save (frames are then not drawn).
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+        Raylib_cs.Raylib.SetConfigFlags(_options.Unpaced ? flags : flags | ConfigFlags.VSyncHint);
         Raylib_cs.Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
@@ -89,20 +110,41 @@ public sealed class WindowHost : IDisposable
         _placer.Place(_options);
         int refresh = Raylib_cs.Raylib.GetMonitorRefreshRate(Raylib_cs.Raylib.GetCurrentMonitor());
         // Vsync paces the frames; the target rate keeps a display that ignores it (a virtual one) at the same pace.
-        Raylib_cs.Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
+        int rate = refresh > 0 ? refresh : 60;
+        Raylib_cs.Raylib.SetTargetFPS(_options.Unpaced ? 0 : rate);
+        _framePeriod = _options.Unpaced ? 0 : 1.0 / rate;
 
         var canvas = _options.CanvasSize;
-        _target = Raylib_cs.Raylib.LoadRenderTexture((int)(canvas.X * PixelsPerUnit), (int)(canvas.Y * PixelsPerUnit));
-        Raylib_cs.Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
-        var painter = _painter = new Painter(canvas, PixelsPerUnit);
-        _textures = new TextureCache();
-        _font = FontLoader.Load(_options.AssetsDirectory, GameTexts(), _runtime.Log);
+        _shaders = new ShaderSet();
+        _batch = new QuadBatch(_shaders);
+        var painter = _painter = new Painter(_batch, _pictures);
+        _font = OpenFont();
+        _frameStartedAt = _clock.Elapsed.TotalSeconds;
         var text = new TextPainter(painter, _font, _runtime.Log);
-        _scene = new SceneDrawer(painter, _textures, text);
+        _scene = new SceneDrawer(painter, _pictures, text);
         _bursts = new BurstDrawer(painter);
         _drawBursts = DrawBursts;
         _sponsorCard = new SponsorCard(painter, text, _runtime.Services.Localization, canvas);
         return true;
+    }
+
+    /// <summary>The loader's glyphs now, more as the game wants them; Raylib's own font without a font file.</summary>
+    private GameFont OpenFont()
+    {
+        var source = _fontSource;
+        if (source == null || _firstFont.GetAwaiter().GetResult() is not { } first) return new GameFont(FontLoader.BuiltIn(_runtime.Log), null, new HashSet<int>());
+        var log = _runtime.Log;
+        var font = new GameFont(first, codepoints => FontLoader.Load(source, codepoints, log), source.Codepoints.ToHashSet());
+        if (_runtime.Services.Localization is TableLocalization table) table.LanguageChanged += () => font.Want(table.TextsOf(table.Current.Code));
+        return font;
+    }
+
+    /// <summary>After the first frame: the characters of English and of the device's language, made while the loader shows.</summary>
+    private void WantLanguageGlyphs()
+    {
+        if (_wantedLanguageGlyphs || _runtime.Services.Localization is not TableLocalization table) return;
+        _wantedLanguageGlyphs = true;
+        _font!.Want(table.TextsOf("en").Concat(table.TextsOf(table.DeviceLanguageCode)).Concat(table.TextsOf(table.Current.Code)));
     }
 
     private IEnumerable<string> GameTexts()
@@ -116,13 +158,24 @@ public sealed class WindowHost : IDisposable
         {
             FollowWindowState();
             FeedInput();
-            _runtime.Frame(MathF.Min(Raylib_cs.Raylib.GetFrameTime(), LongestFrameSeconds));
+            _runtime.Frame(MathF.Min(SinceLastFrame(), LongestFrameSeconds));
             Frames++;
             Present(capture: Frames == _options.QuitAfterFrames ? _options.ScreenshotPath : null);
-            // A paused game only needs to notice the window coming back.
-            if (_minimised) Thread.Sleep(MinimisedPollMilliseconds);
+            _options.AfterFrame?.Invoke();
         }
         _runtime.Quit();
+    }
+
+    /// <summary>
+    /// Seconds since the last frame began, by the window's own clock: a frame that shows nothing new is not
+    /// presented, and Raylib times only the frames it presents.
+    /// </summary>
+    private float SinceLastFrame()
+    {
+        double now = _clock.Elapsed.TotalSeconds;
+        float seconds = (float)(now - _frameStartedAt);
+        _frameStartedAt = now;
+        return seconds;
     }
 
     private bool ShouldStop()
@@ -207,17 +260,50 @@ public sealed class WindowHost : IDisposable
 
     private CanvasView View() => new(_options.CanvasSize, new Vector2(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight()));
 
+    /// <summary>The canvas in the window's own pixels (which a high-density screen has more of than window units).</summary>
+    private CanvasView DrawingView() => new(_options.CanvasSize, new Vector2(Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight()));
+
+    /// <summary>
+    /// Draws the frame, unless it would show exactly what the window shows already: then nothing is presented and the
+    /// frame only waits for its turn (a still board costs next to nothing). The window is drawn anew at least every
+    /// <see cref="RedrawAtLeastSeconds"/> all the same, and at once after a resize or coming back from minimised, in
+    /// case the system lost what it showed. While minimised nothing is drawn.
+    /// </summary>
     private void Present(string? capture)
     {
-        if (!_minimised) DrawCanvas();
+        if (_minimised)
+        {
+            // Nothing to show: only notice the window coming back.
+            Raylib_cs.Raylib.PollInputEvents();
+            Thread.Sleep(MinimisedPollMilliseconds);
+            _mustPresent = true;
+            return;
+        }
+        var view = DrawingView();
+        PlanCanvas(view);
+        double now = _clock.Elapsed.TotalSeconds;
+        bool changed = !_batch!.SameAsLastDrawn || Raylib_cs.Raylib.IsWindowResized();
+        if (capture == null && !changed && !_mustPresent && !_options.Unpaced && now - _presentedAt < RedrawAtLeastSeconds)
+        {
+            Raylib_cs.Raylib.PollInputEvents();
+            WaitForFrameTurn();
+            return;
+        }
         Raylib_cs.Raylib.BeginDrawing();
         Raylib_cs.Raylib.ClearBackground(Bars);
-        var view = View();
-        var source = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
-        var destination = new Rectangle(view.Offset, view.ScreenSize);
-        Raylib_cs.Raylib.DrawTexturePro(_target.Texture, source, destination, Vector2.Zero, 0, Raylib_cs.Color.White);
+        DrawCanvas(view);
         if (capture != null) TakeScreenshot(capture);
         Raylib_cs.Raylib.EndDrawing();
+        _presentedAt = now;
+        _mustPresent = false;
+        WantLanguageGlyphs();
+    }
+
+    /// <summary>A frame that presents nothing still takes its share of time, as a presented one would at the target rate.</summary>
+    private void WaitForFrameTurn()
+    {
+        double left = _framePeriod - (_clock.Elapsed.TotalSeconds - _frameStartedAt);
+        if (left > 0) Raylib_cs.Raylib.WaitTime(left);
     }
 
     /// <summary>A screenshot that cannot be written is reported; the run goes on to its quit, and so to its save.</summary>
@@ -243,16 +329,27 @@ public sealed class WindowHost : IDisposable
         if (_runtime.Services.Bursts is ParticleBursts bursts) _bursts!.Draw(bursts);
     }
 
-    private void DrawCanvas()
+    /// <summary>What the canvas shows this frame, as shapes ready to send (the uploads it needs are done first).</summary>
+    private void PlanCanvas(CanvasView view)
     {
         double seconds = _runtime.Time.TimeAsDouble;
-        Raylib_cs.Raylib.BeginTextureMode(_target);
-        Raylib_cs.Raylib.ClearBackground(CanvasBackground);
-        _painter!.Begin();
+        _font!.UploadReady();
+        _pictures.UploadReady();
+        _pictures.FollowScale(view.Scale, _clock.Elapsed.TotalSeconds);
+        _painter!.Begin(view, (int)view.WindowSize.X, (int)view.WindowSize.Y);
         _scene!.Draw(_runtime.DrawList, seconds, BurstLayerRank(), _drawBursts!);
         if (ShowingAd() is { } ads) _sponsorCard!.Draw(ads, seconds);
         _painter.End();
-        Raylib_cs.Raylib.EndTextureMode();
+    }
+
+    /// <summary>The planned canvas, clipped to its place in the window, over its own background.</summary>
+    private void DrawCanvas(CanvasView view)
+    {
+        var area = view.ScreenArea();
+        Raylib_cs.Raylib.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
+        Raylib_cs.Raylib.ClearBackground(CanvasBackground);
+        _batch!.Submit();
+        Raylib_cs.Raylib.EndScissorMode();
     }
 
     public void Dispose()
@@ -260,9 +357,12 @@ public sealed class WindowHost : IDisposable
         if (!_open) return;
         _open = false;
         _mouse.Close();
-        _textures?.Dispose();
+        _closing.Cancel();
+        _runtime.Pictures.Preparer = null;
+        _pictures.Dispose();
         _font?.Dispose();
-        Raylib_cs.Raylib.UnloadRenderTexture(_target);
+        _batch?.Dispose();
+        _shaders?.Dispose();
         Raylib_cs.Raylib.CloseWindow();
     }
 }

@@ -138,6 +138,16 @@ public sealed class GameDriver
         Pointer(point, held: false);
     }
 
+    /// <summary>Moves the pointer, not pressed, onto the centre of a button or collider, and runs a frame: a mouse come to rest there.</summary>
+    public void Hover(string path) => HoverAt(PointOf(Find(path)));
+
+    /// <summary>Moves the pointer, not pressed, to a world point, and runs a frame; it stays there, as a mouse does, until moved again.</summary>
+    public void HoverAt(Vector2 point)
+    {
+        Runtime.Input.MovePointer(point);
+        Frame();
+    }
+
     /// <summary>
     /// Presses on the object, moves the pointer by <paramref name="by"/> a frame at a time, holds still for
     /// two fixed steps so that the triggers see where it ended, and releases.
@@ -171,16 +181,6 @@ public sealed class GameDriver
     public void PressKey(Key key)
     {
         Runtime.Input.PressKey(key);
-        Frame();
-    }
-
-    /// <summary>
-    /// Moves the pointer, not pressed, onto the centre of a button or collider and runs a frame: a mouse resting
-    /// there, which (unlike a finger) stays over the game until it is moved or clicks.
-    /// </summary>
-    public void Hover(string path)
-    {
-        Runtime.Input.MovePointer(PointOf(Find(path)));
         Frame();
     }
 

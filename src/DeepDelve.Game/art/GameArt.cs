@@ -2,13 +2,26 @@ using DeepDelve.Platform.Rendering;
 
 namespace DeepDelve.Game.Art;
 
-/// <summary>Draws every picture of the game once, at start-up, and hands them to the picture library.</summary>
+/// <summary>Every picture of the game, drawn in code.</summary>
 public static class GameArt
 {
     /// <summary>
-    /// Draws all pictures, spread over the machine's cores, and adds them to <paramref name="library"/> once all are done.
-    /// May run on a worker thread; <paramref name="progress"/> is called with rising values from 0 to 1, one call at a time,
-    /// from whichever thread finished a picture.
+    /// Every picture, drawn on demand: nothing is drawn until a screen asks for a picture's pixels, at the resolution
+    /// it shows it.
+    /// </summary>
+    public static IReadOnlyList<Picture> Catalogue() => ArtCatalog.Jobs().Select(OnDemand).ToArray();
+
+    /// <summary>The names of the loader's own pictures.</summary>
+    public static IReadOnlySet<string> LoaderPictureNames() => LoaderArt.Jobs().Select(job => job.Name).ToHashSet();
+
+    private static Picture OnDemand(ArtJob job)
+        => new(job.Name, new(job.Width, job.Height), pixelsPerUnit => ArtCanvas.RenderPremultiplied(job, pixelsPerUnit), job.Pivot);
+
+    /// <summary>
+    /// Draws all pictures as fixed pixels at twice the canvas resolution, spread over the machine's cores, and adds
+    /// them to <paramref name="library"/> once all are done (for tools and tests that look at the pixels). May run on a
+    /// worker thread; <paramref name="progress"/> is called with rising values from 0 to 1, one call at a time, from
+    /// whichever thread finished a picture.
     /// </summary>
     public static void DrawAll(PictureLibrary library, Action<float> progress)
     {

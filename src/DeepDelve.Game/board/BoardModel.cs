@@ -30,6 +30,11 @@ public sealed partial class BoardModel : Behaviour, IBoard
     private GameManager Game => _game ??= GetComponent<GameManager>()
         ?? throw new InvalidOperationException("The board model stands on the game manager's object.");
 
+    /// <summary>A miner at work was dragged down to the map's edge and held back there: it has to be called home first.</summary>
+    public event Action? WorkerKeptInMine;
+
+    internal void KeptInMine() => WorkerKeptInMine?.Invoke();
+
     /// <summary>The board model of the running game.</summary>
     public static BoardModel? Of(GameManager? game) => game?.Board as BoardModel;
 

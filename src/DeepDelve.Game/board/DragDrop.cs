@@ -97,7 +97,10 @@ public sealed class DragDrop : Behaviour, IPointerHandler, ITriggerHandler
 
     void ITriggerHandler.OnTriggerEnter2D(Collider2D other)
     {
-        if (_touches.Enter(other, Name) && SelectMap) bOutside = true;
+        if (!_touches.Enter(other, Name) || !SelectMap || bOutside) return;
+        bOutside = true;
+        // Down across "Map" lie the board and the trash can, where only a miner called home can go.
+        if (selected && other.Name == BoardNames.MapTrigger) Board?.KeptInMine();
     }
 
     void ITriggerHandler.OnTriggerExit2D(Collider2D other) => _touches.Exit(other, Name, Transform.Position.Y);

@@ -6,8 +6,8 @@ public sealed partial class GameManager
 {
     public const string SaveKey = "GameManager";
 
-    /// <summary>What makes a record a game: without both, a file is no save (a good backup is taken instead).</summary>
-    private static readonly string[] MainFields = [nameof(SaveRecord.totalMoney), nameof(SaveRecord.MinerPos)];
+    /// <summary>How many days of snapshots are kept beside the save.</summary>
+    public const int SnapshotsKept = 7;
 
     private ISaveStore SaveStore => Runtime.Services.SaveStore;
 
@@ -27,7 +27,7 @@ public sealed partial class GameManager
     /// </summary>
     public bool LoadData()
     {
-        var record = SaveStore.HasKey(SaveKey) ? SaveStore.Load(SaveKey, SaveRecordJson.Default.SaveRecord, MainFields) : null;
+        var record = SaveStore.HasKey(SaveKey) ? SaveStore.Load(SaveKey, SaveRecordJson.Default.SaveRecord, SaveCarry.MainFields) : null;
         _stateLoaded = true;
         if (record == null)
         {
@@ -54,15 +54,7 @@ public sealed partial class GameManager
 
     private void WriteRecord()
     {
-        try
-        {
-            Saving?.Invoke();
-        }
-        catch (Exception e)
-        {
-            // What could not be settled is lost; the rest of the game is not.
-            Runtime.Log.Error($"Settling the game before its save failed; it is saved as it stands: {e}");
-        }
+        Settle();
         bool written;
         try
         {
@@ -75,7 +67,27 @@ public sealed partial class GameManager
             written = false;
         }
         LastSaveFailed = !written;
-        if (written) Saved?.Invoke();
-        else SaveFailed?.Invoke(SaveStore.LocationOf(SaveKey));
+        if (!written)
+        {
+            SaveFailed?.Invoke(SaveStore.LocationOf(SaveKey));
+            return;
+        }
+        Saved?.Invoke();
+        // The day's snapshot is the game as it was last saved that day; one that fails is logged by the store.
+        SaveStore.KeepSnapshot(SaveKey, DateOnly.FromDateTime(Runtime.Services.Clock.Now), SnapshotsKept);
+    }
+
+    /// <summary>A reward under way is settled into the state, so that what is written holds it.</summary>
+    private void Settle()
+    {
+        try
+        {
+            Saving?.Invoke();
+        }
+        catch (Exception e)
+        {
+            // What could not be settled is lost; the rest of the game is not.
+            Runtime.Log.Error($"Settling the game before its save failed; it is saved as it stands: {e}");
+        }
     }
 }

@@ -122,7 +122,8 @@ public sealed class GoldrushManager : Behaviour
 
     private bool CanStart() => !bStartrush && GameManager.Instance is { GoldRushTime: <= 0 };
 
-    private static bool TutorialRunOffered(GameManager? game) => game is { bEndTrainTutorial: false };
+    /// <summary>The train tutorial's run is offered: it is free, no video needed.</summary>
+    public static bool TutorialRunOffered(GameManager? game) => game is { bEndTrainTutorial: false };
 
     /// <summary>
     /// Between runs: the start button while the rush is ready or the train tutorial offers its free run, the

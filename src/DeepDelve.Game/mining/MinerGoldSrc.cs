@@ -35,6 +35,7 @@ public sealed class MinerGoldSrc : Behaviour
     // A miner pays the same amount cycle after cycle: its "+ " text is made when the amount changes, not every
     // second, so that a working miner leaves no garbage behind (a board of them left 8 KB a second).
     private double _textAmount = double.NaN;
+    private NumberNotation _textNotation;
     private string _text = "";
 
     public void SetStartMine(bool flag) => bStartMine = flag;
@@ -120,10 +121,12 @@ public sealed class MinerGoldSrc : Behaviour
 
     private string GoldText(GameManager game, double amount)
     {
-        if (amount != _textAmount)
+        // Made again when the amount changes, or the notation the player reads amounts in.
+        if (amount != _textAmount || game.Notation != _textNotation)
         {
             _text = GoldPrefix + game.ChangeFormat(amount);
             _textAmount = amount;
+            _textNotation = game.Notation;
         }
         return _text;
     }

@@ -18,7 +18,7 @@ public static class GameSceneBuilder
     public static void Prepare(GameRuntime runtime, Action<float> progress)
     {
         GameSounds.Register(runtime.Services.Audio);
-        foreach (var picture in GamePictures.Get(progress)) runtime.Pictures.Add(picture);
+        runtime.Pictures.AddAndPrepare(GamePictures.Get(), progress);
     }
 
     public static void Build(GameRuntime runtime)
@@ -40,6 +40,7 @@ public static class GameSceneBuilder
         KeyboardBuilder.Build(scene, hud);
         CoinPoolBuilder.Build(scene, hud);
         SaveNoticeBuilder.Build(scene, hud.Root, game);
+        HintsBuilder.CallHome(scene, hud.Root, board);
         var sounds = SoundsManager.Create(scene.Root("Sounds").Transform);
         scene.Root("AdManager").AddComponent<AdManager>();
         scene.Root("TimerManager").AddComponent<TimerManager>();

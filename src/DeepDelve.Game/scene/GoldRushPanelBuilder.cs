@@ -1,5 +1,6 @@
 using System.Numerics;
 using DeepDelve.Game.Art;
+using DeepDelve.Game.Core;
 using DeepDelve.Game.Events;
 using DeepDelve.Game.UI;
 using DeepDelve.Platform.Animation;
@@ -53,6 +54,9 @@ internal static class GoldRushPanelBuilder
                 manager.VideoCaption = button.Transform.Find("Caption")!.GameObject;
                 manager.FreeCaption = button.GameObject.Node("FreeCaption").Hidden().With(free =>
                     free.Localized("free", fontSize: 34, size: ButtonSize - new Vector2(20, 16), layer: Layers.Panel));
+                var texts = scene.Runtime.Services.Localization;
+                button.Explains(HintsBuilder.Note(scene, start, "StartNote", 0, 72, 460, Layers.Panel),
+                    () => GoldrushManager.TutorialRunOffered(GameManager.Instance) ? null : RefusalReasons.VideoReady(texts));
             });
         });
         return parts.Panel;

@@ -152,13 +152,12 @@ internal static class HudBuilder
             ui.LvupText = LevelBadge(scene, next, x: -14, y: -32);
         });
 
-        // Above the buy button, over the board's last row and clear of its level plaques: why a press bought nothing.
-        panel.Node("BoardFullNote", 0, 122).Hidden().With(note =>
-        {
-            note.Picture(art[ArtNames.Badge], size: new(330, 52), fallback: SceneColors.Ink, corner: 16);
-            note.Node("Text").Localized("board_full", fontSize: 26, size: new(310, 40), color: SceneColors.Lamp, outline: 2);
-            shop.RefusedForFullBoard += note.AddComponent<BriefNote>().Show;
-        });
+        // Above the buy button, over the board's last row and clear of its level plaques: why a press bought nothing,
+        // or why a control of the panel cannot act now.
+        var note = HintsBuilder.Note(scene, panel, "BuyNote", 0, 122, 470);
+        var texts = scene.Runtime.Services.Localization;
+        shop.RefusedForFullBoard += () => note.Say(texts.Get("board_full"));
+        HintsBuilder.BuyPanel(shop, note, texts);
         return shop;
     }
 

@@ -14,11 +14,9 @@ public static class LoaderSceneBuilder
     private static readonly Color Gold = Color.FromHex("#f5c542");
     private static readonly Color BarBack = Color.FromHex("#3a2a1e");
 
-    /// <summary>The loader shows the game's own pictures, so they are drawn before it appears; the mine then finds them ready.</summary>
+    /// <summary>The loader's own pictures are readied before it appears; the rest are readied while it shows.</summary>
     public static void Prepare(GameRuntime runtime, Action<float> progress)
-    {
-        foreach (var picture in GamePictures.Get(progress)) runtime.Pictures.Add(picture);
-    }
+        => runtime.Pictures.AddAndPrepare(GamePictures.ForLoader(), progress);
 
     public static void Build(GameRuntime runtime)
     {

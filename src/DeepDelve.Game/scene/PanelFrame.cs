@@ -1,6 +1,7 @@
 using System.Numerics;
 using DeepDelve.Game.Art;
 using DeepDelve.Game.Rewards;
+using DeepDelve.Game.UI;
 using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;
@@ -64,12 +65,13 @@ internal static class PanelFrame
         });
 
     /// <summary>A wide button named <paramref name="name"/>, its picture <paramref name="picture"/> and the caption of <paramref name="key"/> in the player's language.</summary>
-    public static Button TextButton(SceneContext scene, GameObject parent, string name, float x, float y, string key, string picture, Vector2 size, Action action)
+    public static Button TextButton(SceneContext scene, GameObject parent, string name, float x, float y, string key, string picture, Vector2 size, Action action,
+        float fontSize = 34)
     {
         var button = parent.Node(name, x, y);
         button.Picture(scene.Art[picture], size: size, fallback: picture == ArtNames.ButtonRed ? SceneColors.Red : SceneColors.Green,
             layer: Layers.Panel, corner: size.Y / 3);
-        button.Node("Caption").Localized(key, fontSize: 34, size: size - new Vector2(20, 16), layer: Layers.Panel);
+        button.Node("Caption").Localized(key, fontSize: fontSize, size: size - new Vector2(20, 16), layer: Layers.Panel);
         return button.Clicks(action);
     }
 
@@ -84,6 +86,9 @@ internal static class PanelFrame
     {
         var button = parent.Node(name, x, y);
         var clicks = button.Clicks(action);
+        var note = HintsBuilder.Note(scene, button, "Note", 0, size.Y / 2 + HintsBuilder.NoteHeight / 2 + 8, 460, Layers.Panel);
+        var texts = scene.Runtime.Services.Localization;
+        clicks.Explains(note, () => RefusalReasons.Video(clicks, texts));
         float signX = -size.X / 2 + 45, captionX = 24;
         var captionSize = new Vector2(size.X - 96, size.Y - 16);
         var paidOnly = new List<GameObject>();

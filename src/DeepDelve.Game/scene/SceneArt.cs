@@ -18,7 +18,7 @@ internal sealed class SceneArt(PictureLibrary library)
     public static Vector2 Fit(Picture? picture, Vector2 box)
     {
         if (picture == null) return box;
-        float scale = MathF.Min(box.X / picture.Width, box.Y / picture.Height);
-        return new Vector2(picture.Width * scale, picture.Height * scale);
+        var size = picture.Size;
+        return size * MathF.Min(box.X / size.X, box.Y / size.Y);
     }
 }

@@ -13,24 +13,26 @@ namespace DeepDelve.Game.Scene;
 /// button showing the same amount in its own way, the six languages, each button named in its own language and script
 /// so that a player finds theirs whatever the texts are in, and the way to the statistics. A switch on is bright green
 /// with its knob at the right; off, it greys and the knob moves left. The chosen notation and the chosen language are
-/// bright with a check mark, the others faded.
+/// bright with a check mark, the others faded. Beside the way to the statistics the game can be exported to a file
+/// and imported from one, in the folder the panel shows below them.
 /// </summary>
 internal static class SettingPanelBuilder
 {
     /// <summary>The amount the notation buttons show: its three forms differ ("12.345 B", "1.23e7", "12.3e6").</summary>
     public const double NotationSample = 12_345_678;
 
-    private static readonly Vector2 PanelSize = new(640, 1160);
+    private static readonly Vector2 PanelSize = new(640, 1240);
     private static readonly Vector2 RowSize = new(520, 92);
     private static readonly Vector2 SwitchSize = new(136, 68);
     private static readonly Vector2 LanguageSize = new(244, 80);
-    private static readonly Vector2 StatisticsSize = new(520, 84);
+    private static readonly Vector2 StatisticsSize = new(254, 84);
+    private static readonly Vector2 CarryButtonSize = new(124, 84);
     private static readonly Vector2 NotationSize = new(172, 96);
     private const float KnobSize = 58, KnobTravel = 34, RowCaptionFont = 32;
     private const float MusicY = 410, SoundY = 308, MotionY = 206;
     private const float NotationTitleY = 114, NotationY = 28, NotationX = 184;
     private const float LanguageTitleY = -66, FirstLanguageY = -148, LanguageStepY = 90, LanguageX = 130;
-    private const float StatisticsY = -440;
+    private const float StatisticsY = -440, StatisticsX = -133, ExportX = 64, ImportX = 196, CarryPlaceY = -500;
 
     public static GameObject Build(SceneContext scene, GameObject panels, UIManager ui)
     {
@@ -70,6 +72,7 @@ internal static class SettingPanelBuilder
             manager.Vietnam_btn = Language(6, nameof(SettingUImanager.Vietnam_btn));
 
             StatisticsRow(scene, content, ui);
+            CarryRow(scene, content, parts.Panel);
         });
         return parts.Panel;
     }
@@ -133,12 +136,28 @@ internal static class SettingPanelBuilder
     private static void StatisticsRow(SceneContext scene, GameObject content, UIManager ui)
     {
         var art = scene.Art;
-        var row = content.Node("StatisticsButton", 0, StatisticsY);
+        var row = content.Node("StatisticsButton", StatisticsX, StatisticsY);
         row.Picture(art[ArtNames.ButtonBlue], StatisticsSize, SceneColors.Blue, Layers.Panel, 24);
-        row.Node("Icon", -StatisticsSize.X / 2 + 56, 0).Picture(art[ArtNames.IconStatistics], new Vector2(70, 70), SceneColors.PanelStone, Layers.Panel, 18);
-        row.Node("Caption", -28, 0).Localized("statistics", RowCaptionFont, new Vector2(248, 52), Layers.Panel, align: TextAlign.Left);
-        row.Node("Arrow", StatisticsSize.X / 2 - 48, 0).Picture(art[ArtNames.ArrowRight], new Vector2(38, 44), SceneColors.Lamp, Layers.Panel, 6);
+        row.Node("Icon", -StatisticsSize.X / 2 + 44, 0).Picture(art[ArtNames.IconStatistics], new Vector2(62, 62), SceneColors.PanelStone, Layers.Panel, 18);
+        row.Node("Caption", 36, 0).Localized("statistics", 26, new Vector2(160, 48), Layers.Panel);
         row.Clicks(() => ui.SetStatisticsPanel(true));
+    }
+
+    /// <summary>
+    /// Export and Import beside the statistics, the folder they use on the line below, where a note says what came of
+    /// a press; the confirm panel of an import over the whole settings.
+    /// </summary>
+    private static void CarryRow(SceneContext scene, GameObject content, GameObject panel)
+    {
+        var carry = panel.AddComponent<CarryManager>();
+        PanelFrame.TextButton(scene, content, "ExportButton", ExportX, StatisticsY, "export", ArtNames.ButtonBlue, CarryButtonSize, carry.Export,
+            fontSize: 24);
+        PanelFrame.TextButton(scene, content, "ImportButton", ImportX, StatisticsY, "import", ArtNames.ButtonBlue, CarryButtonSize, carry.Import,
+            fontSize: 24);
+        carry.PlaceText = content.Node("CarryPlace", 0, CarryPlaceY).Label("", 20, new Vector2(560, 30), Layers.Panel, SceneColors.Ink, outline: 0);
+        carry.Note = HintsBuilder.Note(scene, content, "CarryNote", 0, CarryPlaceY + 8, 580, Layers.Panel, lines: 2);
+        carry.Note.Seconds = 4;
+        carry.Confirm = ImportConfirmBuilder.Build(scene, panel);
     }
 
     /// <summary>A language's button in the grid of two columns, in the order of the numbers, with a check mark shown while it is the chosen one.</summary>

@@ -67,6 +67,8 @@ internal static class SpinPanelBuilder
                 button.Node(SpinWheelManager.SpinTextName).Label(SpinWheelManager.SpinLabel, fontSize: 44, size: ButtonSize - new Vector2(20, 16),
                     layer: Layers.Panel, outline: 4);
             });
+            // Over the line that says what the wheel is for: while the button cannot spin, why is the news.
+            HintsBuilder.SpinButton(scene, wheel.SpinButton, wheel, HintY);
         });
         return parts.Panel;
     }

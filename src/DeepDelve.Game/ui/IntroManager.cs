@@ -12,8 +12,11 @@ namespace DeepDelve.Game.UI;
 /// </summary>
 public sealed class IntroManager : Behaviour
 {
-    private static readonly WaitForSeconds StartDelay = new(0.2f);
-    private static readonly WaitForSeconds LoadDelay = new(0.1f);
+    /// <summary>The loader shows this long before it asks for the mine, then this long more before the load starts.</summary>
+    public const float StartDelaySeconds = 0.2f, LoadDelaySeconds = 0.1f;
+
+    private static readonly WaitForSeconds StartDelay = new(StartDelaySeconds);
+    private static readonly WaitForSeconds LoadDelay = new(LoadDelaySeconds);
 
     public Text? progrssText;
     public Image? PrograssImage;

@@ -100,7 +100,11 @@ public sealed class UIManager : Behaviour, IHud
 
     public void SetMoney()
     {
-        if (TotalMoney != null && GameManager.Instance is { } game) TotalMoney.Content = game.ChangeFormat(game.totalMoney);
+        if (TotalMoney == null || GameManager.Instance is not { } game) return;
+        // Most payments leave the counter reading as it did: a new text only when it reads differently.
+        Span<char> text = stackalloc char[LargeNumberFormat.MaxLength];
+        text = text[..LargeNumberFormat.Write(game.Notation, game.totalMoney, text)];
+        if (!text.SequenceEqual(TotalMoney.Content)) TotalMoney.Content = new string(text);
     }
 
     /// <summary>Credits gold (or, negative, takes it away); the counter redraws as it hears of the change.</summary>
@@ -334,12 +338,19 @@ public sealed class UIManager : Behaviour, IHud
         else if (IsOpen(MinerCollectionPanel)) SetinerCollectionPanel(false);
         else if (IsOpen(KeysPanel)) SetKeysPanel(false);
         else if (IsOpen(StatisticsPanel)) SetStatisticsPanel(false);
-        else if (IsOpen(SettingPanel)) SetSettingPanel(false);
+        else if (IsOpen(SettingPanel)) BackInSettings();
         else if (IsOpen(AdsRewardPanel)) SetAdsRewardPanel(false);
         else if (IsOpen(NewMinerBuyPanel)) SetNewMinerBuyPanel(false);
         else if (IsOpen(SpinPanel)) SetSpinPanel(false);
         else if (IsOpen(GoldRushPanel)) SetGoldRushPanel(false);
         else SetExitPanel(!IsOpen(ExitPanel));
+    }
+
+    /// <summary>An import's confirm panel over the settings goes first; the settings close after it.</summary>
+    private void BackInSettings()
+    {
+        if (SettingPanel!.GetComponent<CarryManager>()?.Back() == true) return;
+        SetSettingPanel(false);
     }
 
     private static bool IsOpen(GameObject? panel) => panel is { ActiveSelf: true };

@@ -7,14 +7,14 @@ using Image = DeepDelve.Platform.UI.Image;
 namespace DeepDelve.Platform.Raylib.Drawing;
 
 /// <summary>Draws the renderers of the draw list in its order: sprites, interface images and texts.</summary>
-internal sealed class SceneDrawer(Painter painter, TextureCache textures, TextPainter text)
+internal sealed class SceneDrawer(Painter painter, PictureAtlas pictures, TextPainter text)
 {
     /// <summary>A boosted sprite's halo: how much larger than the sprite, and how fast it breathes.</summary>
     private const float HaloScale = 1.32f;
     private const int HaloRings = 4;
     private const float PulseSeconds = 1.4f;
 
-    /// <summary>How a disabled control loses its colour and brightness.</summary>
+    /// <summary>How a disabled control loses its colour and brightness (a picture's own colours go grey in the shader).</summary>
     private const float DisabledGreyness = 0.75f;
     private const float DisabledBrightness = 0.7f;
 
@@ -50,15 +50,15 @@ internal sealed class SceneDrawer(Painter painter, TextureCache textures, TextPa
         if (sprite.FlipX) world = Matrix3x2.CreateScale(-1, 1) * world;
         var min = -picture.Pivot * picture.Size;
         var max = min + picture.Size;
-        uint texture = textures.Get(picture);
+        if (!pictures.TryGet(picture, out var texture)) return;
         bool glows = sprite.Material is { Look: MaterialLook.Glow };
         if (glows) DrawHalo(texture, world, min, max, sprite, seconds);
-        painter.Rectangle(texture, world, min, max, Vector2.Zero, Vector2.One, sprite.Color);
+        painter.Picture(texture, world, min, max, sprite.Color);
         if (glows) DrawSheen(texture, world, min, max, sprite, seconds);
     }
 
     /// <summary>A soft, enlarged copy of the sprite added as light behind it.</summary>
-    private void DrawHalo(uint texture, in Matrix3x2 world, Vector2 min, Vector2 max, SpriteRenderer sprite, double seconds)
+    private void DrawHalo(in AtlasEntry texture, in Matrix3x2 world, Vector2 min, Vector2 max, SpriteRenderer sprite, double seconds)
     {
         float pulse = Pulse(seconds);
         var centre = (min + max) / 2;
@@ -70,17 +70,17 @@ internal sealed class SceneDrawer(Painter painter, TextureCache textures, TextPa
         {
             float grow = 1 + (HaloScale - 1) * ring / HaloRings * (0.85f + 0.3f * pulse);
             float strength = (0.34f + 0.2f * pulse) * (1 - (ring - 1f) / HaloRings) * sprite.Color.A;
-            painter.Rectangle(texture, world, centre - half * grow, centre + half * grow, Vector2.Zero, Vector2.One, glow.WithAlpha(strength));
+            painter.Picture(texture, world, centre - half * grow, centre + half * grow, glow.WithAlpha(strength));
         }
         painter.SetAdditive(false);
     }
 
     /// <summary>The sprite itself lit up in the glow colour, breathing with the halo.</summary>
-    private void DrawSheen(uint texture, in Matrix3x2 world, Vector2 min, Vector2 max, SpriteRenderer sprite, double seconds)
+    private void DrawSheen(in AtlasEntry texture, in Matrix3x2 world, Vector2 min, Vector2 max, SpriteRenderer sprite, double seconds)
     {
         var glow = sprite.Material!.GlowColor;
         painter.SetAdditive(true);
-        painter.Rectangle(texture, world, min, max, Vector2.Zero, Vector2.One, glow.WithAlpha((0.2f + 0.25f * Pulse(seconds)) * sprite.Color.A));
+        painter.Picture(texture, world, min, max, glow.WithAlpha((0.2f + 0.25f * Pulse(seconds)) * sprite.Color.A));
         painter.SetAdditive(false);
     }
 
@@ -89,14 +89,26 @@ internal sealed class SceneDrawer(Painter painter, TextureCache textures, TextPa
     private void DrawImage(Image image)
     {
         if (image.Color.A <= 0) return;
-        Span<Vector2> shape = stackalloc Vector2[ImageShape.MaxPoints];
         var picture = image.Sprite;
-        int count = ImageShape.Build(image.Size, picture == null ? image.CornerRadius : 0, image.FillMethod, image.FillAmount, shape);
-        if (count < 3) return;
+        AtlasEntry? texture = null;
+        if (picture != null)
+        {
+            if (!pictures.TryGet(picture, out var entry)) return;
+            texture = entry;
+        }
         bool disabled = image.GetComponent<Button>() is { } button && (!button.Enabled || !button.Interactable);
         var color = disabled ? Disabled(image.Color, picture != null) : image.Color;
-        uint? texture = picture == null ? null : textures.Get(picture, greyed: disabled);
-        painter.Fan(texture, image.Transform.WorldMatrix, shape[..count], (-image.Size / 2, image.Size / 2), color);
+        float grey = disabled && picture != null ? 1 : 0;
+        var half = image.Size / 2;
+        if (texture is { } whole && image.FillAmount >= 1)
+        {
+            painter.Picture(whole, image.Transform.WorldMatrix, -half, half, color, grey);
+            return;
+        }
+        Span<Vector2> shape = stackalloc Vector2[ImageShape.MaxPoints];
+        int count = ImageShape.Build(image.Size, picture == null ? image.CornerRadius : 0, image.FillMethod, image.FillAmount, shape);
+        if (count < 3) return;
+        painter.Fan(texture, image.Transform.WorldMatrix, shape[..count], (-half, half), color, grey);
     }
 
     /// <summary>
@@ -105,7 +117,7 @@ internal sealed class SceneDrawer(Painter painter, TextureCache textures, TextPa
     /// </summary>
     private static Color Disabled(Color color, bool pictureGreyed)
     {
-        float grey = PixelPrep.Luminance(color.R, color.G, color.B);
+        float grey = 0.299f * color.R + 0.587f * color.G + 0.114f * color.B;
         float t = pictureGreyed ? 1 : DisabledGreyness;
         float k = pictureGreyed ? 1 : DisabledBrightness;
         return new Color((color.R + (grey - color.R) * t) * k, (color.G + (grey - color.G) * t) * k, (color.B + (grey - color.B) * t) * k, color.A);

@@ -5,6 +5,9 @@ namespace DeepDelve.Platform.Raylib.Text;
 /// <summary>The sets of characters to put in the atlas.</summary>
 internal static class FontCodepoints
 {
+    /// <summary>Printable ASCII: all the loader writes, so its font is ready at once.</summary>
+    public static int[] Printable() => [.. Enumerable.Range(32, 95)];
+
     /// <summary>Every character of the texts (controls left out), with printable ASCII always there.</summary>
     public static int[] From(IEnumerable<string> texts)
     {

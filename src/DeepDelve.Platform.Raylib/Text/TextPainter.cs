@@ -9,14 +9,21 @@ namespace DeepDelve.Platform.Raylib.Text;
 
 /// <summary>
 /// Lays out and draws a text in a box centred on its object: lines split on '\n', each line aligned in
-/// the box's width, the block centred in its height, an optional rim drawn under the letters.
-/// A character the font lacks is drawn as '?' and named once in the log.
+/// the box's width, the block centred in its height, an optional rim drawn under the letters. A glyph is one
+/// quad of the font's distance field for its fill, and one more for its rim, cut as wide as the rim is: all
+/// the rims of a text go first, so no rim covers a neighbouring letter. A character the font lacks is drawn
+/// as '?' and named once in the log.
 /// </summary>
 internal sealed class TextPainter(Painter painter, GameFont font, IRuntimeLog log)
 {
     public const float LineSpacing = 1.2f;
-    private const int OutlineDirections = 8;
     private const int MaxLinesOnStack = 32;
+
+    /// <summary>The outline of the letters, and a pixel of the base size around it for the anti-aliasing.</summary>
+    private const float FillEdge = 0.5f;
+    private const float AntiAliasRoom = 1;
+    private const float RimSoftEdge = 0.4f;
+    private const float RimLayers = 3;
 
     private readonly HashSet<int> _reportedMissing = new();
 
@@ -26,21 +33,21 @@ internal sealed class TextPainter(Painter painter, GameFont font, IRuntimeLog lo
         float outlineWidth = 0, Color outlineColor = default)
     {
         if (content.Length == 0 || fontSize <= 0 || color.A <= 0) return;
-        // The rim draws the block eight times more: each line is measured once for all the passes.
+        // Each line is measured once for both passes.
         int lines = content.AsSpan().Count('\n') + 1;
         Span<float> lefts = lines <= MaxLinesOnStack ? stackalloc float[lines] : new float[lines];
         LayOut(content, fontSize, align, box, lefts);
         if (outlineWidth > 0 && outlineColor.A > 0)
         {
-            var rim = outlineColor.WithAlpha(outlineColor.A * color.A);
-            for (int i = 0; i < OutlineDirections; i++)
-            {
-                float angle = MathF.Tau * i / OutlineDirections;
-                var shift = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * outlineWidth;
-                DrawBlock(content, fontSize, lefts, rim, shift, world);
-            }
+            // The rim's width in pixels of the base size, as far as the atlas holds distances. It reads as the
+            // ring of copies shifted all round that the eye knows from this game: their soft edges reach a little
+            // further, and where they overlap their colour builds up to nearly opaque.
+            float rim = MathF.Min(outlineWidth * font.BaseSize / fontSize + RimSoftEdge, font.Spread - AntiAliasRoom);
+            float edge = DistanceField.EdgeOutside(rim, font.Spread);
+            float alpha = 1 - MathF.Pow(1 - Math.Clamp(outlineColor.A, 0, 1), RimLayers);
+            DrawBlock(content, fontSize, lefts, outlineColor.WithAlpha(alpha * color.A), edge, rim + AntiAliasRoom, world);
         }
-        DrawBlock(content, fontSize, lefts, color, Vector2.Zero, world);
+        DrawBlock(content, fontSize, lefts, color, FillEdge, AntiAliasRoom, world);
     }
 
     /// <summary>Width of one line (no '\n') in local units.</summary>
@@ -74,13 +81,14 @@ internal sealed class TextPainter(Painter painter, GameFont font, IRuntimeLog lo
         }
     }
 
-    private void DrawBlock(string content, float fontSize, ReadOnlySpan<float> lefts, Color color, Vector2 shift, in Matrix3x2 world)
+    /// <summary>Every glyph of the block cut at <paramref name="edge"/>, each quad reaching <paramref name="room"/> base pixels past the glyph's box.</summary>
+    private void DrawBlock(string content, float fontSize, ReadOnlySpan<float> lefts, Color color, float edge, float room, in Matrix3x2 world)
     {
         float lineHeight = fontSize * LineSpacing;
         float top = (fontSize + (lefts.Length - 1) * lineHeight) / 2;
         var rest = content.AsSpan();
         for (int i = 0; i < lefts.Length; i++)
-            DrawLine(NextLine(ref rest), fontSize, new Vector2(lefts[i], top - i * lineHeight) + shift, color, world);
+            DrawLine(NextLine(ref rest), fontSize, new Vector2(lefts[i], top - i * lineHeight), color, edge, room, world);
     }
 
     /// <summary>The text up to the next '\n' (or its end), which the rest then starts after.</summary>
@@ -92,19 +100,22 @@ internal sealed class TextPainter(Painter painter, GameFont font, IRuntimeLog lo
         return line;
     }
 
-    private void DrawLine(ReadOnlySpan<char> line, float fontSize, Vector2 pen, Color color, in Matrix3x2 world)
+    private void DrawLine(ReadOnlySpan<char> line, float fontSize, Vector2 pen, Color color, float edge, float room, in Matrix3x2 world)
     {
         float scale = fontSize / font.BaseSize;
         while (NextRune(ref line, out var rune))
         {
             if (!font.TryGetGlyph(rune.Value, out var glyph, out bool missing)) continue;
-            if (missing) ReportMissing(rune);
+            // Named once, on the fill's pass.
+            if (missing && edge == FillEdge) ReportMissing(rune);
             if (!glyph.IsBlank)
             {
-                var topLeft = new Vector2(pen.X + glyph.Offset.X * scale, pen.Y - glyph.Offset.Y * scale);
-                var min = new Vector2(topLeft.X, topLeft.Y - glyph.Size.Y * scale);
-                var max = new Vector2(topLeft.X + glyph.Size.X * scale, topLeft.Y);
-                painter.Rectangle(font.TextureId, world, min, max, glyph.UvTopLeft, glyph.UvBottomRight, color);
+                var topLeft = new Vector2(pen.X + (glyph.Offset.X - room) * scale, pen.Y - (glyph.Offset.Y - room) * scale);
+                var size = (glyph.Size + new Vector2(2 * room)) * scale;
+                var min = new Vector2(topLeft.X, topLeft.Y - size.Y);
+                var max = new Vector2(topLeft.X + size.X, topLeft.Y);
+                var reach = glyph.UvPerPixel * room;
+                painter.Glyph(font.TextureId, world, min, max, glyph.UvTopLeft - reach, glyph.UvBottomRight + reach, color, edge);
             }
             pen.X += (glyph.Advance + font.LetterSpacing) * scale;
         }

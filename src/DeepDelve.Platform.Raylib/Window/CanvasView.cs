@@ -21,6 +21,14 @@ public readonly record struct CanvasView(Vector2 CanvasSize, Vector2 WindowSize)
         return new Vector2(canvas.X - CanvasSize.X / 2, CanvasSize.Y / 2 - canvas.Y);
     }
 
+    /// <summary>The canvas's rectangle in whole window pixels: where it is drawn, and nothing outside.</summary>
+    public (int X, int Y, int Width, int Height) ScreenArea()
+    {
+        int left = (int)MathF.Round(Offset.X), top = (int)MathF.Round(Offset.Y);
+        int right = (int)MathF.Round(Offset.X + ScreenSize.X), bottom = (int)MathF.Round(Offset.Y + ScreenSize.Y);
+        return (left, top, right - left, bottom - top);
+    }
+
     public Vector2 WorldToScreen(Vector2 world)
         => Offset + new Vector2(world.X + CanvasSize.X / 2, CanvasSize.Y / 2 - world.Y) * Scale;
 }

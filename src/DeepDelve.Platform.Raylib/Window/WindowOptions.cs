@@ -27,4 +27,10 @@ public sealed record WindowOptions
 
     /// <summary>With <see cref="QuitAfterFrames"/>: the last frame, as the window shows it, is written here as PNG.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>Frames as fast as they can be drawn, without vsync or a target rate (benchmarks).</summary>
+    public bool Unpaced { get; init; }
+
+    /// <summary>Called after each frame has been shown (benchmarks and tools watch the run through it).</summary>
+    public Action? AfterFrame { get; init; }
 }

@@ -12,16 +12,20 @@ namespace DeepDelve.Platform.Input;
 /// happened, or once where the pointer is when there is none. The topmost pointer target of the interface
 /// under the pointer takes it: an enabled button (its own, or its parent's) clicks when the press is
 /// released over the same button and it is interactable; a non-interactable button, an image or text that
-/// is a raycast target, just keeps the press from the world. Otherwise the topmost live collider that
+/// is a raycast target, just keeps the press from the world; a press released over a button that is enabled
+/// but not interactable is told to it as refused. Otherwise the topmost live collider that
 /// receives the pointer gets enter, over (every frame, and again with each press or release), exit and
 /// down events; the release goes to the collider that took the press, wherever the pointer is by then. A
-/// pointer that is not present is over nothing, and costs nothing: the draw list is not even read.
+/// pointer that is not present is over nothing, and costs nothing: the draw list is not even read. The
+/// interface's target under the pointer (its button's object, or its own) gets enter, over and exit events
+/// too, so that a control can explain itself while it is pointed at.
 /// </summary>
 internal sealed class PointerDispatcher
 {
     private readonly GameRuntime _runtime;
     private readonly List<IPointerHandler> _handlers = new();
     private Collider2D? _over;
+    private GameObject? _overWidget;
     private Collider2D? _pressedCollider;
     private Button? _pressedButton;
 
@@ -54,6 +58,7 @@ internal sealed class PointerDispatcher
             if (collider != null) Send(collider, static h => h.OnMouseEnter());
         }
         if (_over != null) Send(_over, static h => h.OnMouseOver());
+        PointWidget(widget == null ? null : ButtonOf(widget)?.GameObject ?? widget.GameObject);
 
         if (input.PrimaryPressedThisFrame)
         {
@@ -69,7 +74,11 @@ internal sealed class PointerDispatcher
         {
             var button = _pressedButton;
             _pressedButton = null;
-            if (button != null && button.IsClickable && widget != null && ButtonOf(widget) == button) button.Invoke();
+            if (button != null && widget != null && ButtonOf(widget) == button)
+            {
+                if (button.IsClickable) button.Invoke();
+                else if (button.IsLive) button.Refuse();
+            }
             var pressed = _pressedCollider;
             _pressedCollider = null;
             if (pressed != null && !pressed.IsRemoved) Send(pressed, static h => h.OnMouseUp());
@@ -78,6 +87,17 @@ internal sealed class PointerDispatcher
 
     /// <summary>The button a press at the point would go to now, by the last frame's draw list; null for none.</summary>
     public Button? ButtonAt(Vector2 p) => TopWidget(_runtime.DrawList.Entries, p) is { } widget ? ButtonOf(widget) : null;
+
+    private void PointWidget(GameObject? target)
+    {
+        if (target != _overWidget)
+        {
+            if (_overWidget != null && GameObject.IsAlive(_overWidget)) Send(_overWidget, static h => h.OnMouseExit());
+            _overWidget = target;
+            if (target != null) Send(target, static h => h.OnMouseEnter());
+        }
+        if (_overWidget != null) Send(_overWidget, static h => h.OnMouseOver());
+    }
 
     private static Component? TopWidget(IReadOnlyList<DrawList.Entry> entries, Vector2 p)
     {
@@ -135,16 +155,18 @@ internal sealed class PointerDispatcher
         return best;
     }
 
-    private void Send(Collider2D collider, Action<IPointerHandler> call)
+    private void Send(Collider2D collider, Action<IPointerHandler> call) => Send(collider.GameObject, call);
+
+    private void Send(GameObject target, Action<IPointerHandler> call)
     {
         _handlers.Clear();
-        collider.GameObject.GetComponents(_handlers);
+        target.GetComponents(_handlers);
         for (int i = 0; i < _handlers.Count; i++)
         {
             var h = _handlers[i];
             if (h is Behaviour { IsActiveAndEnabled: false }) continue;
             try { call(h); }
-            catch (Exception e) { _runtime.Log.Error($"Pointer event on {collider.GameObject.Transform.Path} failed: {e}"); }
+            catch (Exception e) { _runtime.Log.Error($"Pointer event on {target.Transform.Path} failed: {e}"); }
         }
     }
 }

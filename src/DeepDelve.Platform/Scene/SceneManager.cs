@@ -4,13 +4,16 @@ namespace DeepDelve.Platform.Scene;
 /// Loads scenes by name. A load replaces every object that is not kept across loads at the end of the
 /// frame, and the new scene's behaviours get their Start before that frame is drawn. A background load
 /// prepares the scene (on a worker thread in the window, at once headless), reports progress and switches
-/// once it is ready and has been shown for at least <see cref="MinimumBackgroundLoadSeconds"/>.
+/// once it is ready and has been shown for at least <see cref="MinimumBackgroundLoadSeconds"/>. A host may
+/// start a scene's preparation ahead, on a worker thread, while it does other slow work (opening its window);
+/// loading the scene then waits for that preparation instead of running it again.
 /// </summary>
 public sealed class SceneManager
 {
     private readonly GameRuntime _runtime;
     private readonly Dictionary<string, SceneDefinition> _scenes = new();
     private readonly HashSet<string> _prepared = new();
+    private readonly Dictionary<string, Task> _preparingAhead = new();
     private string? _pendingLoad;
     private SceneLoad? _background;
 
@@ -29,6 +32,14 @@ public sealed class SceneManager
     public void Register(SceneDefinition scene) => _scenes[scene.Name] = scene;
 
     public bool Exists(string name) => _scenes.ContainsKey(name);
+
+    /// <summary>Starts preparing the scene on a worker thread now; a later load of it waits for this preparation.</summary>
+    public void PrepareAhead(string name)
+    {
+        var scene = Get(name);
+        if (scene.Prepare == null || _prepared.Contains(name) || _preparingAhead.ContainsKey(name)) return;
+        _preparingAhead[name] = Task.Run(() => scene.Prepare(_runtime, static _ => { }));
+    }
 
     /// <summary>Builds the scene now, in place of the current one. For hosts starting a game.</summary>
     public void LoadNow(string name)
@@ -63,6 +74,12 @@ public sealed class SceneManager
     private void EnsurePrepared(SceneDefinition scene)
     {
         if (scene.Prepare == null || !_prepared.Add(scene.Name)) return;
+        if (_preparingAhead.Remove(scene.Name, out var ahead))
+        {
+            try { ahead.GetAwaiter().GetResult(); }
+            catch (Exception e) { throw new InvalidOperationException($"Preparing scene {scene.Name} failed.", e); }
+            return;
+        }
         scene.Prepare(_runtime, static _ => { });
     }
 

@@ -14,6 +14,10 @@ public sealed class Transform
     private Vector3 _localPosition;
     private Vector3 _localScale = Vector3.One;
     private Vector3 _localEuler;
+    // The local matrix is kept until the position, scale or rotation changes: most objects stand still, and
+    // physics, drawing and the pointer ask for it many times a frame.
+    private Matrix3x2 _localMatrix = Matrix3x2.Identity;
+    private bool _localMatrixStale;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -44,25 +48,27 @@ public sealed class Transform
     /// <summary>Names from the root down, joined by "/".</summary>
     public string Path => Parent == null ? Name : Parent.Path + "/" + Name;
 
-    public Vector3 LocalPosition { get => _localPosition; set => _localPosition = value; }
-    public Vector3 LocalScale { get => _localScale; set => _localScale = value; }
+    public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; _localMatrixStale = true; } }
+    public Vector3 LocalScale { get => _localScale; set { _localScale = value; _localMatrixStale = true; } }
 
     /// <summary>Local rotation in degrees about x, y and z.</summary>
-    public Vector3 LocalEulerAngles { get => _localEuler; set => _localEuler = value; }
+    public Vector3 LocalEulerAngles { get => _localEuler; set { _localEuler = value; _localMatrixStale = true; } }
 
     public Vector3 EulerAngles
     {
         get => Parent == null ? _localEuler : Parent.EulerAngles + _localEuler;
-        set => _localEuler = Parent == null ? value : value - Parent.EulerAngles;
+        set => LocalEulerAngles = Parent == null ? value : value - Parent.EulerAngles;
     }
 
     public Matrix3x2 LocalMatrix
     {
         get
         {
+            if (!_localMatrixStale) return _localMatrix;
+            _localMatrixStale = false;
             float sx = _localScale.X * MathF.Cos(_localEuler.Y * MathF.PI / 180f);
             float sy = _localScale.Y * MathF.Cos(_localEuler.X * MathF.PI / 180f);
-            return Matrix3x2.CreateScale(sx, sy)
+            return _localMatrix = Matrix3x2.CreateScale(sx, sy)
                  * Matrix3x2.CreateRotation(_localEuler.Z * MathF.PI / 180f)
                  * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
         }
@@ -80,10 +86,10 @@ public sealed class Transform
         }
         set
         {
-            if (Parent == null) { _localPosition = value; return; }
+            if (Parent == null) { LocalPosition = value; return; }
             Matrix3x2.Invert(Parent.WorldMatrix, out var inverse);
             var p = Vector2.Transform(new Vector2(value.X, value.Y), inverse);
-            _localPosition = new Vector3(p, value.Z - Parent.Position.Z);
+            LocalPosition = new Vector3(p, value.Z - Parent.Position.Z);
         }
     }
 
@@ -162,7 +168,7 @@ public sealed class Transform
         if (worldPositionStays)
         {
             var parentScale = newParent?.LossyScale ?? Vector3.One;
-            _localScale = new Vector3(Divide(worldScale.X, parentScale.X), Divide(worldScale.Y, parentScale.Y), Divide(worldScale.Z, parentScale.Z));
+            LocalScale = new Vector3(Divide(worldScale.X, parentScale.X), Divide(worldScale.Y, parentScale.Y), Divide(worldScale.Z, parentScale.Z));
             EulerAngles = worldEuler;
             Position = worldPos;
         }

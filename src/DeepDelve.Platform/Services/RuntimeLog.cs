@@ -4,12 +4,14 @@ namespace DeepDelve.Platform.Services;
 /// Keeps the lines in memory (the newest few thousand) and appends them to a file when one is given. Error lines
 /// also go to <c>errorOutput</c> when one is given (the desktop's standard error), and while the file cannot be
 /// written every line goes there instead, after one line that says why; the file is tried again at each line, so
-/// the log picks up again once the disk has room. Logging never stops the game.
+/// the log picks up again once the disk has room. Logging never stops the game. Worker threads (drawing
+/// pictures, loading the font) may log too.
 /// </summary>
 public sealed class RuntimeLog : IRuntimeLog
 {
     private const int MaxLines = 5000;
     private readonly List<LogLine> _lines = new();
+    private readonly object _gate = new();
     private readonly string? _filePath;
     private readonly TextWriter? _errorOutput;
     private StreamWriter? _file;
@@ -28,6 +30,11 @@ public sealed class RuntimeLog : IRuntimeLog
     public void Error(string message) => Add(new LogLine(LogLevel.Error, message));
 
     private void Add(LogLine line)
+    {
+        lock (_gate) Write(line);
+    }
+
+    private void Write(LogLine line)
     {
         if (_lines.Count >= MaxLines) _lines.RemoveRange(0, MaxLines / 10);
         _lines.Add(line);

@@ -47,6 +47,10 @@ public sealed class TableLocalization : ILocalization
         return byCode.TryGetValue("en", out var english) ? english : key;
     }
 
+    /// <summary>The texts a player of <paramref name="code"/> sees (English where the table has none), and every language's own name.</summary>
+    public IEnumerable<string> TextsOf(string code)
+        => _texts.Values.Select(t => t.TryGetValue(code, out var text) ? text : t.GetValueOrDefault("en", "")).Concat(_languages.Select(l => l.NativeName));
+
     /// <summary>Every text of the table, for checks that the font covers them.</summary>
     public IEnumerable<string> AllTexts => _texts.Values.SelectMany(t => t.Values).Concat(_languages.Select(l => l.NativeName));
 

@@ -14,7 +14,10 @@ public static class AtomicFile
 
     public static string BackupPath(string path) => path + ".bak";
 
-    public static void Write(string path, string text)
+    public static void Write(string path, string text) => Write(path, text, keepBackup: true);
+
+    /// <summary>Writes as above; without <paramref name="keepBackup"/> the old version goes when the new one is in its place.</summary>
+    public static void Write(string path, string text, bool keepBackup)
     {
         string directory = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(directory);
@@ -26,7 +29,7 @@ public static class AtomicFile
                 stream.Write(Encoding.UTF8.GetBytes(text));
                 stream.Flush(flushToDisk: true);
             }
-            if (File.Exists(path)) File.Replace(temp, path, BackupPath(path), ignoreMetadataErrors: true);
+            if (File.Exists(path)) File.Replace(temp, path, keepBackup ? BackupPath(path) : null, ignoreMetadataErrors: true);
             else File.Move(temp, path);
         }
         catch

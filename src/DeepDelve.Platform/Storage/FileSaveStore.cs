@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using DeepDelve.Platform.Services;
@@ -7,7 +8,8 @@ namespace DeepDelve.Platform.Storage;
 /// <summary>
 /// One JSON file per key in a directory, written atomically with a backup of the previous file and read field by
 /// field (see <see cref="StoredFile"/>). A save that cannot be written is logged, leaves the files as they were,
-/// and is remembered until a later one succeeds.
+/// and is remembered until a later one succeeds. Daily snapshots of a record are kept in <see cref="SnapshotFolder"/>,
+/// named by the key and the day ("GameManager-2026-12-23.json").
 /// </summary>
 public sealed class FileSaveStore(string directory, IRuntimeLog log) : ISaveStore
 {
@@ -19,6 +21,52 @@ public sealed class FileSaveStore(string directory, IRuntimeLog log) : ISaveStor
     public string PathOf(string key) => System.IO.Path.Combine(Directory, SafeName(key) + ".json");
 
     public string LocationOf(string key) => PathOf(key);
+
+    /// <summary>The folder of the daily snapshots, beside the records.</summary>
+    public const string SnapshotFolder = "snapshots";
+
+    private const string DayPattern = "yyyy-MM-dd";
+
+    public string SnapshotPathOf(string key, DateOnly day)
+        => System.IO.Path.Combine(Directory, SnapshotFolder, $"{SafeName(key)}-{day.ToString(DayPattern, CultureInfo.InvariantCulture)}.json");
+
+    public bool KeepSnapshot(string key, DateOnly day, int keep)
+    {
+        string path = SnapshotPathOf(key, day);
+        try
+        {
+            AtomicFile.Write(path, File.ReadAllText(PathOf(key)), keepBackup: false);
+            RemoveOldSnapshots(key, keep);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"The snapshot of \"{key}\" for {day.ToString(DayPattern, CultureInfo.InvariantCulture)} at {path} failed: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>The snapshots of the key by their days, newest first, past the first <paramref name="keep"/>, go.</summary>
+    private void RemoveOldSnapshots(string key, int keep)
+    {
+        string folder = System.IO.Path.Combine(Directory, SnapshotFolder);
+        string prefix = SafeName(key) + "-";
+        var days = new List<(DateOnly Day, string Path)>();
+        foreach (string file in System.IO.Directory.EnumerateFiles(folder, prefix + "*.json"))
+        {
+            string stamp = System.IO.Path.GetFileNameWithoutExtension(file)[prefix.Length..];
+            if (DateOnly.TryParseExact(stamp, DayPattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out var day)) days.Add((day, file));
+        }
+        days.Sort((a, b) => b.Day.CompareTo(a.Day));
+        foreach (var (_, file) in days.Skip(keep))
+        {
+            try { File.Delete(file); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                log.Error($"An old snapshot, {file}, could not be removed: {e.Message}");
+            }
+        }
+    }
 
     // Anything standing at the path counts: the load moves a directory or a device there out of the way.
     public bool HasKey(string key) => System.IO.Path.Exists(PathOf(key)) || System.IO.Path.Exists(AtomicFile.BackupPath(PathOf(key)));

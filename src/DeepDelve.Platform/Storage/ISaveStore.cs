@@ -20,4 +20,17 @@ public interface ISaveStore
 
     /// <summary>Where the record of the key is kept, as the player would look for it.</summary>
     string LocationOf(string key);
+
+    /// <summary>The directory the records are kept in; what the player takes away or brings goes beside them.</summary>
+    string Directory { get; }
+
+    /// <summary>
+    /// Keeps a copy of the key's stored record as the snapshot of <paramref name="day"/> (a later one that day takes its
+    /// place) and removes the oldest snapshots of the key beyond the newest <paramref name="keep"/>. False, with an error
+    /// line, when the copy could not be made.
+    /// </summary>
+    bool KeepSnapshot(string key, DateOnly day, int keep);
+
+    /// <summary>Where the snapshot of the key for <paramref name="day"/> is kept.</summary>
+    string SnapshotPathOf(string key, DateOnly day);
 }

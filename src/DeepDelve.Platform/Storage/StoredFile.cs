@@ -60,7 +60,8 @@ internal static class StoredFile
         return read.Record;
     }
 
-    private static StoredReading<T> Inspect<T>(string path, Func<byte[], FieldwiseRecord<T>?> parse, IReadOnlyCollection<string> mainFields)
+    /// <summary>The file's record, or what is wrong with it; neither when there is no file. Nothing is moved or logged.</summary>
+    public static StoredReading<T> Inspect<T>(string path, Func<byte[], FieldwiseRecord<T>?> parse, IReadOnlyCollection<string> mainFields)
     {
         if (!Path.Exists(path)) return new(null, null);
         if (Directory.Exists(path)) return new(null, "a directory stands in its place");

@@ -7,7 +7,8 @@ namespace DeepDelve.Platform.UI;
 /// <summary>
 /// A control that runs its actions when pressed and released over it. It takes the pointer while it is
 /// enabled, before anything in the world; a non-interactable button still takes the press but does
-/// nothing and is drawn dimmed. Its area is the <see cref="Image"/> of its object, or <see cref="HitSize"/>.
+/// nothing but tell <see cref="Refused"/>, and is drawn dimmed. Its area is the <see cref="Image"/> of its object, or
+/// <see cref="HitSize"/>.
 /// </summary>
 public sealed class Button : Component
 {
@@ -17,7 +18,19 @@ public sealed class Button : Component
     public bool Interactable { get; set; } = true;
     public Vector2 HitSize { get; set; } = new(100, 100);
 
-    public bool IsClickable => Enabled && Interactable && !IsRemoved && GameObject.ActiveInHierarchy;
+    public bool IsClickable => IsLive && Interactable;
+
+    /// <summary>Enabled and in the scene, shown: it takes the pointer, whether it can act or not.</summary>
+    public bool IsLive => Enabled && !IsRemoved && GameObject.ActiveInHierarchy;
+
+    /// <summary>Said when a press is released over the button while it is not interactable: the press did nothing.</summary>
+    public event Action? Refused;
+
+    internal void Refuse()
+    {
+        try { Refused?.Invoke(); }
+        catch (Exception e) { Runtime.Log.Error($"Button {Transform.Path} failed on a refused press: {e}"); }
+    }
 
     public void AddListener(Action action) => _onClick.Add(action);
 

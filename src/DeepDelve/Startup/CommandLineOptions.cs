@@ -15,5 +15,11 @@ public sealed record CommandLineOptions
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }
     public int? Seed { get; init; }
+
+    /// <summary>Write the data directory's game to this file and exit, without a window.</summary>
+    public string? ExportPath { get; init; }
+
+    /// <summary>Make the game in this file the data directory's game and exit, without a window.</summary>
+    public string? ImportPath { get; init; }
     public bool ShowHelp { get; init; }
 }

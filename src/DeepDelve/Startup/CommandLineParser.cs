@@ -5,7 +5,8 @@ namespace DeepDelve.Startup;
 
 /// <summary>
 /// Reads the command line: "--name value" or "--name=value". Anything it does not know, a missing or
-/// malformed value, or a screenshot without a frame count is refused with a one-line reason.
+/// malformed value, a screenshot without a frame count, or an export or import with another of them or with the
+/// window's frames is refused with a one-line reason.
 /// </summary>
 public static class CommandLineParser
 {
@@ -20,6 +21,8 @@ public static class CommandLineParser
           --frames N                quit, as the window's close would, after N frames
           --screenshot FILE         with --frames: write the last frame as PNG
           --seed N                  the random seed
+          --export FILE             write the game of the data directory to FILE, and exit
+          --import FILE             make the game in FILE the one of the data directory, and exit
           --help                    show this text
         """;
 
@@ -54,10 +57,15 @@ public static class CommandLineParser
         }
         if (options.ScreenshotPath != null && options.Frames == null)
             return CommandLineResult.Fail("--screenshot needs --frames N: the screenshot is of the last frame.");
+        if (options.ExportPath != null && options.ImportPath != null)
+            return CommandLineResult.Fail("--export and --import go one at a time.");
+        if ((options.ExportPath ?? options.ImportPath) != null && options.Frames != null)
+            return CommandLineResult.Fail($"{(options.ExportPath != null ? "--export" : "--import")} runs without a window: --frames and --screenshot do not go with it.");
         return CommandLineResult.Ok(options);
     }
 
-    private static bool IsKnown(string name) => name is "--data-dir" or "--lang" or "--ads" or "--size" or "--frames" or "--screenshot" or "--seed";
+    private static bool IsKnown(string name) => name is "--data-dir" or "--lang" or "--ads" or "--size" or "--frames" or "--screenshot" or "--seed"
+        or "--export" or "--import";
 
     private static string ValueName(string name) => name switch
     {
@@ -65,7 +73,7 @@ public static class CommandLineParser
         "--lang" => "CODE",
         "--ads" => "video|instant|off",
         "--size" => "WxH",
-        "--screenshot" => "FILE",
+        "--screenshot" or "--export" or "--import" => "FILE",
         _ => "N",
     };
 
@@ -76,6 +84,8 @@ public static class CommandLineParser
             case "--data-dir": options = options with { DataDirectory = value }; return null;
             case "--lang": options = options with { Language = value }; return null;
             case "--screenshot": options = options with { ScreenshotPath = value }; return null;
+            case "--export": options = options with { ExportPath = value }; return null;
+            case "--import": options = options with { ImportPath = value }; return null;
             case "--ads":
                 AdMode? mode = value switch { "video" => AdMode.Video, "instant" => AdMode.Instant, "off" => AdMode.Off, _ => null };
                 if (mode == null) return $"--ads is video, instant or off, not \"{value}\".";

@@ -12,16 +12,22 @@ namespace DeepDelve.Startup;
 /// <summary>
 /// Starts the game in a window with the desktop services and runs it until it quits. The data directory is the
 /// game's alone while it runs (a second copy on it is refused) and must take a save before the game starts; a run
-/// whose last save failed ends with its own exit code, after saying so on standard error.
+/// whose last save failed ends with its own exit code, after saying so on standard error. An export or an import runs
+/// on the data directory as the game would, but without a window (<see cref="CarryCommand"/>).
 /// </summary>
 public static class DesktopGame
 {
     public const int ExitOk = 0, ExitFailed = 1, ExitBadArguments = 2, ExitSaveFailed = 3, ExitAlreadyRunning = 4;
 
+    /// <summary>The loader shows at least this long while the mine loads behind it.</summary>
+    public const float LoaderMinimumSeconds = 1;
+
     public static int Run(CommandLineOptions options)
     {
         if (options.ScreenshotPath is { } shot && ScreenshotTarget.Problem(shot) is { } shotProblem)
             return Fail(shotProblem, ExitBadArguments);
+        if (options.ExportPath is { } export && CarryCommand.ExportProblem(export) is { } exportProblem) return Fail(exportProblem, ExitBadArguments);
+        if (options.ImportPath is { } import && CarryCommand.ImportProblem(import) is { } importProblem) return Fail(importProblem, ExitBadArguments);
         string dataDirectory = Path.GetFullPath(options.DataDirectory ?? DataDirectory.Default());
         try
         {
@@ -40,11 +46,14 @@ public static class DesktopGame
                 ? Fail($"the game is already running on the data directory {dataDirectory}; close it first, or give another with --data-dir.", ExitAlreadyRunning)
                 : Fail($"cannot use the data directory {dataDirectory}: {taken.Error}", ExitFailed);
         }
+        // An export only reads the save: it works from a directory that cannot take one.
+        string logPath = Path.Combine(dataDirectory, "deepdelve.log");
+        if (options.ExportPath != null) return CarryCommand.Export(dataDirectory, options.ExportPath, new RuntimeLog(logPath, Console.Error));
         if (DataDirectory.WriteProblem(dataDirectory) is { } writeProblem)
             return Fail($"cannot save in the data directory {dataDirectory} ({writeProblem}); free some space or fix its permissions, or give another with --data-dir.", ExitFailed);
 
-        string logPath = Path.Combine(dataDirectory, "deepdelve.log");
         var log = new RuntimeLog(logPath, Console.Error);
+        if (options.ImportPath != null) return CarryCommand.Import(dataDirectory, options.ImportPath, log, DateTime.Now);
         log.Info($"DeepDelve starting; data in {dataDirectory}.");
         int stale = AtomicFile.DeleteStaleTemporaries(dataDirectory);
         if (stale > 0) log.Info($"Removed {stale} temporary files that an interrupted save left behind.");
@@ -61,11 +70,9 @@ public static class DesktopGame
             var runtime = new GameRuntime(services);
             var windowMemory = new WindowMemory(dataDirectory, log);
             using var window = new WindowHost(runtime, WindowOptions(options, assets, windowMemory.Read()));
+            RegisterGame(runtime);
             if (!window.Open()) return Fail("no window could be opened (is there a display?).", ExitFailed);
-            DeepDelveGame.Register(runtime);
-            runtime.Scenes.PrepareOnWorkerThread = true;
-            runtime.Scenes.MinimumBackgroundLoadSeconds = 1;
-            runtime.Scenes.LoadNow(DeepDelveGame.LoaderScene);
+            ShowLoader(runtime);
             using (new QuitSignals(runtime)) window.Run();
             log.Info($"DeepDelve closed after {window.Frames} frames.");
             windowMemory.Write(window.Placement);
@@ -83,6 +90,21 @@ public static class DesktopGame
         }
     }
 
+    /// <summary>
+    /// Registers the game with a runtime whose window host exists, and starts readying the loader's pictures while
+    /// the window opens.
+    /// </summary>
+    public static void RegisterGame(GameRuntime runtime)
+    {
+        DeepDelveGame.Register(runtime);
+        runtime.Scenes.PrepareOnWorkerThread = true;
+        runtime.Scenes.MinimumBackgroundLoadSeconds = LoaderMinimumSeconds;
+        runtime.Scenes.PrepareAhead(DeepDelveGame.LoaderScene);
+    }
+
+    /// <summary>Once the window is open: shows the loader, which loads the mine behind it.</summary>
+    public static void ShowLoader(GameRuntime runtime) => runtime.Scenes.LoadNow(DeepDelveGame.LoaderScene);
+
     /// <summary>A run ends well only when its last saves are on the disk and what the command line asked for was done.</summary>
     private static int Outcome(ServiceSet services, WindowHost window, string logPath)
     {
@@ -93,7 +115,7 @@ public static class DesktopGame
         return window.ScreenshotError is { } shotError ? Fail(shotError, ExitFailed) : ExitOk;
     }
 
-    private static int Fail(string message, int exitCode)
+    internal static int Fail(string message, int exitCode)
     {
         Console.Error.WriteLine($"DeepDelve: {message}");
         return exitCode;

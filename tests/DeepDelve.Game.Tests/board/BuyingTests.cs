@@ -95,7 +95,7 @@ public sealed class BuyingTests : IDisposable
         Assert.Equal("100", PriceLabel);
     }
 
-    private GameObject BoardFullNote => _played.Find("BuyPanel/BoardFullNote");
+    private GameObject BoardFullNote => _played.Find("BuyPanel/BuyNote");
 
     private void FillBoard()
     {

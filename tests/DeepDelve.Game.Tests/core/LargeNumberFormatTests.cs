@@ -35,7 +35,12 @@ public class LargeNumberFormatTests
     [InlineData(double.PositiveInfinity, "infinity")]
     [InlineData(double.NegativeInfinity, "infinity")]
     public void Amounts_are_shown_in_the_short_form(double amount, string expected)
-        => Assert.Equal(expected, LargeNumberFormat.Short(amount));
+    {
+        Assert.Equal(expected, LargeNumberFormat.Short(amount));
+        // The counter's form, written into its own buffer without a string, reads the same.
+        Span<char> written = stackalloc char[LargeNumberFormat.MaxLength];
+        Assert.Equal(expected, new string(written[..LargeNumberFormat.Write(NumberNotation.Letters, amount, written)]));
+    }
 
     [Theory]
     [InlineData(-0.4, "0")]
@@ -112,6 +117,14 @@ public class LargeNumberFormatTests
             (letters, scientific, engineering),
             (LargeNumberFormat.In(NumberNotation.Letters, amount), LargeNumberFormat.In(NumberNotation.Scientific, amount),
                 LargeNumberFormat.In(NumberNotation.Engineering, amount)));
+        Assert.Equal((letters, scientific, engineering), (Written(NumberNotation.Letters), Written(NumberNotation.Scientific), Written(NumberNotation.Engineering)));
+
+        // The counter's form, written into its own buffer without a string.
+        string Written(NumberNotation notation)
+        {
+            Span<char> text = stackalloc char[LargeNumberFormat.MaxLength];
+            return new string(text[..LargeNumberFormat.Write(notation, amount, text)]);
+        }
     }
 
     [Fact]

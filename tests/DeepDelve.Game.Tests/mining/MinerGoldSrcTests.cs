@@ -1,4 +1,5 @@
 using System.Numerics;
+using DeepDelve.Game.Core;
 using DeepDelve.Game.Mining;
 using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Rendering;
@@ -77,6 +78,23 @@ public sealed class MinerGoldSrcTests : IDisposable
         Assert.All(before, s => Assert.Equal("+ 100", s.Label));
         Assert.NotEmpty(after);
         Assert.All(after, s => Assert.Equal("+ 300", s.Label));
+    }
+
+    [Fact]
+    public void The_text_follows_the_notation_the_player_switches_to_while_the_miner_works()
+    {
+        const int level = 20;
+        Working(level, 2);
+        double gain = _board.Game.GainPerSecMiner[level - 1] * _board.Game.AdsGoldPower;
+        var before = WatchTexts(2.2);
+
+        _board.Game.Extras!.Notation = NumberNotation.Scientific;
+        var after = WatchTexts(2.2);
+
+        Assert.NotEmpty(before);
+        Assert.All(before, s => Assert.Equal("+ " + LargeNumberFormat.In(NumberNotation.Letters, gain), s.Label));
+        Assert.NotEmpty(after);
+        Assert.All(after, s => Assert.Equal("+ " + LargeNumberFormat.In(NumberNotation.Scientific, gain), s.Label));
     }
 
     [Fact]

@@ -192,4 +192,60 @@ public sealed class PointerDispatcherTests : IDisposable
 
         Assert.DoesNotContain("MouseDown", _game.Journal.Of("Miner", "Mouse"));
     }
+
+    /// <summary>A button whose picture is on a child, as the game's video buttons have theirs, with a probe on the button's object.</summary>
+    private (Probe Probe, Button Button) ButtonWithChildPicture(string name, Vector2 at)
+    {
+        var probe = _game.Probe(name, at: at);
+        probe.RecordFrameCalls = false;
+        var button = probe.GameObject.AddComponent<Button>();
+        _game.Create("Face", probe.GameObject).AddComponent(new Image { Size = new Vector2(200, 80), RaycastTarget = true });
+        // A frame with the pointer away, so that the picture is drawn before the pointer comes.
+        Pointer(new Vector2(900, 900), held: false);
+        return (probe, button);
+    }
+
+    [Fact]
+    public void A_button_pointed_at_hears_enter_and_exit_on_its_own_object_and_the_world_behind_hears_nothing()
+    {
+        ButtonWithChildPicture("VideoButton", Vector2.Zero);
+
+        Pointer(new Vector2(10, 0), held: false);
+        Pointer(new Vector2(20, 0), held: false);
+        Pointer(new Vector2(500, 0), held: false);
+
+        Assert.Equal(["MouseEnter", "MouseExit"], _game.Journal.Of("VideoButton", "Mouse"));
+        Assert.Empty(_game.Journal.Of("Miner", "Mouse"));
+    }
+
+    [Fact]
+    public void Going_from_one_button_straight_onto_another_leaves_the_first_and_enters_the_second()
+    {
+        ButtonWithChildPicture("Left", new Vector2(-100, 0));
+        ButtonWithChildPicture("Right", new Vector2(100, 0));
+
+        Pointer(new Vector2(-100, 0), held: false);
+        Pointer(new Vector2(100, 0), held: false);
+
+        Assert.Equal(["MouseEnter", "MouseExit"], _game.Journal.Of("Left", "Mouse"));
+        Assert.Equal(["MouseEnter"], _game.Journal.Of("Right", "Mouse"));
+    }
+
+    [Theory]
+    [InlineData(true, 1, 0)]
+    [InlineData(false, 0, 1)]
+    public void A_press_released_over_a_button_that_cannot_act_is_told_to_it_as_refused(bool interactable, int clicks, int refusals)
+    {
+        var (_, button) = ButtonWithChildPicture("SpinButton", Vector2.Zero);
+        button.Interactable = interactable;
+        int clicked = 0, refused = 0;
+        button.AddListener(() => clicked++);
+        button.Refused += () => refused++;
+
+        Click(Vector2.Zero);
+        Pointer(Vector2.Zero, held: true);
+        Pointer(new Vector2(500, 0), held: false);
+
+        Assert.Equal((clicks, refusals), (clicked, refused));
+    }
 }

@@ -135,4 +135,28 @@ public sealed class BehaviourLifecycleTests : IDisposable
         Assert.Equal(2, updates);
         Assert.Equal(2, _game.Errors.Count(e => e.Contains("Update") && e.Contains("Board/Bad") && e.Contains("broken")));
     }
+
+    /// <summary>Counts its updates; the derived kind below adds none of its own.</summary>
+    private class Ticking : Behaviour
+    {
+        public int Updates, LateUpdates;
+        protected internal override void Update() => Updates++;
+        protected internal override void LateUpdate() => LateUpdates++;
+    }
+
+    private sealed class InheritsItsTicks : Ticking;
+
+    private sealed class Quiet : Behaviour;
+
+    [Fact]
+    public void A_behaviour_gets_the_per_frame_calls_its_base_class_has_and_one_without_any_still_wakes()
+    {
+        var inherited = _game.Create("Derived").AddComponent<InheritsItsTicks>();
+        var quiet = _game.Create("Quiet").AddComponent<Quiet>();
+        _game.Frame();
+        _game.Frame();
+
+        Assert.Equal((2, 2), (inherited.Updates, inherited.LateUpdates));
+        Assert.True(quiet.IsActiveAndEnabled);
+    }
 }

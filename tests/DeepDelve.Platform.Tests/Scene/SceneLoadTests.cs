@@ -52,4 +52,33 @@ public sealed class SceneLoadTests : IDisposable
 
         Assert.Equal(["Awake", "OnEnable", "Start", "FixedUpdate", "Update", "LateUpdate"], _game.Journal.Of("Counter"));
     }
+
+    [Fact]
+    public async Task A_scene_prepared_ahead_is_prepared_once_on_a_worker_and_its_load_waits_for_it()
+    {
+        int prepared = 0;
+        int preparingThread = 0;
+        using var release = new ManualResetEventSlim();
+        _game.Runtime.Scenes.Register(new SceneDefinition("Slow", runtime => new GameObject(runtime, "Built"), (_, _) =>
+        {
+            preparingThread = Environment.CurrentManagedThreadId;
+            release.Wait(TimeSpan.FromSeconds(10));
+            Interlocked.Increment(ref prepared);
+        }));
+
+        _game.Runtime.Scenes.PrepareAhead("Slow");
+        _game.Runtime.Scenes.PrepareAhead("Slow");
+        var load = Task.Run(() =>
+        {
+            _game.Runtime.MakeCurrent();
+            _game.Runtime.Scenes.LoadNow("Slow");
+            return Volatile.Read(ref prepared);
+        });
+        release.Set();
+
+        Assert.Equal(1, await load);
+        Assert.Equal(1, prepared);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, preparingThread);
+        Assert.Equal("Slow", _game.Runtime.Scenes.ActiveScene);
+    }
 }

@@ -116,4 +116,48 @@ public sealed class FileSaveStoreTests : IDisposable
         AssertSame(Record(100), _store.Load(Key, TestRecordJson.Default.TestRecord));
         Assert.Empty(Directory.GetFiles(_game.DataDirectory, "*.tmp"));
     }
+
+    private string[] SnapshotDays()
+        => [.. Directory.GetFiles(Path.Combine(Path.GetDirectoryName(_path)!, FileSaveStore.SnapshotFolder)).Select(Path.GetFileName).Order().OfType<string>()];
+
+    [Fact]
+    public void The_eighth_days_snapshot_drops_the_oldest_and_each_kept_one_holds_its_days_record()
+    {
+        var first = new DateOnly(2026, 12, 17);
+        for (int day = 0; day < 8; day++)
+        {
+            _store.Save(Key, Record(100 + day), TestRecordJson.Default.TestRecord);
+            Assert.True(_store.KeepSnapshot(Key, first.AddDays(day), keep: 7));
+        }
+
+        Assert.Equal([.. Enumerable.Range(1, 7).Select(day => $"GameManager-2026-12-{17 + day}.json")], SnapshotDays());
+        var third = RecordFile.Read(_store.SnapshotPathOf(Key, first.AddDays(2)), TestRecordJson.Default.TestRecord).Record;
+        Assert.Equal(102, third!.TotalMoney);
+    }
+
+    [Fact]
+    public void A_later_save_the_same_day_takes_that_days_snapshot_and_files_of_other_names_stay()
+    {
+        var day = new DateOnly(2026, 12, 23);
+        string folder = Path.Combine(Path.GetDirectoryName(_path)!, FileSaveStore.SnapshotFolder);
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "GameManager-notes.json"), "{}");
+        _store.Save(Key, Record(1), TestRecordJson.Default.TestRecord);
+        _store.KeepSnapshot(Key, day, keep: 1);
+        _store.Save(Key, Record(2), TestRecordJson.Default.TestRecord);
+        _store.KeepSnapshot(Key, day.AddDays(-1), keep: 1);
+
+        _store.Save(Key, Record(3), TestRecordJson.Default.TestRecord);
+        _store.KeepSnapshot(Key, day, keep: 1);
+
+        Assert.Equal(["GameManager-2026-12-23.json", "GameManager-notes.json"], SnapshotDays());
+        Assert.Equal(3, RecordFile.Read(_store.SnapshotPathOf(Key, day), TestRecordJson.Default.TestRecord).Record!.TotalMoney);
+    }
+
+    [Fact]
+    public void A_snapshot_of_a_key_never_saved_fails_with_an_error_line()
+    {
+        Assert.False(_store.KeepSnapshot(Key, new DateOnly(2026, 12, 23), keep: 7));
+        Assert.Contains(_game.Errors, e => e.Contains("snapshot") && e.Contains(Key));
+    }
 }

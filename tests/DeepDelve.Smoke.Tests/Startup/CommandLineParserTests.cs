@@ -34,6 +34,10 @@ public class CommandLineParserTests
     public void Ad_modes(string value, AdMode expected) => Assert.Equal(expected, Parse("--ads", value).Ads);
 
     [Fact]
+    public void An_export_and_an_import_name_their_files()
+        => Assert.Equal(("out.json", "in.json"), (Parse("--export", "out.json").ExportPath, Parse("--import=in.json").ImportPath));
+
+    [Fact]
     public void Help_is_asked_for() => Assert.True(Parse("--help").ShowHelp);
 
     [Theory]
@@ -57,6 +61,9 @@ public class CommandLineParserTests
     [InlineData("--size=", "--size needs a value")]
     [InlineData("--help=yes", "--help takes no value")]
     [InlineData("--screenshot shot.png", "--screenshot needs --frames")]
+    [InlineData("--export a.json --import b.json", "--export and --import go one at a time")]
+    [InlineData("--import b.json --frames 10", "--import runs without a window")]
+    [InlineData("--export", "--export needs a value: --export FILE")]
     public void Bad_command_lines_are_refused_with_a_reason(string commandLine, string reason)
     {
         var result = CommandLineParser.Parse(commandLine.Split(' '));

@@ -1,0 +1,36 @@
+using System.Numerics;
+using DeepDelve.Game.Core;
+using DeepDelve.Testing;
+
+namespace DeepDelve.Bench.Window;
+
+/// <summary>A saved game with a full board of twelve miners, six of them at work in the mine, and gold to show.</summary>
+public static class BusyBoard
+{
+    public const int Miners = 12, Working = 6;
+
+    /// <summary>Plays the board up headlessly and saves it into <paramref name="directory"/>; the clock is now, so no time away is paid.</summary>
+    public static void Save(string directory)
+    {
+        var game = Play(directory, DateTime.Now);
+        game.Quit();
+    }
+
+    /// <summary>The busy board, headless, still running.</summary>
+    public static GameDriver Play(string directory, DateTime now)
+    {
+        var game = GameDriver.Start(new GameDriverOptions(directory, now));
+        var manager = GameManager.Instance!;
+        manager.totalMoney = 1e12;
+        for (int i = 0; i < Miners; i++) game.Click("UI/BuyPanel/BuyButton");
+        for (int slot = 1; slot <= Working; slot++)
+        {
+            var miner = game.Find($"Position/{slot}").Transform.GetChild(0)!.GameObject;
+            game.Drag(miner.Transform.Path, new Vector3(0, 330 + slot * 10, 0));
+        }
+        game.Advance(5);
+        int working = manager.MinerPosMap.Count(onMap => onMap);
+        if (working != Working) throw new InvalidOperationException($"The busy board has {working} miners working, not {Working}.");
+        return game;
+    }
+}

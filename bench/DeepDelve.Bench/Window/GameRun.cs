@@ -1,0 +1,85 @@
+using System.Numerics;
+using System.Text.Json;
+using DeepDelve.Game;
+using DeepDelve.Game.Core;
+using DeepDelve.Platform;
+using DeepDelve.Platform.Effects;
+using DeepDelve.Platform.Raylib;
+using DeepDelve.Platform.Raylib.Window;
+using DeepDelve.Platform.Services;
+using DeepDelve.Startup;
+
+namespace DeepDelve.Bench.Window;
+
+/// <summary>
+/// The real game in its window, on a saved busy board, its frames as fast as they can be drawn: it times the start
+/// (first loader frame, first game frame), then, after a warm-up, a run of frames with a burst now and then.
+/// Writes its result, and what its last frame showed, for the minimal program to draw the same.
+/// </summary>
+public static class GameRun
+{
+    private const int WarmUpFrames = 120;
+    private const int BurstEveryFrames = 40;
+
+    public static int Run(string dataDirectory, string resultPath, string contentPath, int frames)
+    {
+        double firstFrame = 0, firstGameFrame = 0;
+        int gameFrames = 0;
+        string assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        var log = new RuntimeLog(Path.Combine(dataDirectory, "deepdelve.log"));
+        var options = new CommandLineOptions { Language = "en", Seed = 1, Ads = AdMode.Off };
+        var runtime = new GameRuntime(DesktopServices.Create(options, dataDirectory, assets, log, new SilentAudio()));
+        var meter = new FrameMeter(frames);
+        WindowHost? window = null;
+        RunResult? result = null;
+
+        void AfterFrame()
+        {
+            if (firstFrame == 0) firstFrame = FrameMeter.SinceProcessStart();
+            if (runtime.Scenes.ActiveScene != DeepDelveGame.GameScene) return;
+            if (gameFrames++ == 0) firstGameFrame = FrameMeter.SinceProcessStart();
+            if (gameFrames % BurstEveryFrames == 0) PlayBurst(runtime, gameFrames / BurstEveryFrames);
+            if (gameFrames == WarmUpFrames) meter.Start();
+            else if (gameFrames > WarmUpFrames && !meter.Done)
+            {
+                var draws = window!.LastFrameDraws;
+                meter.Frame(draws.DrawCalls, draws.TextureSwitches);
+                if (!meter.Done) return;
+                result = meter.Result(firstFrame, firstGameFrame);
+                FrameContent.Capture(runtime, new CanvasView(new(DeepDelveGame.CanvasWidth, DeepDelveGame.CanvasHeight), new(540, 960))).Save(contentPath);
+                runtime.RequestQuit();
+            }
+        }
+
+        window = new WindowHost(runtime, new WindowOptions
+        {
+            CanvasSize = new Vector2(DeepDelveGame.CanvasWidth, DeepDelveGame.CanvasHeight),
+            AssetsDirectory = assets,
+            Unpaced = true,
+            AfterFrame = AfterFrame,
+        });
+        using (window)
+        {
+            DesktopGame.RegisterGame(runtime);
+            if (!window.Open()) return 1;
+            DesktopGame.ShowLoader(runtime);
+            window.Run();
+        }
+        if (result == null)
+        {
+            Console.Error.WriteLine("The game ended before the run was measured; see " + Path.Combine(dataDirectory, "deepdelve.log"));
+            return 1;
+        }
+        File.WriteAllText(resultPath, JsonSerializer.Serialize(result));
+        return 0;
+    }
+
+    /// <summary>A merge burst over one of the working miners' spots in turn.</summary>
+    private static void PlayBurst(GameRuntime runtime, int count)
+    {
+        var spots = GameManager.Instance?.MinerMapVector;
+        if (spots == null || spots.Length == 0) return;
+        var spot = spots[count % Math.Min(6, spots.Length)];
+        runtime.Services.Bursts.Play(ParticleBursts.MergeBurst, new Vector2(spot.X, spot.Y));
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using DeepDelve.Game.Art;
+using DeepDelve.Game.Board;
+using DeepDelve.Game.Events;
+using DeepDelve.Game.UI;
+using DeepDelve.Platform.Scene;
+using DeepDelve.Platform.Services;
+using DeepDelve.Platform.UI;
+using static DeepDelve.Game.Scene.SceneLayout;
+
+namespace DeepDelve.Game.Scene;
+
+/// <summary>
+/// Where the game says no, it says why: a note by the control that cannot act now, shown while the control is pointed
+/// at and when it is pressed in vain (<see cref="HoverHint"/>, <see cref="RefusalReasons"/>), and one over the map's
+/// edge when a miner at work is dragged down to it.
+/// </summary>
+internal static class HintsBuilder
+{
+    public const float NoteHeight = 48, NoteFont = 24;
+
+    /// <summary>The height of a line after the first, in font sizes, as the window sets lines apart.</summary>
+    private const float LineSpacing = 1.2f;
+
+    /// <summary>
+    /// A hidden note in lamp light, as wide as <paramref name="width"/>: one line on a dark badge, more on a dark plate
+    /// (the badge's rim and shine are drawn for a single line).
+    /// </summary>
+    public static BriefNote Note(SceneContext scene, GameObject parent, string name, float x, float y, float width, string layer = Layers.UI,
+        int lines = 1)
+    {
+        float height = NoteHeight + (lines - 1) * NoteFont * LineSpacing;
+        var note = parent.Node(name, x, y).Hidden();
+        if (lines == 1) note.Picture(scene.Art[ArtNames.Badge], size: new Vector2(width, height), fallback: SceneColors.Ink, layer: layer, corner: 16);
+        else note.Flat(new Vector2(width, height), SceneColors.Ink.WithAlpha(0.92f), layer, corner: 18);
+        var label = note.Node("Text").Label("", fontSize: NoteFont, size: new Vector2(width - 20, height - 10), layer: layer,
+            color: SceneColors.Lamp, outline: 2);
+        return note.AddComponent(new BriefNote { Label = label });
+    }
+
+    /// <summary>The control explains itself on its note whenever <paramref name="reason"/> has something to say.</summary>
+    public static void Explains(this Button control, BriefNote note, Func<string?> reason)
+        => control.GameObject.AddComponent(new HoverHint { Note = note, Reason = reason });
+
+    /// <summary>The buy button and the locked arrow to the next level, on the buy panel's note.</summary>
+    public static void BuyPanel(GetMinerManager shop, BriefNote note, ILocalization texts)
+    {
+        shop.BuyButton?.Explains(note, () => RefusalReasons.Buy(shop, texts));
+        shop.NextButton?.Explains(note, () => RefusalReasons.NextLevel(shop, texts));
+    }
+
+    /// <summary>A miner at work dragged down to the map's edge: call it home first.</summary>
+    public static void CallHome(SceneContext scene, GameObject hud, BoardModel board)
+    {
+        var note = Note(scene, hud, "CallHomeNote", 0, MapLineY + 48, 520);
+        note.Seconds = 2.4f;
+        var texts = scene.Runtime.Services.Localization;
+        board.WorkerKeptInMine += () => note.Say(texts.Get(RefusalReasons.CallHomeKey));
+    }
+
+    /// <summary>The spin button: its cooldown, or no video for it, on a note above it.</summary>
+    public static void SpinButton(SceneContext scene, GameObject button, SpinWheelManager wheel, float noteY)
+    {
+        var texts = scene.Runtime.Services.Localization;
+        var note = Note(scene, button.Transform.Parent!.GameObject, "SpinNote", 0, noteY, 460, Layers.Panel);
+        button.GetComponent<Button>()!.Explains(note, () => RefusalReasons.Spin(wheel, texts));
+    }
+}

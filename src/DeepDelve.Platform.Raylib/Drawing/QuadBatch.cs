@@ -1,0 +1,179 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace DeepDelve.Platform.Raylib.Drawing;
+
+/// <summary>
+/// Collects a frame's shapes and sends them to the GPU as its <see cref="DrawPlan"/> says: all vertices of the
+/// frame in one buffer, one draw call per run of state (texture, shader, blending on or off).
+/// </summary>
+internal sealed unsafe class QuadBatch : IDisposable
+{
+    private const int RlFloat = 0x1406, RlUnsignedByte = 0x1401;
+
+    private readonly ShaderSet _shaders;
+    private readonly DrawPlan _plan = new();
+    private uint _vao, _vbo, _ebo;
+    private int _vboCapacity, _eboCapacity;
+    private Matrix4x4 _projection;
+
+    public QuadBatch(ShaderSet shaders) => _shaders = shaders;
+
+    /// <summary>What the last frame sent: draw calls, texture changes between them, and shapes.</summary>
+    public DrawStats LastFrame { get; private set; }
+
+    /// <summary>The texture of the shape added last (flat shapes borrow it, so they need no change of texture).</summary>
+    public uint LastTexture => _plan.LastTexture;
+
+    /// <summary>Starts a frame drawn into a target of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    public void Begin(int width, int height)
+    {
+        _plan.Clear();
+        // Pixels, y down, as the window's own coordinates are.
+        _projection = new Matrix4x4(2f / width, 0, 0, -1, 0, -2f / height, 0, 1, 0, 0, 1, 0, 0, 0, 0, 1);
+    }
+
+    /// <summary>A quad from four corners in pixels (top left, bottom left, bottom right, top right) with their texture coordinates.</summary>
+    public void Quad(uint texture, ShaderKind shader, bool opaque, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, uint color, float param)
+        => _plan.Quad(texture, shader, opaque, corners, uvs, color, param);
+
+    /// <summary>A convex polygon in pixels, drawn as a fan from its first point.</summary>
+    public void Fan(uint texture, ShaderKind shader, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, uint color, float param)
+        => _plan.Fan(texture, shader, points, uvs, color, param);
+
+    /// <summary>Ends the frame's shapes: culls hidden opaque parts and groups the shapes into draw calls.</summary>
+    public void End()
+    {
+        _plan.Make();
+        SameAsLastDrawn = _plan.Vertices.Length == _lastVertices.Count
+            && MemoryMarshal.AsBytes(_plan.Vertices).SequenceEqual(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(_lastVertices)))
+            && SameBatches();
+    }
+
+    /// <summary>The frame just ended would draw exactly what the last one sent did: the same shapes, textures and calls.</summary>
+    public bool SameAsLastDrawn { get; private set; }
+
+    private readonly List<DrawPlan.Vertex> _lastVertices = new();
+    private readonly List<(uint Texture, ShaderKind Shader, bool Opaque, int Indices)> _lastBatches = new();
+
+    private bool SameBatches()
+    {
+        var batches = _plan.Batches;
+        if (batches.Count != _lastBatches.Count) return false;
+        for (int i = 0; i < batches.Count; i++)
+            if (_lastBatches[i] != (batches[i].Texture, batches[i].Shader, batches[i].Opaque, batches[i].IndexCount)) return false;
+        return true;
+    }
+
+    private void RememberDrawn()
+    {
+        _lastVertices.Clear();
+        foreach (var v in _plan.Vertices) _lastVertices.Add(v);
+        _lastBatches.Clear();
+        foreach (var b in _plan.Batches) _lastBatches.Add((b.Texture, b.Shader, b.Opaque, b.IndexCount));
+    }
+
+    /// <summary>Draws the frame ended last.</summary>
+    public void Submit()
+    {
+        RememberDrawn();
+        var indices = _plan.Indices;
+        if (indices.IsEmpty)
+        {
+            LastFrame = default;
+            return;
+        }
+        // Whatever Raylib has batched goes first, so the order on screen holds.
+        Rlgl.DrawRenderBatchActive();
+        var vertices = _plan.Vertices;
+        EnsureBuffers(vertices.Length, indices.Length);
+        Rlgl.EnableVertexArray(_vao);
+        fixed (DrawPlan.Vertex* v = vertices) Rlgl.UpdateVertexBuffer(_vbo, v, vertices.Length * sizeof(DrawPlan.Vertex), 0);
+        fixed (ushort* i = indices) Rlgl.UpdateVertexBufferElements(_ebo, i, indices.Length * sizeof(ushort), 0);
+
+        int calls = 0, switches = 0, offset = 0;
+        uint texture = 0;
+        ShaderKind? shader = null;
+        bool? opaque = null;
+        Rlgl.ActiveTextureSlot(0);
+        // Mirrored objects (negative scale, FlipX) turn their back to the screen; they still show.
+        Rlgl.DisableBackfaceCulling();
+        foreach (var batch in _plan.Batches)
+        {
+            if (opaque != batch.Opaque)
+            {
+                if (batch.Opaque) Rlgl.DisableColorBlend();
+                else Rlgl.EnableColorBlend();
+                opaque = batch.Opaque;
+            }
+            if (shader != batch.Shader)
+            {
+                var program = _shaders.Get(batch.Shader);
+                Rlgl.EnableShader(program.Id);
+                Rlgl.SetUniformMatrix(program.MvpLocation, _projection);
+                shader = batch.Shader;
+            }
+            if (texture != batch.Texture)
+            {
+                if (texture != 0) switches++;
+                Rlgl.EnableTexture(batch.Texture);
+                texture = batch.Texture;
+            }
+            Rlgl.DrawVertexArrayElements(offset, batch.IndexCount, null);
+            offset += batch.IndexCount;
+            calls++;
+        }
+        Rlgl.EnableColorBlend();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+        LastFrame = new DrawStats(calls, switches, indices.Length / 3);
+    }
+
+    /// <summary>Buffers for at least this many vertices and indices, made again larger when a frame outgrows them.</summary>
+    private void EnsureBuffers(int vertexCount, int indexCount)
+    {
+        if (_vao == 0)
+        {
+            _vao = Rlgl.LoadVertexArray();
+        }
+        Rlgl.EnableVertexArray(_vao);
+        int vertexBytes = Math.Max(4096, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)vertexCount)) * sizeof(DrawPlan.Vertex);
+        if (_vbo == 0 || _vboCapacity < vertexBytes)
+        {
+            if (_vbo != 0) Rlgl.UnloadVertexBuffer(_vbo);
+            _vbo = Rlgl.LoadVertexBuffer(null, vertexBytes, true);
+            _vboCapacity = vertexBytes;
+            var layout = _shaders.Layout;
+            Attribute(layout.Position, 2, RlFloat, false, 0);
+            Attribute(layout.TexCoord, 2, RlFloat, false, 8);
+            Attribute(layout.Color, 4, RlUnsignedByte, true, 16);
+            Attribute(layout.Param, 1, RlFloat, false, 20);
+        }
+        int indexBytes = Math.Max(6144, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)indexCount)) * sizeof(ushort);
+        if (_ebo == 0 || _eboCapacity < indexBytes)
+        {
+            if (_ebo != 0) Rlgl.UnloadVertexBuffer(_ebo);
+            _ebo = Rlgl.LoadVertexBufferElement(null, indexBytes, true);
+            _eboCapacity = indexBytes;
+        }
+        Rlgl.DisableVertexArray();
+    }
+
+    private static void Attribute(int location, int size, int type, bool normalized, int offset)
+    {
+        if (location < 0) return;
+        Rlgl.SetVertexAttribute((uint)location, size, type, normalized, sizeof(DrawPlan.Vertex), offset);
+        Rlgl.EnableVertexAttribute((uint)location);
+    }
+
+    public void Dispose()
+    {
+        if (_vbo != 0) Rlgl.UnloadVertexBuffer(_vbo);
+        if (_ebo != 0) Rlgl.UnloadVertexBuffer(_ebo);
+        if (_vao != 0) Rlgl.UnloadVertexArray(_vao);
+        _vao = _vbo = _ebo = 0;
+    }
+}

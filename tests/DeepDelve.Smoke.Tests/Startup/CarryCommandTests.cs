@@ -1,0 +1,77 @@
+using System.Text.Json;
+using DeepDelve.Game.Core;
+using DeepDelve.Platform.Services;
+using DeepDelve.Platform.Storage;
+using DeepDelve.Smoke.Tests.Window;
+
+namespace DeepDelve.Smoke.Tests.Startup;
+
+/// <summary>--export and --import of the built game: no window, a file carried from one data directory to another.</summary>
+public sealed class CarryCommandTests : IDisposable
+{
+    private readonly string _root = Directory.CreateTempSubdirectory("deepdelve-carry-").FullName;
+
+    public void Dispose() => Directory.Delete(_root, recursive: true);
+
+    private string In(string name) => Path.Combine(_root, name);
+
+    private static string SaveIn(string dataDirectory) => new FileSaveStore(dataDirectory, new RuntimeLog()).PathOf(GameManager.SaveKey);
+
+    private static SaveRecord Read(string path) => JsonSerializer.Deserialize(File.ReadAllText(path), SaveRecordJson.Default.SaveRecord)!;
+
+    private string DataDirectoryWith(string name, double gold)
+    {
+        string directory = In(name);
+        var record = new SaveRecord { totalMoney = gold, MinerPos = [0, 7, 0, 0, 0, 0, 0, 0, 0, 0, 0, 9], MaxMergetNumber = 9 };
+        new FileSaveStore(directory, new RuntimeLog()).Save(GameManager.SaveKey, record, SaveRecordJson.Default.SaveRecord);
+        return directory;
+    }
+
+    [Fact]
+    public void A_game_exported_from_one_data_directory_and_imported_into_another_is_played_there_with_no_time_away()
+    {
+        string from = DataDirectoryWith("from", 4567.5), to = DataDirectoryWith("to", 1);
+
+        var export = BuiltGame.Run(["--data-dir", from, "--export", In("carried.json")]);
+        var import = BuiltGame.Run(["--data-dir", to, "--import", In("carried.json")]);
+
+        Assert.Equal((0, 0), (export.ExitCode, import.ExitCode));
+        var carried = Read(SaveIn(to));
+        Assert.Equal((4567.5, 9), (carried.totalMoney, carried.MaxMergetNumber));
+        Assert.Equal([0, 7, 0, 0, 0, 0, 0, 0, 0, 0, 0, 9], carried.MinerPos);
+        Assert.Equal(1, Read(AtomicFile.BackupPath(SaveIn(to))).totalMoney);
+        Assert.Contains(TimerManager.QuitTimeKey, File.ReadAllText(Path.Combine(to, FilePreferenceStore.FileName)));
+        Assert.Contains("GameManager.json.bak", import.StandardOutput);
+    }
+
+    [Theory]
+    [InlineData("--export", "missing-folder/out.json", 2, "does not exist")]
+    [InlineData("--export", ".", 2, "is a directory")]
+    [InlineData("--import", "nothing.json", 2, "there is no such file")]
+    [InlineData("--import", ".", 2, "is a directory")]
+    [InlineData("--import", "damaged.json", 2, "cannot be imported (it holds no readable record)")]
+    [InlineData("--import", "not-a-game.json", 2, "cannot be imported (it has none of its main fields")]
+    public void A_bad_file_is_a_clear_error_and_the_data_directory_is_as_it_was(string option, string file, int exitCode, string reason)
+    {
+        string data = DataDirectoryWith("data", 321);
+        byte[] save = File.ReadAllBytes(SaveIn(data));
+        File.WriteAllText(In("damaged.json"), "{\"totalMoney\": 12, \"MinerPos\": [1, 2");
+        File.WriteAllText(In("not-a-game.json"), "{\"name\": \"a list of chores\"}");
+
+        var outcome = BuiltGame.Run(["--data-dir", data, option, file == "." ? _root : In(file)]);
+
+        Assert.Equal(exitCode, outcome.ExitCode);
+        Assert.Contains(reason, outcome.StandardError);
+        Assert.Equal(save, File.ReadAllBytes(SaveIn(data)));
+    }
+
+    [Fact]
+    public void An_export_of_a_data_directory_without_a_game_says_so()
+    {
+        var outcome = BuiltGame.Run(["--data-dir", In("empty"), "--export", In("out.json")]);
+
+        Assert.Equal(1, outcome.ExitCode);
+        Assert.Contains("there is no saved game", outcome.StandardError);
+        Assert.False(File.Exists(In("out.json")));
+    }
+}
