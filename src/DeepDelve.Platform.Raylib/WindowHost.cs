@@ -17,7 +17,9 @@ namespace DeepDelve.Platform.Raylib;
 /// scaled to fit, with bars where the shapes differ; its pictures are drawn at that resolution too. While
 /// the window is minimised nothing is drawn or presented. The close button, the game's own quit or the
 /// scripted frame count end the run; the game then hears <see cref="GameRuntime.Quit"/> once.
-/// Losing focus does not pause: idle players keep the window open beside other work.
+/// Losing focus does not pause: idle players keep the window open beside other work. The window opens
+/// where the options place it, as far as the screens allow, and follows where the player moves it, so
+/// that the next run can open it there (<see cref="Placement"/>).
 /// </summary>
 public sealed class WindowHost : IDisposable
 {

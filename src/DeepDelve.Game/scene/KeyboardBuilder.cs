@@ -7,7 +7,8 @@ namespace DeepDelve.Game.Scene;
 
 /// <summary>
 /// The keyboard's side of the HUD: every action bound to the button that does it, each panel's close button named
-/// with the back key, and the note that shows a hovered button's keys, above everything.
+/// with the back key, and the note that shows a hovered button's keys, above everything. Build it after every other
+/// part that draws.
 /// </summary>
 internal static class KeyboardBuilder
 {
@@ -16,7 +17,8 @@ internal static class KeyboardBuilder
     public static void Build(SceneContext scene, HudBuilder.Hud hud)
     {
         var ui = hud.Ui;
-        var keyboard = hud.Root.Node("Keyboard");
+        // A root of its own, made after the tutorial's: the note draws over everything, the tutorial's hand included.
+        var keyboard = scene.Root("Keyboard");
         var shortcuts = keyboard.AddComponent<KeyboardShortcuts>();
         shortcuts.Bind(GameKeys.Buy, hud.Shop.BuyButton!);
         shortcuts.Bind(GameKeys.LevelDown, ButtonOf(ui.PreObj!, "PrevButton"));

@@ -23,6 +23,10 @@ internal sealed unsafe class GameFont : IDisposable
     private bool _hasFallback;
     private Task<FontAtlas?>? _making;
 
+    // What the atlas being made was asked for: only those of its characters that it lacks are ones the file cannot
+    // give. A character wanted while it was being made (often the next one of the same text) waits for the next atlas.
+    private HashSet<int> _asked = new();
+
     /// <param name="first">The atlas to draw with now.</param>
     /// <param name="make">Makes the atlas of a set of characters (on a worker); null when <paramref name="first"/> is all there is.</param>
     /// <param name="available">The characters <paramref name="make"/> can make.</param>
@@ -73,8 +77,8 @@ internal sealed unsafe class GameFont : IDisposable
             Upload(made);
         }
         // What the file could not give is not asked for again: it is drawn as '?' from now on.
-        _available.RemoveWhere(codepoint => _wanted.Contains(codepoint) && !_atlas.Glyphs.ContainsKey(codepoint));
-        _wanted.RemoveWhere(codepoint => !_atlas.Glyphs.ContainsKey(codepoint));
+        _available.RemoveWhere(codepoint => _asked.Contains(codepoint) && !_atlas.Glyphs.ContainsKey(codepoint));
+        _wanted.RemoveWhere(codepoint => _asked.Contains(codepoint) && !_atlas.Glyphs.ContainsKey(codepoint));
         StartMaking();
     }
 
@@ -90,6 +94,7 @@ internal sealed unsafe class GameFont : IDisposable
             return;
         }
         int[] wanted = [.. _wanted];
+        _asked = [.. wanted];
         var make = _make;
         _making = Task.Run(() => make(wanted));
     }

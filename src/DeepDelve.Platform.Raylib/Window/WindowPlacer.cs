@@ -24,7 +24,7 @@ internal sealed class WindowPlacer(IRuntimeLog log)
         var screens = Screens();
         int width = options.Width, height = options.Height;
         ScreenRect? screen = null;
-        if (options.Position is var (x, y))
+        if (options.Position is (int x, int y))
         {
             screen = WindowFit.ScreenHolding(new ScreenRect(x, y, width, height), screens);
             if (screen == null) log.Info($"Window: the remembered place {x}, {y} is on no screen now; the window opens where the system puts it.");
@@ -34,7 +34,7 @@ internal sealed class WindowPlacer(IRuntimeLog log)
             (width, height) = WindowFit.Within(width, height, room);
             if (width != options.Width || height != options.Height) Raylib_cs.Raylib.SetWindowSize(width, height);
         }
-        if (screen != null) Raylib_cs.Raylib.SetWindowPosition(options.Position!.Value.X, options.Position.Value.Y);
+        if (screen != null && options.Position is (int left, int top)) Raylib_cs.Raylib.SetWindowPosition(left, top);
         Follow();
         if (options.Fullscreen) Raylib_cs.Raylib.ToggleBorderlessWindowed();
         _fullscreen = options.Fullscreen;

@@ -150,4 +150,20 @@ public sealed class KeyboardShortcutsTests : IDisposable
         Assert.Equal("[]", OpenPanels);
         Assert.True(MinerTouchable);
     }
+
+    [Fact]
+    public void A_new_player_can_follow_the_tutorials_buy_step_with_the_keyboard()
+    {
+        using var newGame = new PlayedGame();
+        newGame.Frames(2);
+        var tutorial = TutorialManager.Instance!;
+        Assert.True(tutorial.Tutorial1!.ActiveInHierarchy);
+
+        newGame.Driver.PressKey(Key.B);
+        newGame.Driver.PressKey(Key.Space);
+        newGame.Advance(0.3);
+
+        Assert.Equal(2, newGame.Game.MinerPos.Count(level => level == 1));
+        Assert.False(tutorial.Tutorial1.ActiveInHierarchy);
+    }
 }
