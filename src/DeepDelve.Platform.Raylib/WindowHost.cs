@@ -69,8 +69,9 @@ public sealed class WindowHost : IDisposable
         _mouse = new MouseButtons(runtime.Log);
         _placer = new WindowPlacer(runtime.Log);
         // Neither the loader's glyphs nor its pictures need the window: they are made on worker threads while it
-        // opens. The pictures are drawn for the window's size as asked for; a screen that gives another size has
-        // them drawn again.
+        // opens, and the drawing code is compiled meanwhile. The pictures are drawn for the window's size as asked
+        // for; a screen that gives another size has them drawn again.
+        _ = Task.Run(DrawingCode.Prepare);
         _fontSource = FontLoader.Find(options.AssetsDirectory, GameTexts(), runtime.Log);
         var source = _fontSource;
         _firstFont = Task.Run(() => source == null ? null : FontLoader.Load(source, FontCodepoints.Printable(), runtime.Log));
@@ -81,10 +82,11 @@ public sealed class WindowHost : IDisposable
     /// <summary>Frames shown so far.</summary>
     public int Frames { get; private set; }
 
-    /// <summary>Where the window last stood as a window, and whether it was fullscreen, as of the last frame.</summary>
-    public WindowPlacement Placement => _placer.Placement;
     /// <summary>What the last drawn frame sent to the GPU.</summary>
     public DrawStats LastFrameDraws => _batch?.LastFrame ?? default;
+
+    /// <summary>Where the window last stood as a window, and whether it was fullscreen, as of the last frame.</summary>
+    public WindowPlacement Placement => _placer.Placement;
 
     /// <summary>Why the screenshot asked for could not be written; null when it was, or none was asked for.</summary>
     public string? ScreenshotError { get; private set; }

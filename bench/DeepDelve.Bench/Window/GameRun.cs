@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using DeepDelve.Game;
+using DeepDelve.Game.Art;
 using DeepDelve.Game.Core;
 using DeepDelve.Platform;
 using DeepDelve.Platform.Effects;
@@ -26,6 +27,7 @@ public static class GameRun
         double firstFrame = 0, firstGameFrame = 0;
         int gameFrames = 0;
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        _ = Task.Run(GameArt.WarmUp);
         var log = new RuntimeLog(Path.Combine(dataDirectory, "deepdelve.log"));
         var options = new CommandLineOptions { Language = "en", Seed = 1, Ads = AdMode.Off };
         var runtime = new GameRuntime(DesktopServices.Create(options, dataDirectory, assets, log, new SilentAudio()));

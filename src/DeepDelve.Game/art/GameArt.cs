@@ -11,6 +11,12 @@ public static class GameArt
     /// </summary>
     public static IReadOnlyList<Picture> Catalogue() => ArtCatalog.Jobs().Select(OnDemand).ToArray();
 
+    /// <summary>
+    /// Loads the drawing library and readies its code by drawing a dot nobody sees: called on a worker at the start
+    /// of the process, this takes that time off the loader's first pictures.
+    /// </summary>
+    public static void WarmUp() => ArtCanvas.RenderPremultiplied(new ArtJob("warm-up", 1, 1, canvas => canvas.DrawColor(SkiaSharp.SKColors.White)), 1);
+
     /// <summary>The names of the loader's own pictures.</summary>
     public static IReadOnlySet<string> LoaderPictureNames() => LoaderArt.Jobs().Select(job => job.Name).ToHashSet();
 

@@ -14,10 +14,13 @@ public sealed class Transform
     private Vector3 _localPosition;
     private Vector3 _localScale = Vector3.One;
     private Vector3 _localEuler;
-    // The local matrix is kept until the position, scale or rotation changes: most objects stand still, and
-    // physics, drawing and the pointer ask for it many times a frame.
+    // The local and world matrices are kept until the position, scale or rotation changes (the world one also when
+    // an ancestor's does, or the parent): most objects stand still, and physics, drawing and the pointer ask for them
+    // many times a frame. A world matrix out of date means those of all the descendants are too.
     private Matrix3x2 _localMatrix = Matrix3x2.Identity;
     private bool _localMatrixStale;
+    private Matrix3x2 _worldMatrix = Matrix3x2.Identity;
+    private bool _worldMatrixStale = true;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -48,11 +51,24 @@ public sealed class Transform
     /// <summary>Names from the root down, joined by "/".</summary>
     public string Path => Parent == null ? Name : Parent.Path + "/" + Name;
 
-    public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; _localMatrixStale = true; } }
-    public Vector3 LocalScale { get => _localScale; set { _localScale = value; _localMatrixStale = true; } }
+    public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; Moved(); } }
+    public Vector3 LocalScale { get => _localScale; set { _localScale = value; Moved(); } }
 
     /// <summary>Local rotation in degrees about x, y and z.</summary>
-    public Vector3 LocalEulerAngles { get => _localEuler; set { _localEuler = value; _localMatrixStale = true; } }
+    public Vector3 LocalEulerAngles { get => _localEuler; set { _localEuler = value; Moved(); } }
+
+    private void Moved()
+    {
+        _localMatrixStale = true;
+        WorldMoved();
+    }
+
+    private void WorldMoved()
+    {
+        if (_worldMatrixStale) return;
+        _worldMatrixStale = true;
+        for (int i = 0; i < _children.Count; i++) _children[i].WorldMoved();
+    }
 
     public Vector3 EulerAngles
     {
@@ -74,7 +90,16 @@ public sealed class Transform
         }
     }
 
-    public Matrix3x2 WorldMatrix => Parent == null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+    public Matrix3x2 WorldMatrix
+    {
+        get
+        {
+            if (!_worldMatrixStale) return _worldMatrix;
+            _worldMatrix = Parent == null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+            _worldMatrixStale = false;
+            return _worldMatrix;
+        }
+    }
 
     public Vector3 Position
     {
@@ -164,6 +189,7 @@ public sealed class Transform
         if (Parent != null) Parent._children.Remove(this); else objects.RemoveRoot(this);
         Parent = newParent;
         if (newParent != null) newParent._children.Add(this); else objects.AddRoot(this);
+        WorldMoved();
 
         if (worldPositionStays)
         {
@@ -183,12 +209,14 @@ public sealed class Transform
     {
         Parent = parent;
         parent?._children.Add(this);
+        WorldMoved();
     }
 
     internal void DetachForDestroy()
     {
         if (Parent != null) Parent._children.Remove(this);
         Parent = null;
+        WorldMoved();
     }
 
     private static float Divide(float a, float b) => b == 0 ? a : a / b;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DeepDelve.Game;
+using DeepDelve.Game.Art;
 using DeepDelve.Platform;
 using DeepDelve.Platform.Raylib;
 using DeepDelve.Platform.Raylib.Audio;
@@ -63,6 +64,8 @@ public static class DesktopGame
     private static int RunWindow(CommandLineOptions options, string dataDirectory, RuntimeLog log, string logPath)
     {
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        // The drawing library loads while the sound, the services and the window start.
+        _ = Task.Run(GameArt.WarmUp);
         var audio = RaylibAudio.Open(log);
         try
         {

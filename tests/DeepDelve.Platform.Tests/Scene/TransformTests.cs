@@ -78,6 +78,29 @@ public sealed class TransformTests : IDisposable
     }
 
     [Fact]
+    public void A_world_place_already_read_follows_every_later_move_above_it_and_a_new_parent()
+    {
+        var board = _game.Create("Board");
+        var slot = _game.Create("Slot", board);
+        var miner = _game.Create("Miner", slot);
+        var other = _game.Create("Other");
+        slot.Transform.LocalPosition = new Vector3(10, 0, 0);
+        Assert.Equal(new Vector3(10, 0, 0), miner.Transform.Position);
+
+        board.Transform.LocalPosition = new Vector3(0, 100, 0);
+        Assert.Equal(new Vector3(10, 100, 0), miner.Transform.Position);
+        board.Transform.LocalScale = new Vector3(2, 2, 1);
+        Assert.Equal(new Vector3(20, 100, 0), miner.Transform.Position);
+        board.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
+        Assert.Equal(0, miner.Transform.Position.X, 3);
+        Assert.Equal(120, miner.Transform.Position.Y, 3);
+
+        other.Transform.LocalPosition = new Vector3(-50, 0, 0);
+        slot.Transform.SetParent(other.Transform, worldPositionStays: false);
+        Assert.Equal(new Vector3(-40, 0, 0), miner.Transform.Position);
+    }
+
+    [Fact]
     public void Reparenting_into_an_inactive_parent_switches_the_behaviours_off()
     {
         var hidden = _game.Create("Hidden");
