@@ -53,7 +53,10 @@ internal sealed class Painter(QuadBatch batch, PictureAtlas atlas)
         batch.Quad(entry.Texture, ShaderKind.Picture, opaque, corners, uvs, Pack(color), grey);
     }
 
-    /// <summary>A flat rectangle from <paramref name="min"/> to <paramref name="max"/> in local units.</summary>
+    /// <summary>
+    /// A flat rectangle from <paramref name="min"/> to <paramref name="max"/> in local units; an upright one of full
+    /// colour is opaque, so what later opaque shapes cover of it is not drawn.
+    /// </summary>
     public void FlatRectangle(in Matrix3x2 world, Vector2 min, Vector2 max, Color color)
     {
         var m = world * _worldToScreen;
@@ -61,7 +64,8 @@ internal sealed class Painter(QuadBatch batch, PictureAtlas atlas)
         Corners(m, min, max, corners);
         var (texture, uv) = atlas.White(batch.LastTexture);
         Span<Vector2> uvs = [uv, uv, uv, uv];
-        batch.Quad(texture, ShaderKind.Picture, false, corners, uvs, Pack(color), 0);
+        bool opaque = m.M12 == 0 && m.M21 == 0 && !_additive && color.A >= 1;
+        batch.Quad(texture, ShaderKind.Picture, opaque, corners, uvs, Pack(color), 0);
     }
 
     /// <summary>A glyph's quad from the font's distance field, cut at <paramref name="edge"/>.</summary>

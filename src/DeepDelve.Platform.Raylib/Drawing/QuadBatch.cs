@@ -135,7 +135,7 @@ internal sealed unsafe class QuadBatch : IDisposable
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
         Rlgl.SetBlendMode(BlendMode.Alpha);
-        LastFrame = new DrawStats(calls, switches, indices.Length / 3);
+        LastFrame = new DrawStats(calls, switches, indices.Length / 3, _plan.ShadedPixels);
     }
 
     /// <summary>Buffers for at least this many vertices and indices, made again larger when a frame outgrows them.</summary>
