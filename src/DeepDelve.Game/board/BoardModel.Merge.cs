@@ -46,6 +46,7 @@ public sealed partial class BoardModel
         if (level > Game.MaxMergetNumber)
         {
             Game.MaxMergetNumber = level;
+            LevelDiscovered?.Invoke(level);
             Game.Hud?.SetNewMinerPanel(true);
             Game.Hud?.SetMinerView();
         }

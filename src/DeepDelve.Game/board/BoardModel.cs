@@ -44,6 +44,9 @@ public sealed partial class BoardModel : Behaviour, IBoard
     /// <summary>Two miners became one of the level given.</summary>
     public event Action<int>? Merged;
 
+    /// <summary>A merge reached the level given for the first time: it is the new highest level.</summary>
+    public event Action<int>? LevelDiscovered;
+
     /// <summary>A box gave what it held: a random box its miner, gold or speed-up, a miner box its miner.</summary>
     public event Action? BoxOpened;
 
