@@ -37,7 +37,8 @@ public static class CarryCommand
         var store = new FileSaveStore(dataDirectory, log);
         var record = store.HasKey(GameManager.SaveKey) ? store.Load(GameManager.SaveKey, SaveRecordJson.Default.SaveRecord, SaveCarry.MainFields) : null;
         if (record == null) return DesktopGame.Fail($"there is no saved game in {dataDirectory} to export.", DesktopGame.ExitFailed);
-        SaveRecordRepair.Repair(record, SaveShape.OfThisBuild);
+        var mends = SaveRecordRepair.Repair(record, SaveShape.OfThisBuild);
+        if (mends.Count > 0) log.Info($"The export is the save as a start would mend it: {string.Join(", ", mends)}.");
         try
         {
             SaveCarry.Write(path, record);
