@@ -109,8 +109,8 @@ public static class SaveRecordRepair
 
     private static void Mend<T>(ref T value, T sound, string field, List<SaveMend> mends, bool harmless = false)
     {
-        if (EqualityComparer<T>.Default.Equals(value, sound)) return;
-        mends.Add(new(field, Shown(value), harmless));
+        // Equal is no mend, but the sound value is taken all the same: it has no negative zero.
+        if (!EqualityComparer<T>.Default.Equals(value, sound)) mends.Add(new(field, Shown(value), harmless));
         value = sound;
     }
 
