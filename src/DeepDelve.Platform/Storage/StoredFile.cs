@@ -38,9 +38,14 @@ internal static class StoredFile
         return backup.Record is { } fallback ? Accepted(fallback, log, what) : null;
     }
 
-    /// <summary>Writes the text safely; false, with an error line, when the device refuses.</summary>
-    public static bool Write(string path, string text, IRuntimeLog log, string what)
+    /// <summary>Writes the text safely; false, with an error line, when the device or the directory's keeper refuses.</summary>
+    public static bool Write(string path, string text, IRuntimeLog log, string what, IDirectoryKeeper? keeper)
     {
+        if (keeper?.BeforeWrite(log) is { } refused)
+        {
+            log.Error($"{what} was not written to {path}: {refused}.");
+            return false;
+        }
         try
         {
             AtomicFile.Write(path, text);
