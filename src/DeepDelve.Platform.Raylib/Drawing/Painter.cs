@@ -8,7 +8,7 @@ namespace DeepDelve.Platform.Raylib.Drawing;
 /// Draws textured and flat shapes, given in world units with a world matrix, straight into the window at its own
 /// resolution. Everything is premultiplied: pictures are drawn premultiplied and colours are premultiplied here,
 /// which keeps the soft edges of pictures and letters free of dark fringes. Light added on top (glows, sparks) is a
-/// colour with no alpha, which premultiplied blending adds, so it needs no change of blend mode. Axis-aligned
+/// colour with no alpha, which the premultiplied blend of <see cref="QuadBatch"/> adds, so it needs no blend of its own. Axis-aligned
 /// pictures land on whole pixels, so a picture drawn at its own size is copied texel for texel. Back faces are not
 /// culled, so mirrored objects (negative scale, FlipX) still show.
 /// </summary>
