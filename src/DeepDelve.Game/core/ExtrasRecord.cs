@@ -54,7 +54,7 @@ public sealed class ExtrasRecord
         TrainsRun = Math.Max(0, TrainsRun);
         HighestLevel = Math.Clamp(HighestLevel, 0, EconomyTables.LevelCount);
         if (HighestLevel == 0) HighestLevelReachedAt = null;
-        LevelsReachedAt = LevelsReachedAt.Where(day => day.Key is >= 2 and <= EconomyTables.LevelCount)
+        LevelsReachedAt = (LevelsReachedAt ?? []).Where(day => day.Key is >= 2 and <= EconomyTables.LevelCount)
             .ToDictionary(day => day.Key, day => day.Value);
     }
 
