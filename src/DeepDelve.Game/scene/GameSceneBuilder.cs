@@ -41,6 +41,7 @@ public static class GameSceneBuilder
         CoinPoolBuilder.Build(scene, hud);
         SaveNoticeBuilder.Build(scene, hud.Root, game);
         HintsBuilder.CallHome(scene, hud.Root, board);
+        SettingPanelBuilder.SwitchNote(scene, hud.Root, hud.Ui.SettingPanel!.GetComponent<SettingUImanager>()!);
         var sounds = SoundsManager.Create(scene.Root("Sounds").Transform);
         scene.Root("AdManager").AddComponent<AdManager>();
         scene.Root("TimerManager").AddComponent<TimerManager>();
