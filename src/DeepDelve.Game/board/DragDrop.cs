@@ -136,6 +136,14 @@ public sealed class DragDrop : Behaviour, IPointerHandler, ITriggerHandler
         bOutside = false;
     }
 
+    /// <summary>Put down at work: the whole figure stands in the mine, on screen, however far off it was let go.</summary>
+    internal void KeepInsideMine()
+    {
+        if (Collider is not { } collider) return;
+        var (min, max) = collider.WorldBounds;
+        Transform.Position += MineArea.ShiftInside(min, max);
+    }
+
     /// <summary>Back into the slot, idle; a miner at work is called home.</summary>
     internal void ReturnToSlot()
     {
