@@ -20,9 +20,6 @@ public static class DesktopGame
 {
     public const int ExitOk = 0, ExitFailed = 1, ExitBadArguments = 2, ExitSaveFailed = 3, ExitAlreadyRunning = 4;
 
-    /// <summary>The loader shows at least this long while the mine loads behind it.</summary>
-    public const float LoaderMinimumSeconds = 1;
-
     public static int Run(CommandLineOptions options)
     {
         if (options.ScreenshotPath is { } shot && ScreenshotTarget.Problem(shot) is { } shotProblem)
@@ -101,7 +98,6 @@ public static class DesktopGame
     {
         DeepDelveGame.Register(runtime);
         runtime.Scenes.PrepareOnWorkerThread = true;
-        runtime.Scenes.MinimumBackgroundLoadSeconds = LoaderMinimumSeconds;
         runtime.Scenes.PrepareAhead(DeepDelveGame.LoaderScene);
     }
 
