@@ -90,28 +90,31 @@ public sealed class ExtrasManager : Behaviour
         else Record.GoldSpent -= change;
     }
 
-    public void CountPurchase() => Record.MinersBought++;
+    public void CountPurchase() => Record.MinersBought = OneMore(Record.MinersBought);
 
     /// <summary>A merge that made a miner of <paramref name="level"/>; a level higher than any before is dated.</summary>
     public void CountMerge(int level)
     {
-        Record.Merges++;
+        Record.Merges = OneMore(Record.Merges);
         if (level <= Record.HighestLevel) return;
         Record.HighestLevel = level;
         Record.HighestLevelReachedAt = Runtime.Services.Clock.Now;
     }
 
-    public void CountBoxOpened() => Record.BoxesOpened++;
+    public void CountBoxOpened() => Record.BoxesOpened = OneMore(Record.BoxesOpened);
 
-    public void CountSpin() => Record.Spins++;
+    public void CountSpin() => Record.Spins = OneMore(Record.Spins);
 
-    public void CountTrain() => Record.TrainsRun++;
+    public void CountTrain() => Record.TrainsRun = OneMore(Record.TrainsRun);
 
     /// <summary>A time reward was taken for <paramref name="seconds"/> away (as capped).</summary>
     public void CountTimeAwayPaid(float seconds)
     {
         if (seconds > 0) Record.SecondsAwayPaid += seconds;
     }
+
+    /// <summary>A count read from the file may stand at the end of the whole numbers already; it stays there rather than turn negative.</summary>
+    private static long OneMore(long count) => count == long.MaxValue ? count : count + 1;
 
     private void ShowMotion() => Runtime.Services.Bursts.Sparse = Record.ReducedMotion;
 }

@@ -36,9 +36,18 @@ public sealed partial class GameManager
             totalMoney = StartingGold;
             return false;
         }
-        SaveRecordRepair.Repair(record, new SaveShape(TotalMergecount, MaxMiner, iBoxNumber));
+        LogMends(SaveRecordRepair.Repair(record, new SaveShape(TotalMergecount, MaxMiner, iBoxNumber)));
         Restore(record);
         return true;
+    }
+
+    /// <summary>Every value of the save that had to be mended is named in the log; one that cost the player something as an error.</summary>
+    private void LogMends(IReadOnlyList<SaveMend> mends)
+    {
+        if (mends.Count == 0) return;
+        string named = string.Join(", ", mends);
+        if (mends.All(m => m.Harmless)) Runtime.Log.Info($"The save was fitted to the board and the mine: {named}.");
+        else Runtime.Log.Error($"The save held values the game cannot use, which take sound ones: {named}.");
     }
 
     /// <summary>

@@ -18,10 +18,14 @@ public sealed class FilePreferenceStore : IPreferenceStore
     private readonly IRuntimeLog _log;
     private readonly Dictionary<string, string> _values;
 
-    public FilePreferenceStore(string path, IRuntimeLog log)
+    private readonly IDirectoryKeeper? _keeper;
+
+    /// <summary>With a keeper of the directory, a save goes ahead only while the directory is the game's (see <see cref="DataDirectoryLock"/>).</summary>
+    public FilePreferenceStore(string path, IRuntimeLog log, IDirectoryKeeper? keeper = null)
     {
         _path = path;
         _log = log;
+        _keeper = keeper;
         _values = StoredFile.Read(path, bytes => FieldwiseJson.Read(bytes, StorageJson.Default.DictionaryStringString), [], log, What)
                   ?? new Dictionary<string, string>();
     }
@@ -54,7 +58,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
     {
         string text;
         lock (_values) text = JsonSerializer.Serialize(_values, StorageJson.Default.DictionaryStringString);
-        LastSaveFailed = !StoredFile.Write(_path, text, _log, What);
+        LastSaveFailed = !StoredFile.Write(_path, text, _log, What, _keeper);
         return !LastSaveFailed;
     }
 }
