@@ -43,10 +43,10 @@ public sealed partial class BoardModel
             return false;
         }
 
-        if (level > Game.MaxMergetNumber)
+        bool discovered = level > Game.MaxMergetNumber;
+        if (discovered)
         {
             Game.MaxMergetNumber = level;
-            LevelDiscovered?.Invoke(level);
             Game.Hud?.SetNewMinerPanel(true);
             Game.Hud?.SetMinerView();
         }
@@ -66,6 +66,7 @@ public sealed partial class BoardModel
         MergeAnim(oldLevel, slot.GameObject, miner);
         GameObject.Destroy(target.GameObject);
         Merged?.Invoke(level);
+        if (discovered) Discovered?.Invoke(level);
         return true;
     }
 

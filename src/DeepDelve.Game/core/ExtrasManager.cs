@@ -60,15 +60,25 @@ public sealed class ExtrasManager : Behaviour
     /// Writes the record, the same safe way as the save. It runs just before the game is written, so nothing here
     /// may stop that: a failure is logged and the next save tries again.
     /// </summary>
-    public void SaveData()
+    public void SaveData() => Write(Record, Runtime.Services.SaveStore, Runtime.Log);
+
+    /// <summary>The record as it stands now, for a save written while the game goes on.</summary>
+    public ExtrasRecord Copy()
+    {
+        var type = ExtrasRecordJson.Default.ExtrasRecord;
+        return System.Text.Json.JsonSerializer.Deserialize(System.Text.Json.JsonSerializer.Serialize(Record, type), type)!;
+    }
+
+    /// <summary>Writes <paramref name="record"/> as <see cref="SaveData"/> does; safe on a save's worker thread.</summary>
+    public static void Write(ExtrasRecord record, Platform.Storage.ISaveStore store, Platform.Services.IRuntimeLog log)
     {
         try
         {
-            Runtime.Services.SaveStore.Save(SaveKey, Record, ExtrasRecordJson.Default.ExtrasRecord);
+            store.Save(SaveKey, record, ExtrasRecordJson.Default.ExtrasRecord);
         }
         catch (Exception e)
         {
-            Runtime.Log.Error($"The statistics and display choices could not be saved: {e.Message}");
+            log.Error($"The statistics and display choices could not be saved: {e.Message}");
         }
     }
 
