@@ -34,7 +34,7 @@ internal static class AchievementsBuilder
         goal.Line = holder.Node("Line").Hidden().With(line =>
         {
             line.Flat(size: GoalSize, color: SceneColors.Pill, corner: GoalSize.Y / 2);
-            goal.Bar = line.Node("Bar").Flat(size: GoalSize - new Vector2(6, 6), color: SceneColors.Gold.WithAlpha(0.42f), corner: GoalSize.Y / 2 - 3);
+            goal.Bar = line.Node("Bar").Flat(size: GoalSize - new Vector2(6, 6), color: SceneColors.Gold.WithAlpha(0.5f), corner: GoalSize.Y / 2 - 3);
             goal.GoalText = line.Node("GoalText", 0, 1).Label("", fontSize: 21, size: GoalSize - new Vector2(24, 4), color: SceneColors.Parchment, outline: 2);
         });
     }

@@ -17,11 +17,11 @@ internal static class AchievementsPanelBuilder
 {
     private static readonly Vector2 PanelSize = new(640, 1160);
     private const int Columns = 5;
-    private static readonly Vector2 Step = new(108, 124);
-    private const float GridTopY = 380, MedalSize = 84;
+    private static readonly Vector2 Step = new(108, 116);
+    private const float GridTopY = 396, MedalSize = 84;
     private static readonly Vector2 GoalSize = new(100, 26);
     private static readonly Vector2 DetailSize = new(560, 150);
-    private const float DetailY = -345, LegendY = -450;
+    private const float DetailY = -332, LegendY = -440;
 
     public static GameObject Build(SceneContext scene, GameObject panels, UIManager ui)
     {
@@ -51,12 +51,12 @@ internal static class AchievementsPanelBuilder
         var locked = square.Node("Locked", 0, 12).With(shadow =>
         {
             shadow.Node("Silhouette").Picture(medal, size: Square(MedalSize), fallback: SceneColors.Silhouette, layer: Layers.Panel, corner: MedalSize / 2)
-                .Color = SceneColors.Silhouette.WithAlpha(0.45f);
+                .Color = SceneColors.LockedMedal;
             shadow.Node("LockIcon", 26, 24).Picture(scene.Art[ArtNames.Lock], size: new(22, 26), fallback: SceneColors.Grey, layer: Layers.Panel, corner: 5);
         });
         var before = square.Node("BeforeMark", -34, 40).Hidden();
         before.Label("★", fontSize: 26, size: Square(30), layer: Layers.Panel, color: SceneColors.GoldLight, outline: 2);
-        var goal = square.Node("Goal", 0, -44).With(plaque =>
+        var goal = square.Node("Goal", 0, -42).With(plaque =>
             plaque.Picture(scene.Art[ArtNames.Badge], size: GoalSize, fallback: SceneColors.Ink.WithAlpha(0.85f), layer: Layers.Panel, corner: 10));
         var goalText = goal.Node("GoalText", 0, 1).Label("", fontSize: 17, size: GoalSize - new Vector2(8, 4), layer: Layers.Panel,
             color: SceneColors.Parchment, outline: 0);
