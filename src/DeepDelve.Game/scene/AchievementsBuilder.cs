@@ -14,7 +14,7 @@ namespace DeepDelve.Game.Scene;
 /// </summary>
 internal static class AchievementsBuilder
 {
-    private static readonly Vector2 GoalSize = new(540, 34);
+    private static readonly Vector2 GoalSize = new(470, 34);
     private static readonly Vector2 ToastSize = new(560, 104);
     private const float ToastY = TopMenuBottom - 10;
 
@@ -35,7 +35,7 @@ internal static class AchievementsBuilder
         {
             line.Flat(size: GoalSize, color: SceneColors.Pill, corner: GoalSize.Y / 2);
             goal.Bar = line.Node("Bar").Flat(size: GoalSize - new Vector2(6, 6), color: SceneColors.Gold.WithAlpha(0.5f), corner: GoalSize.Y / 2 - 3);
-            goal.GoalText = line.Node("GoalText", 0, 1).Label("", fontSize: 21, size: GoalSize - new Vector2(24, 4), color: SceneColors.Parchment, outline: 2);
+            goal.GoalText = line.Node("GoalText", 0, 1).Label("", fontSize: 22, size: GoalSize - new Vector2(24, 4), color: SceneColors.Parchment, outline: 2);
         });
     }
 

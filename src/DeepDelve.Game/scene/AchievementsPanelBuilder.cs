@@ -22,6 +22,7 @@ internal static class AchievementsPanelBuilder
     private static readonly Vector2 GoalSize = new(100, 26);
     private static readonly Vector2 DetailSize = new(560, 150);
     private const float DetailY = -332, LegendY = -440;
+    private static readonly Vector2 LegendSize = new(480, 30);
 
     public static GameObject Build(SceneContext scene, GameObject panels, UIManager ui)
     {
@@ -33,8 +34,10 @@ internal static class AchievementsPanelBuilder
         var grid = content.Node("Grid");
         for (int i = 0; i < Achievements.All.Count; i++) manager.Entries.Add(Entry(scene, grid, i, Achievements.All[i], manager));
         Details(content, manager);
-        manager.LegendText = content.Node("LegendText", 0, LegendY)
-            .Label("", fontSize: 20, size: new(DetailSize.X, 30), layer: Layers.Panel, color: SceneColors.Earth, outline: 0);
+        var legend = content.Node("Legend", 0, LegendY);
+        legend.Node("Star", -LegendSize.X / 2 - 18, 1).Label("★", fontSize: 24, size: Square(30), layer: Layers.Panel, color: SceneColors.Gold, outline: 2);
+        manager.LegendText = legend.Node("LegendText").Label("", fontSize: 20, size: LegendSize, layer: Layers.Panel, color: SceneColors.Earth,
+            align: TextAlign.Left, outline: 0);
         return parts.Panel;
     }
 

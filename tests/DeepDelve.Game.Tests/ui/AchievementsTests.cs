@@ -208,13 +208,13 @@ public sealed class AchievementsTests : IDisposable
         Game.minerNumber = 3;
         _game.Frames(1);
         var line = _game.Get<DeepDelve.Platform.UI.Text>("NextGoal/Line/GoalText");
-        Assert.Equal("Lv.4 is for sale: raise the buy level →", line.Content);
+        Assert.Equal("Lv.4 is for sale: raise the buy level", line.Content);
 
         Game.minerNumber = 4;
         _game.Frames(1);
         Assert.Equal("Merge a Lv.10 miner to unlock Lv.5 for sale", line.Content);
 
         Merge(9);
-        Assert.Equal("Lv.5 is for sale: raise the buy level →", line.Content);
+        Assert.Equal("Lv.5 is for sale: raise the buy level", line.Content);
     }
 }
