@@ -12,6 +12,9 @@ public sealed record GameDriverOptions(string DataDirectory, DateTime Now)
     /// <summary>Both ad networks have a video ready from the start.</summary>
     public bool AdsReady { get; init; } = true;
 
+    /// <summary>No video ever comes, as with the desktop's <c>--ads off</c> (then <see cref="AdsReady"/> does nothing).</summary>
+    public bool AdsOff { get; init; }
+
     /// <summary>The scene to start in; the game scene unless a test wants the loader.</summary>
     public string Scene { get; init; } = DeepDelve.Game.DeepDelveGame.GameScene;
 }
