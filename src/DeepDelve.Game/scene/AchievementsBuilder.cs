@@ -16,7 +16,7 @@ internal static class AchievementsBuilder
 {
     private static readonly Vector2 GoalSize = new(470, 34);
     private static readonly Vector2 ToastSize = new(560, 104);
-    private const float ToastY = TopMenuBottom - 10;
+    private const float ToastY = 360;
 
     public static void Build(SceneContext scene, GameObject hud)
     {
