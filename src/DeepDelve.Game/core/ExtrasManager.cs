@@ -60,15 +60,25 @@ public sealed class ExtrasManager : Behaviour
     /// Writes the record, the same safe way as the save. It runs just before the game is written, so nothing here
     /// may stop that: a failure is logged and the next save tries again.
     /// </summary>
-    public void SaveData()
+    public void SaveData() => Write(Record, Runtime.Services.SaveStore, Runtime.Log);
+
+    /// <summary>The record as it stands now, for a save written while the game goes on.</summary>
+    public ExtrasRecord Copy()
+    {
+        var type = ExtrasRecordJson.Default.ExtrasRecord;
+        return System.Text.Json.JsonSerializer.Deserialize(System.Text.Json.JsonSerializer.Serialize(Record, type), type)!;
+    }
+
+    /// <summary>Writes <paramref name="record"/> as <see cref="SaveData"/> does; safe on a save's worker thread.</summary>
+    public static void Write(ExtrasRecord record, Platform.Storage.ISaveStore store, Platform.Services.IRuntimeLog log)
     {
         try
         {
-            Runtime.Services.SaveStore.Save(SaveKey, Record, ExtrasRecordJson.Default.ExtrasRecord);
+            store.Save(SaveKey, record, ExtrasRecordJson.Default.ExtrasRecord);
         }
         catch (Exception e)
         {
-            Runtime.Log.Error($"The statistics and display choices could not be saved: {e.Message}");
+            log.Error($"The statistics and display choices could not be saved: {e.Message}");
         }
     }
 
@@ -80,28 +90,31 @@ public sealed class ExtrasManager : Behaviour
         else Record.GoldSpent -= change;
     }
 
-    public void CountPurchase() => Record.MinersBought++;
+    public void CountPurchase() => Record.MinersBought = OneMore(Record.MinersBought);
 
     /// <summary>A merge that made a miner of <paramref name="level"/>; a level higher than any before is dated.</summary>
     public void CountMerge(int level)
     {
-        Record.Merges++;
+        Record.Merges = OneMore(Record.Merges);
         if (level <= Record.HighestLevel) return;
         Record.HighestLevel = level;
         Record.HighestLevelReachedAt = Runtime.Services.Clock.Now;
     }
 
-    public void CountBoxOpened() => Record.BoxesOpened++;
+    public void CountBoxOpened() => Record.BoxesOpened = OneMore(Record.BoxesOpened);
 
-    public void CountSpin() => Record.Spins++;
+    public void CountSpin() => Record.Spins = OneMore(Record.Spins);
 
-    public void CountTrain() => Record.TrainsRun++;
+    public void CountTrain() => Record.TrainsRun = OneMore(Record.TrainsRun);
 
     /// <summary>A time reward was taken for <paramref name="seconds"/> away (as capped).</summary>
     public void CountTimeAwayPaid(float seconds)
     {
         if (seconds > 0) Record.SecondsAwayPaid += seconds;
     }
+
+    /// <summary>A count read from the file may stand at the end of the whole numbers already; it stays there rather than turn negative.</summary>
+    private static long OneMore(long count) => count == long.MaxValue ? count : count + 1;
 
     private void ShowMotion() => Runtime.Services.Bursts.Sparse = Record.ReducedMotion;
 }

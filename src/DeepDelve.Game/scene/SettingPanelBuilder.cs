@@ -34,6 +34,13 @@ internal static class SettingPanelBuilder
     private const float LanguageTitleY = -66, FirstLanguageY = -148, LanguageStepY = 90, LanguageX = 130;
     private const float StatisticsY = -440, StatisticsX = -133, ExportX = 64, ImportX = 196, CarryPlaceY = -500;
 
+    /// <summary>Where the note of a switch flipped by its key stands: at the top of the mine, over the panels.</summary>
+    private const float SwitchNoteY = 400, SwitchNoteWidth = 400;
+
+    /// <summary>The note that says what the music or the sound key did while the panel is closed ("Music off").</summary>
+    public static void SwitchNote(SceneContext scene, GameObject hudRoot, SettingUImanager settings)
+        => settings.SwitchNote = HintsBuilder.Note(scene, hudRoot, "SwitchNote", 0, SwitchNoteY, SwitchNoteWidth, Layers.Overlay);
+
     public static GameObject Build(SceneContext scene, GameObject panels, UIManager ui)
     {
         var parts = PanelFrame.BuildPopping(scene, panels, "SettingPanel", "settings", PanelSize, () => ui.SetSettingPanel(false));
