@@ -40,6 +40,7 @@ public static class GameSceneBuilder
         KeyboardBuilder.Build(scene, hud);
         CoinPoolBuilder.Build(scene, hud);
         SaveNoticeBuilder.Build(scene, hud.Root, game);
+        AchievementsBuilder.Build(scene, hud.Root);
         HintsBuilder.CallHome(scene, hud.Root, board);
         SettingPanelBuilder.SwitchNote(scene, hud.Root, hud.Ui.SettingPanel!.GetComponent<SettingUImanager>()!);
         var sounds = SoundsManager.Create(scene.Root("Sounds").Transform);
