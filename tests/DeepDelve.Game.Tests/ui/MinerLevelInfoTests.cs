@@ -66,7 +66,7 @@ public sealed class MinerLevelInfoTests : IDisposable
         _game.Now = Today.AddDays(2);
 
         _game.Click("CollectionButton");
-        _game.Click("Grid/Entry13");
+        _game.Click("MinerCollectionPanel/Frame/Content/Grid/Entry13");
 
         Assert.True(Collection.DetailsCard!.ActiveSelf);
         Assert.Equal(("13", "10.675 A gold per second", "First reached 2027/01/03"),
@@ -85,7 +85,7 @@ public sealed class MinerLevelInfoTests : IDisposable
         StartWithTwelves();
         _game.Click("CollectionButton");
 
-        _game.Click($"Grid/Entry{level}");
+        _game.Click($"MinerCollectionPanel/Frame/Content/Grid/Entry{level}");
 
         Assert.Equal(level, Collection.DetailsLevel);
         Assert.Equal((level.ToString(), rate, reached),
@@ -100,17 +100,17 @@ public sealed class MinerLevelInfoTests : IDisposable
         _game.Click("CollectionButton");
         var card = Collection.DetailsCard!;
 
-        _game.Click("Grid/Entry3");
-        _game.Click("Grid/Entry3");
+        _game.Click("MinerCollectionPanel/Frame/Content/Grid/Entry3");
+        _game.Click("MinerCollectionPanel/Frame/Content/Grid/Entry3");
         Assert.False(card.ActiveSelf);
 
-        _game.Click("Grid/Entry4");
-        _game.Click("Grid/Entry9");
+        _game.Click("MinerCollectionPanel/Frame/Content/Grid/Entry4");
+        _game.Click("MinerCollectionPanel/Frame/Content/Grid/Entry9");
         Assert.Equal((true, 9), (card.ActiveSelf, Collection.DetailsLevel));
-        _game.Click("Grid/MinerDetails");
+        _game.Click("MinerCollectionPanel/Frame/Content/Grid/MinerDetails");
         Assert.False(card.ActiveSelf);
 
-        _game.Click("Grid/Entry5");
+        _game.Click("MinerCollectionPanel/Frame/Content/Grid/Entry5");
         _game.PressBack();
         _game.Click("CollectionButton");
         Assert.Equal((false, 0), (card.ActiveSelf, Collection.DetailsLevel));
@@ -125,11 +125,11 @@ public sealed class MinerLevelInfoTests : IDisposable
         StartWithTwelves();
         _game.Click("CollectionButton");
 
-        _game.Click($"Grid/Entry{level}");
+        _game.Click($"MinerCollectionPanel/Frame/Content/Grid/Entry{level}");
 
-        float square = _game.Find($"Grid/Entry{level}").Transform.LocalPosition.Y;
+        float square = _game.Find($"MinerCollectionPanel/Frame/Content/Grid/Entry{level}").Transform.LocalPosition.Y;
         float card = Collection.DetailsCard!.Transform.LocalPosition.Y;
         Assert.True(Math.Abs(square - card) > 125 + 40, $"The card at {card} covers the square at {square}.");
-        Assert.NotNull(_game.Find($"Grid/Entry{level}").GetComponent<Button>());
+        Assert.NotNull(_game.Find($"MinerCollectionPanel/Frame/Content/Grid/Entry{level}").GetComponent<Button>());
     }
 }
