@@ -105,7 +105,7 @@ public sealed class GoldrushManager : Behaviour
     public void EndTrain()
     {
         bParticle = false;
-        SetCoinText(Format(GetMoney));
+        ShowCoinGold(GetMoney);
         CloseButton?.SetActive(true);
     }
 
@@ -214,7 +214,7 @@ public sealed class GoldrushManager : Behaviour
         if (!_reckoned) ReckonRun();
         double left = Math.Max(0, GetMoney - TotalGetMoney);
         TotalGetMoney = GetMoney;
-        SetCoinText(Format(TotalGetMoney));
+        ShowCoinGold(TotalGetMoney);
         if (left > 0) GameManager.Instance?.AddTotalMoney(left);
     }
 
@@ -230,7 +230,7 @@ public sealed class GoldrushManager : Behaviour
         double left = Math.Max(0, GetMoney - TotalGetMoney);
         double portion = going ? Math.Min(tempmoney, left) : left;
         TotalGetMoney += portion;
-        SetCoinText(Format(TotalGetMoney));
+        ShowCoinGold(TotalGetMoney);
         if (portion > 0) GameManager.Instance?.AddTotalMoney(portion);
         return going;
     }
@@ -253,5 +253,8 @@ public sealed class GoldrushManager : Behaviour
         if (GoldRushCoinText != null) GoldRushCoinText.Content = text;
     }
 
-    private static string Format(double gold) => GameManager.Instance?.ChangeFormat(gold) ?? "";
+    private void ShowCoinGold(double gold)
+    {
+        if (GameManager.Instance is { } game) GoldLabel.Show(GoldRushCoinText, gold, game);
+    }
 }
