@@ -34,10 +34,6 @@ internal static class PanelsBuilder
         ui.ExitPanel = Exit(scene, panels, ui);
     }
 
-    /// <summary>A panel whose contents its own part of the game fills in.</summary>
-    private static GameObject Plain(SceneContext scene, GameObject panels, string name, string titleKey, Vector2 size, Action close)
-        => PanelFrame.BuildPopping(scene, panels, name, titleKey, size, close).Panel;
-
     /// <summary>The announcement that the next buy level can be unlocked, with its miner; it shrinks away when closed.</summary>
     private static GameObject NewMinerBuy(SceneContext scene, GameObject panels)
     {

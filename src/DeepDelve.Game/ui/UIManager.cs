@@ -20,8 +20,6 @@ public sealed class UIManager : Behaviour, IHud
     /// <summary>The spin icon's animator flag: the spin is ready to play.</summary>
     public const string SpinReadyFlag = "isSpin";
 
-    private const string CountdownFormat = "#00:00";
-
     public GameObject? SpeedUpObj;
     public Text? SpeedUPText;
     public Text? SpeedUPTimeText;
@@ -78,7 +76,7 @@ public sealed class UIManager : Behaviour, IHud
         if (SpeedUpObj is { ActiveSelf: true })
         {
             // The badge's countdown is the only one of the speed-up: the boost ends by its own wait.
-            game.SpeedTime -= Time.DeltaTime;
+            game.mySpeedUp?.CountDown(Time.DeltaTime);
             ShowCountdown(SpeedUPTimeText, game.SpeedTime, ref _speedSecondsShown);
         }
     }
@@ -93,7 +91,7 @@ public sealed class UIManager : Behaviour, IHud
         int whole = (int)MathF.Floor(seconds);
         if (label == null || whole == shown) return;
         shown = whole;
-        label.Content = TimerManager.FloatToTime(seconds, CountdownFormat);
+        label.Content = TimerManager.FloatToTime(seconds, TimerManager.CountdownFormat);
     }
 
     // ----- Display -----
@@ -203,7 +201,7 @@ public sealed class UIManager : Behaviour, IHud
         }
         NewMinerPanel?.SetActive(false);
         var game = GameManager.Instance;
-        if (game?.TutorialIndex == TutorialManager.NewMinerStep) TutorialManager.Instance?.SetEndNewMinerPanel();
+        if (game?.TutorialIndex == TutorialSteps.NewMinerStep) TutorialManager.Instance?.SetEndNewMinerPanel();
         Instance?.SetNewMinerBuyPanel(true);
         if (game?.MaxMergetNumber == TutorialManager.SpinLevel) TutorialManager.Instance?.StartTutorialSpin1();
         else if (game?.MaxMergetNumber == TutorialManager.TrainLevel) TutorialManager.Instance?.StartTrainTutorial_1();
@@ -274,7 +272,7 @@ public sealed class UIManager : Behaviour, IHud
             if (!flag)
             {
                 NewMinerBuyPanel?.SetActive(false);
-                if (game.TutorialIndex == TutorialManager.LevelStep && canRaise) TutorialManager.Instance?.SetGetNextMIner();
+                if (game.TutorialIndex == TutorialSteps.LevelStep && canRaise) TutorialManager.Instance?.SetGetNextMIner();
             }
             else if (canRaise)
             {

@@ -5,6 +5,7 @@ using DeepDelve.Game.Core;
 using DeepDelve.Platform.Storage;
 using DeepDelve.Platform.UI;
 using DeepDelve.Testing;
+using DeepDelve.Tests.Shared;
 using Xunit.Abstractions;
 
 namespace DeepDelve.Game.Tests.Core;
@@ -105,7 +106,7 @@ public sealed class SaveMutationTests(ITestOutputHelper output)
         string path = SaveFiles.PathIn(data.Path);
         File.WriteAllText(AtomicFile.BackupPath(path), SaveMutations.OlderSave);
         if (mutation.Text != null) File.WriteAllText(path, mutation.Text);
-        else NotAFile.PutAt(mutation.NotAFile!, path);
+        else NotAFile.PutAt(mutation.NotAFile!, path, "\"totalMoney\": 1");
         var driver = GameDriver.Start(new GameDriverOptions(data.Path));
         return (driver, GameManager.Instance!.State, data);
     }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using DeepDelve.Tests.Shared;
 
 namespace DeepDelve.Game.Tests.Core;
 
@@ -13,7 +14,7 @@ public static class SaveMutations
 {
     private const string Hole = "\"@@spoilt@@\"";
 
-    public static readonly string[] NotFiles = OperatingSystem.IsLinux() ? ["directory", "pipe", "device", "oversized"] : ["directory", "oversized"];
+    public static readonly string[] NotFiles = NotAFile.Kinds;
 
     /// <summary>Values that no field of the save holds soundly, written as JSON text.</summary>
     private static readonly string[] BadValues =

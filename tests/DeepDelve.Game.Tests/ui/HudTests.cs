@@ -86,7 +86,6 @@ public sealed class HudTests : IDisposable
         var game = _played.Game;
         game.AddMiner(1, 0, false);
         game.AddMiner(5, 6, false);
-        game.MinerPos[2] = game.iBoxNumber;
         game.AddBox(2);
         _played.Occupant(7)!.Transform.Position = new System.Numerics.Vector3(120, 250, 0);
         Action<bool> switchPanel = panel switch
