@@ -54,6 +54,13 @@ public sealed class SaveMutationTests(ITestOutputHelper output)
         Assert.True(failures.Count == 0, $"{failures.Count} of {cases.Count} spoiled saves went wrong:\n" + string.Join("\n", failures.Take(40)));
     }
 
+    [Fact]
+    public void The_corpus_spoils_every_field_of_the_record()
+    {
+        var spoilt = SaveMutations.Build(Seed, randomMixes: 0).SelectMany(m => m.Spoilt).ToHashSet();
+        Assert.Empty(typeof(SaveRecord).GetProperties().Select(p => p.Name).Where(f => !spoilt.Contains(f)));
+    }
+
     /// <summary>The game state as a start leaves it from this save with no backup.</summary>
     private static Dictionary<string, string> StartedFields(string save)
     {

@@ -33,7 +33,8 @@ public static class SaveMutations
         ["Istutorial"] = ["TutorialIndex"],
     };
 
-    public static string Fixture => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "core", "Fixtures", "saved-game.json"));
+    /// <summary>The real save the corpus spoils: the earlier build's, as this build writes it back, so that every field of the record is spoilt.</summary>
+    public static string Fixture => SaveFiles.FixtureAsWritten();
 
     /// <summary>The save before the real one, kept as its backup: less gold, another board, an earlier tutorial step.</summary>
     public static string OlderSave => Spoil(Fixture, [("totalMoney", null, "51234.5"), ("MinerPos", null, "[3, 0, 0, 5, 0, 0, 0, 0, 0, 0, 0, 0]"),
