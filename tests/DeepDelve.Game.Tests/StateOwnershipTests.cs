@@ -47,7 +47,7 @@ public class StateOwnershipTests
     [MemberData(nameof(Members))]
     public void Only_the_owner_writes_a_saved_member(string member)
     {
-        string owner = Owners[member];
+        Assert.True(Owners.TryGetValue(member, out string? owner), $"{member} has no owner: name its folder in {nameof(Owners)}.");
         var strangers = Breaches(Writes.Value, member, owner).ToList();
         Assert.True(strangers.Count == 0,
             $"{member} belongs to {owner}/, but is written in: " + string.Join(", ", strangers.Select(w => $"{w.File} ({w.Type})")));

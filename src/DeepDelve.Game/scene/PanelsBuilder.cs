@@ -32,8 +32,8 @@ internal static class PanelsBuilder
         list.Add(new(ui.NewMinerBuyPanel = NewMinerBuy(scene, root), ui.SetNewMinerBuyPanel) { HoldsMiners = false });
         list.Add(new(ui.AdsRewardPanel = AdsRewardPanelBuilder.Build(scene, root, ui), ui.SetAdsRewardPanel));
         list.Add(new(ui.SettingPanel = SettingPanelBuilder.Build(scene, root, ui), ui.SetSettingPanel) { Back = ui.BackInSettings });
-        list.Add(new(ui.StatisticsPanel = StatisticsPanelBuilder.Build(scene, root, ui), ui.SetStatisticsPanel));
-        list.Add(new(ui.KeysPanel = KeysPanelBuilder.Build(scene, root, ui), ui.SetKeysPanel));
+        list.Add(Shown(ui, ui.StatisticsPanel = StatisticsPanelBuilder.Build(scene, root, ui)));
+        list.Add(Shown(ui, ui.KeysPanel = KeysPanelBuilder.Build(scene, root, ui)));
         list.Add(new(ui.MinerCollectionPanel = Collection(scene, root, ui), ui.SetinerCollectionPanel));
         list.Add(new(ui.NewMinerPanel = NewMiner(scene, root, ui), ui.SetNewMinerPanel));
         list.Add(new(ui.BoxRewardPanel = BoxRewardPanelBuilder.Build(scene, root, ui), ui.SetBoxRewardPanel));
@@ -41,6 +41,9 @@ internal static class PanelsBuilder
         list.Add(new(ui.ExitPanel = Exit(scene, root, ui), ui.SetExitPanel)
             { BackCloses = false, HoldsMiners = false, CloseControl = "Frame/Content/NoButton" });
     }
+
+    /// <summary>The entry of a panel with nothing to do but show: the HUD shows and hides it.</summary>
+    private static PanelEntry Shown(UIManager ui, GameObject panel) => new(panel, open => ui.SwitchPanel(panel, open));
 
     /// <summary>The announcement that the next buy level can be unlocked, with its miner; it shrinks away when closed.</summary>
     private static GameObject NewMinerBuy(SceneContext scene, GameObject panels)

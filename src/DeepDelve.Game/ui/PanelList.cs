@@ -29,6 +29,10 @@ public sealed class PanelList
     public PanelEntry Of(GameObject panel)
         => _bottomFirst.Find(p => p.Panel == panel) ?? throw new InvalidOperationException($"The panel {panel.Name} is not listed.");
 
+    /// <summary>The entry of the panel named <paramref name="name"/>: how a button opens a panel that has no operation of its own.</summary>
+    public PanelEntry Named(string name)
+        => _bottomFirst.Find(p => p.Name == name) ?? throw new InvalidOperationException($"No panel named {name} is listed.");
+
     /// <summary>The open panel on top that the back key closes, or null.</summary>
     public PanelEntry? TopClosedByBack()
     {

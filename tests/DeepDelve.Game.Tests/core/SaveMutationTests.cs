@@ -58,7 +58,7 @@ public sealed class SaveMutationTests(ITestOutputHelper output)
     public void The_corpus_spoils_every_field_of_the_record()
     {
         var spoilt = SaveMutations.Build(Seed, randomMixes: 0).SelectMany(m => m.Spoilt).ToHashSet();
-        Assert.Empty(typeof(SaveRecord).GetProperties().Select(p => p.Name).Where(f => !spoilt.Contains(f)));
+        Assert.DoesNotContain(typeof(SaveRecord).GetProperties(), p => !spoilt.Contains(p.Name));
     }
 
     /// <summary>The game state as a start leaves it from this save with no backup.</summary>
