@@ -39,6 +39,7 @@ public sealed class UIManager : Behaviour, IHud
     public GameObject? TimeRewardPanel;
     public GameObject? SettingPanel;
     public GameObject? StatisticsPanel;
+    public GameObject? AchievementsPanel;
     public GameObject? KeysPanel;
     public GameObject? MinerCollectionPanel;
     public GameObject? BoxRewardPanel;
@@ -232,6 +233,9 @@ public sealed class UIManager : Behaviour, IHud
 
     /// <summary>The statistics open over the settings, which stay open beneath them.</summary>
     public void SetStatisticsPanel(bool flag) => SwitchPanel(StatisticsPanel, flag);
+
+    /// <summary>The achievements open from the HUD's trophy, or over the settings, which then stay open beneath them.</summary>
+    public void SetAchievementsPanel(bool flag) => SwitchPanel(AchievementsPanel, flag);
 
     /// <summary>The keys list opens over the settings, which stay open beneath it.</summary>
     public void SetKeysPanel(bool flag) => SwitchPanel(KeysPanel, flag);

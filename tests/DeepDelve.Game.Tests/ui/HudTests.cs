@@ -17,7 +17,7 @@ public sealed class HudTests : IDisposable
     /// <summary>The order in which the back key closes the game's panels, top first; a panel added later takes its place by its entry.</summary>
     private static readonly string[] BackKeyPrecedence =
     [
-        "BoxRewardPanel", "NewMinerPanel", "MinerCollectionPanel", "KeysPanel", "StatisticsPanel", "SettingPanel",
+        "BoxRewardPanel", "NewMinerPanel", "MinerCollectionPanel", "KeysPanel", "StatisticsPanel", "AchievementsPanel", "SettingPanel",
         "AdsRewardPanel", "NewMinerBuyPanel", "SpinPanel", "GoldRushPanel",
     ];
 
