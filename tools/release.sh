@@ -57,7 +57,8 @@ linux_folder() {
   install -m 755 "$templates/deepdelve" "$folder/deepdelve"
   install -m 644 "$templates/deepdelve.desktop" "$folder/deepdelve.desktop"
   install -m 755 "$templates/add-to-menu" "$folder/add-to-menu"
-  cp -a "$work/icons/hicolor" "$folder/icons"
+  mkdir -p "$folder/icons"
+  cp -a "$work/icons/hicolor" "$folder/icons/"
 }
 
 tarball() {
@@ -73,7 +74,8 @@ debian_package() {
   mkdir -p "$tree/opt" "$tree/usr/bin" "$tree/usr/share/applications" "$tree/usr/share/icons" "$tree/DEBIAN"
   linux_folder "$tree/opt/deepdelve"
   rm "$tree/opt/deepdelve/add-to-menu" "$tree/opt/deepdelve/deepdelve.desktop"
-  mv "$tree/opt/deepdelve/icons" "$tree/usr/share/icons/hicolor"
+  mv "$tree/opt/deepdelve/icons/hicolor" "$tree/usr/share/icons/"
+  rmdir "$tree/opt/deepdelve/icons"
   sed "s|^Exec=.*|Exec=/opt/deepdelve/deepdelve|" "$templates/deepdelve.desktop" >"$tree/usr/share/applications/deepdelve.desktop"
   ln -s /opt/deepdelve/deepdelve "$tree/usr/bin/deepdelve"
   local size
