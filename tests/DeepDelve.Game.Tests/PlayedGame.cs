@@ -23,11 +23,14 @@ public sealed class PlayedGame : IDisposable
     /// <param name="frameSeconds">The length of a frame: a slow frame moves the pointer further between two looks.</param>
     public PlayedGame(double frameSeconds = 1.0 / 60) : this(_ => { }, frameSeconds) { }
 
-    /// <summary>A game started on a data directory that <paramref name="prepare"/> fills first, as an earlier run would have left it.</summary>
-    public PlayedGame(Action<string> prepare, double frameSeconds = 1.0 / 60)
+    /// <summary>
+    /// A game started on a data directory that <paramref name="prepare"/> fills first, as an earlier run would have left
+    /// it; <paramref name="adsOff"/>: no video ever comes.
+    /// </summary>
+    public PlayedGame(Action<string> prepare, double frameSeconds = 1.0 / 60, bool adsOff = false)
     {
         prepare(_directory.Path);
-        Driver = GameDriver.Start(new GameDriverOptions(_directory.Path) { FrameSeconds = frameSeconds });
+        Driver = GameDriver.Start(new GameDriverOptions(_directory.Path) { FrameSeconds = frameSeconds, AdsOff = adsOff });
     }
 
     public GameDriver Driver { get; private set; }
