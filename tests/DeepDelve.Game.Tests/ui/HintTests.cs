@@ -4,6 +4,7 @@ using DeepDelve.Game.Core;
 using DeepDelve.Game.Tests.Assets;
 using DeepDelve.Game.Tests.Core;
 using DeepDelve.Game.UI;
+using DeepDelve.Platform.Input;
 using DeepDelve.Platform.UI;
 
 namespace DeepDelve.Game.Tests.UI;
@@ -97,6 +98,32 @@ public sealed class HintTests : IDisposable
         _played.Driver.Hover("NextButton");
 
         Assert.Equal(hint, Saying("BuyNote"));
+    }
+
+    [Theory]
+    [InlineData("B", "BuyButton")]
+    [InlineData("Right", "NextButton")]
+    public void A_key_pressed_in_vain_says_why_as_a_click_on_its_button_does(string key, string button)
+    {
+        Game.totalMoney = 0;
+        Game.minerNumber = 1;
+        Game.MaxMergetNumber = 4;
+        Shop.InitData();
+        _played.Frames(1);
+        _played.Driver.Click(button);
+        string? clicked = Saying("BuyNote");
+        _played.Advance(3);
+        Assert.Null(Saying("BuyNote"));
+        // The miner at work has dug meanwhile.
+        Game.totalMoney = 0;
+        _played.Frames(1);
+
+        _played.Driver.PressKey(Enum.Parse<Key>(key));
+
+        Assert.NotNull(clicked);
+        Assert.Equal(clicked, Saying("BuyNote"));
+        Assert.Equal(1, Game.minerNumber);
+        Assert.Equal(0, Game.TotalGetMinerCount[0]);
     }
 
     [Fact]
