@@ -108,7 +108,7 @@ public sealed class GameRuntime
         Objects.FlushDestroys();
         // A scene switched in now is drawn this frame: it starts first, so that no frame shows it before its
         // start-up has filled it in.
-        if (Scenes.EndOfFrame(seconds)) Objects.RunPendingStarts();
+        if (Scenes.EndOfFrame()) Objects.RunPendingStarts();
         DrawList.FrameEnded();
     }
 

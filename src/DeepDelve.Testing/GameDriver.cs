@@ -26,7 +26,7 @@ public sealed class GameDriver
         Directory.CreateDirectory(options.DataDirectory);
         _clock = new ManualClock(options.Now);
         Log = new RuntimeLog();
-        Ads = new SimulatedAds(AdMode.Manual);
+        Ads = new SimulatedAds(options.AdsOff ? AdMode.Off : AdMode.Manual);
         Audio = new SilentAudio();
         Bursts = new RecordingBursts();
         Runtime = new GameRuntime(new ServiceSet
@@ -43,8 +43,9 @@ public sealed class GameDriver
         });
         DeepDelveGame.Register(Runtime);
         Ads.Initialize();
-        Ads.SetReady(options.AdsReady, options.AdsReady);
+        if (!options.AdsOff) Ads.SetReady(options.AdsReady, options.AdsReady);
         Runtime.Scenes.LoadNow(options.Scene);
+        options.BeforeStart?.Invoke(Runtime);
     }
 
     public GameDriverOptions Options { get; }

@@ -24,14 +24,17 @@ public sealed class PlayedGame : IDisposable
 
     /// <param name="frameSeconds">The length of a frame: a slow frame moves the pointer further between two looks.</param>
     /// <param name="tutorialDim">The tutorial's dim on, as a player sees it, for tests of the tutorial.</param>
-    public PlayedGame(double frameSeconds = 1.0 / 60, bool tutorialDim = false) : this(_ => { }, frameSeconds, tutorialDim) { }
+    public PlayedGame(double frameSeconds = 1.0 / 60, bool tutorialDim = false) : this(_ => { }, frameSeconds, tutorialDim: tutorialDim) { }
 
-    /// <summary>A game started on a data directory that <paramref name="prepare"/> fills first, as an earlier run would have left it.</summary>
-    public PlayedGame(Action<string> prepare, double frameSeconds = 1.0 / 60, bool tutorialDim = false)
+    /// <summary>
+    /// A game started on a data directory that <paramref name="prepare"/> fills first, as an earlier run would have left
+    /// it; <paramref name="adsOff"/>: no video ever comes.
+    /// </summary>
+    public PlayedGame(Action<string> prepare, double frameSeconds = 1.0 / 60, bool adsOff = false, bool tutorialDim = false)
     {
         prepare(_directory.Path);
         _tutorialDim = tutorialDim;
-        Driver = Started(GameDriver.Start(new GameDriverOptions(_directory.Path) { FrameSeconds = frameSeconds }));
+        Driver = Started(GameDriver.Start(new GameDriverOptions(_directory.Path) { FrameSeconds = frameSeconds, AdsOff = adsOff }));
     }
 
     private GameDriver Started(GameDriver driver)

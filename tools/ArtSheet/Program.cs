@@ -5,6 +5,14 @@ using DeepDelve.Tools.ArtSheet;
 
 // Writes contact sheets of every picture the game draws, for looking over the art by eye.
 // Usage: dotnet run --project tools/ArtSheet [-- OUTPUT_DIRECTORY]   (default /tmp/art)
+//        dotnet run --project tools/ArtSheet -- --levels FILE       the sixty levels at the board's size (docs/levels.png)
+const string GameFont = "assets/fonts/NotoSansCJK-DeepDelve.otf";
+if (args is ["--levels", var sheet])
+{
+    LevelSheet.Write(sheet, GameFont);
+    Console.WriteLine($"The sixty levels written to {sheet}.");
+    return;
+}
 string output = args.Length > 0 ? args[0] : "/tmp/art";
 Directory.CreateDirectory(output);
 

@@ -76,8 +76,8 @@ public static class WindowBench
         Row("allocated per frame (window thread)", game, minimal, r => r.AllocatedPerFrame, "0", " B", "");
     }
 
-    /// <summary>The loader's own waits before it loads the mine, and the least time it shows the load.</summary>
-    private static readonly double LoaderDesignedSeconds = IntroManager.StartDelaySeconds + IntroManager.LoadDelaySeconds + DesktopGame.LoaderMinimumSeconds;
+    /// <summary>The loader's own waits before it loads the mine.</summary>
+    private static readonly double LoaderDesignedSeconds = IntroManager.StartDelaySeconds + IntroManager.LoadDelaySeconds;
 
     private static void Row(string name, List<RunResult> game, List<RunResult>? minimal, Func<RunResult, double> figure, string format, string unit, string target)
     {

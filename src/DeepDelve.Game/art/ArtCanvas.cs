@@ -27,7 +27,7 @@ internal static class ArtCanvas
         return new PicturePixels(width, height, DrawPremultiplied(job, width, height));
     }
 
-    private static int PixelSize(float units, float pixelsPerUnit) => Math.Max(1, (int)MathF.Round(units * pixelsPerUnit));
+    private static int PixelSize(float units, float pixelsPerUnit) => Picture.PixelsFor(units, pixelsPerUnit);
 
     private static byte[] DrawPremultiplied(ArtJob job, int width, int height)
     {

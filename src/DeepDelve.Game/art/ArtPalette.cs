@@ -85,26 +85,31 @@ internal static class ArtPalette
     public static readonly SKColor Leather = new(0x5E, 0x38, 0x1E);
 
     public static readonly SKColor CopperTunic = new(0xC2, 0x5E, 0x2A);
+    public static readonly SKColor CopperTunicAlt = new(0x4E, 0x7A, 0x34);
     public static readonly SKColor CopperMetal = new(0xE8, 0x8C, 0x4A);
     public static readonly SKColor CopperMetalDark = new(0x9A, 0x4A, 0x20);
     public static readonly SKColor CopperTrousers = new(0x5C, 0x3A, 0x22);
     public static readonly SKColor BeardBrown = new(0x7A, 0x46, 0x22);
 
     public static readonly SKColor IronTunic = new(0x3C, 0x6C, 0xA6);
+    public static readonly SKColor IronTunicAlt = new(0xB0, 0x8A, 0x2A);
     public static readonly SKColor IronTrousers = new(0x34, 0x3C, 0x4C);
     public static readonly SKColor BeardGinger = new(0xD0, 0x62, 0x22);
 
     public static readonly SKColor SilverTunic = new(0x22, 0x92, 0x7E);
+    public static readonly SKColor SilverTunicAlt = new(0x8C, 0x34, 0x64);
     public static readonly SKColor SilverMetal = new(0xE2, 0xE8, 0xEE);
     public static readonly SKColor SilverMetalDark = new(0x8A, 0x96, 0xA4);
     public static readonly SKColor SilverTrousers = new(0x3A, 0x3A, 0x46);
     public static readonly SKColor BeardBlond = new(0xE8, 0xB8, 0x4A);
 
     public static readonly SKColor GoldTunic = new(0xB8, 0x22, 0x36);
+    public static readonly SKColor GoldTunicAlt = new(0x2C, 0x4C, 0x96);
     public static readonly SKColor GoldTrousers = new(0x3C, 0x22, 0x2C);
     public static readonly SKColor BeardDark = new(0x3C, 0x26, 0x1A);
 
     public static readonly SKColor LaserTunic = new(0x6C, 0x3A, 0xB8);
+    public static readonly SKColor LaserTunicAlt = new(0x1C, 0x94, 0x94);
     public static readonly SKColor LaserMetal = new(0x5A, 0x60, 0x7C);
     public static readonly SKColor LaserMetalDark = new(0x2A, 0x2C, 0x40);
     public static readonly SKColor LaserChrome = new(0xA8, 0xB2, 0xD8);
@@ -112,6 +117,7 @@ internal static class ArtPalette
     public static readonly SKColor BeardGrey = new(0xCC, 0xC8, 0xD8);
 
     public static readonly SKColor CrystalTunic = new(0xDC, 0xF0, 0xFF);
+    public static readonly SKColor CrystalTunicAlt = new(0xA8, 0x90, 0xE8);
     public static readonly SKColor CrystalMetal = new(0x9C, 0xE8, 0xFF);
     public static readonly SKColor CrystalMetalDark = new(0x36, 0x9C, 0xD6);
     public static readonly SKColor CrystalTrousers = new(0x34, 0x52, 0x8A);

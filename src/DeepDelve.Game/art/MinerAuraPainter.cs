@@ -11,10 +11,13 @@ internal static class MinerAuraPainter
     {
         if (!look.HasHalo) return;
         if (look.HasRays) Rays(canvas, look);
-        float radius = 46 + (look.Rank - 7) * 7;
-        byte strength = (byte)(110 + (look.Rank - 7) * 45);
+        float radius = 50 + (look.Rank - 7) * 6;
+        byte strength = (byte)(170 + (look.Rank - 7) * 35);
         using var halo = Ink.Circle(Centre.X, Centre.Y, radius);
-        Ink.Fill(canvas, halo, Ink.Radial(Centre.X, Centre.Y, radius, look.Family.Glow.WithAlpha(strength), look.Family.Glow.WithAlpha((byte)(strength / 2)), look.Family.Glow.WithAlpha(0)));
+        Ink.Fill(canvas, halo, Ink.Radial(Centre.X, Centre.Y, radius, look.Family.Glow.WithAlpha(strength), look.Family.Glow.WithAlpha((byte)(strength * 2 / 3)), look.Family.Glow.WithAlpha(0)));
+        // A bright ring at the halo's edge makes it read as a halo, not as a haze, even small.
+        using var ring = Ink.Circle(Centre.X, Centre.Y, radius - 12);
+        Ink.Stroke(canvas, ring, ArtPalette.Lighter(look.Family.Glow, 0.5f).WithAlpha(200), 3f);
     }
 
     public static void InFront(SKCanvas canvas, MinerLook look)

@@ -7,18 +7,18 @@ internal static class MinerFamilies
 
     private static readonly MinerFamily[] Families =
     [
-        new(MinerTool.Pick, ArtPalette.CopperTunic, ArtPalette.CopperTrousers, ArtPalette.CopperMetal, ArtPalette.CopperMetalDark,
-            ArtPalette.BeardBrown, ArtPalette.Amber, ArtPalette.LampGlow, ArtPalette.EarthLight, ArtPalette.CopperMetal, ArtPalette.CopperMetalDark),
-        new(MinerTool.Shovel, ArtPalette.IronTunic, ArtPalette.IronTrousers, ArtPalette.Iron, ArtPalette.IronDark,
-            ArtPalette.BeardGinger, ArtPalette.Sapphire, ArtPalette.Sapphire, ArtPalette.RedDark, ArtPalette.Steel, ArtPalette.IronDark),
-        new(MinerTool.Drill, ArtPalette.SilverTunic, ArtPalette.SilverTrousers, ArtPalette.SilverMetal, ArtPalette.SilverMetalDark,
-            ArtPalette.BeardBlond, ArtPalette.Emerald, ArtPalette.Emerald, ArtPalette.SlateBlue, ArtPalette.SilverMetal, ArtPalette.SilverMetalDark),
-        new(MinerTool.Jackhammer, ArtPalette.GoldTunic, ArtPalette.GoldTrousers, ArtPalette.Gold, ArtPalette.GoldDeep,
-            ArtPalette.BeardDark, ArtPalette.Ruby, ArtPalette.GoldLight, ArtPalette.RedDark, ArtPalette.Gold, ArtPalette.GoldDeep),
-        new(MinerTool.Laser, ArtPalette.LaserTunic, ArtPalette.LaserTrousers, ArtPalette.LaserMetal, ArtPalette.LaserMetalDark,
-            ArtPalette.BeardGrey, ArtPalette.Magenta, ArtPalette.Magenta, ArtPalette.LaserMetalDark, ArtPalette.LaserChrome, ArtPalette.LaserMetalDark),
-        new(MinerTool.Staff, ArtPalette.CrystalTunic, ArtPalette.CrystalTrousers, ArtPalette.CrystalMetal, ArtPalette.CrystalMetalDark,
-            ArtPalette.BeardWhite, ArtPalette.Diamond, ArtPalette.Diamond, ArtPalette.CrystalMetalDark, ArtPalette.CrystalMetal, ArtPalette.CrystalMetalDark),
+        new(MinerTool.Pick, ArtPalette.CopperTunic, ArtPalette.CopperTunicAlt, ArtPalette.CopperTrousers, ArtPalette.CopperMetal, ArtPalette.CopperMetalDark,
+            ArtPalette.BeardBrown, ArtPalette.Amber, ArtPalette.LampGlow, ArtPalette.CopperMetal, ArtPalette.CopperMetalDark),
+        new(MinerTool.Shovel, ArtPalette.IronTunic, ArtPalette.IronTunicAlt, ArtPalette.IronTrousers, ArtPalette.Iron, ArtPalette.IronDark,
+            ArtPalette.BeardGinger, ArtPalette.Sapphire, ArtPalette.Sapphire, ArtPalette.Steel, ArtPalette.IronDark),
+        new(MinerTool.Drill, ArtPalette.SilverTunic, ArtPalette.SilverTunicAlt, ArtPalette.SilverTrousers, ArtPalette.SilverMetal, ArtPalette.SilverMetalDark,
+            ArtPalette.BeardBlond, ArtPalette.Emerald, ArtPalette.Emerald, ArtPalette.SilverMetal, ArtPalette.SilverMetalDark),
+        new(MinerTool.Jackhammer, ArtPalette.GoldTunic, ArtPalette.GoldTunicAlt, ArtPalette.GoldTrousers, ArtPalette.Gold, ArtPalette.GoldDeep,
+            ArtPalette.BeardDark, ArtPalette.Ruby, ArtPalette.GoldLight, ArtPalette.Gold, ArtPalette.GoldDeep),
+        new(MinerTool.Laser, ArtPalette.LaserTunic, ArtPalette.LaserTunicAlt, ArtPalette.LaserTrousers, ArtPalette.LaserMetal, ArtPalette.LaserMetalDark,
+            ArtPalette.BeardGrey, ArtPalette.Magenta, ArtPalette.Magenta, ArtPalette.LaserChrome, ArtPalette.LaserMetalDark),
+        new(MinerTool.Staff, ArtPalette.CrystalTunic, ArtPalette.CrystalTunicAlt, ArtPalette.CrystalTrousers, ArtPalette.CrystalMetal, ArtPalette.CrystalMetalDark,
+            ArtPalette.BeardWhite, ArtPalette.Diamond, ArtPalette.Diamond, ArtPalette.CrystalMetal, ArtPalette.CrystalMetalDark),
     ];
 
     public static MinerFamily Of(int level) => Families[(level - 1) / LevelsPerFamily];

@@ -2,13 +2,21 @@ using SkiaSharp;
 
 namespace DeepDelve.Game.Art;
 
-/// <summary>The miner's helmet: dome, band and brim, the lamp, and the horns, gems and crown of the higher ranks.</summary>
+/// <summary>
+/// The miner's helmet: dome, band and brim, the lamp, and the horns, gems and crown of the higher ranks; the first
+/// rank of a family has only a knitted cap.
+/// </summary>
 internal static class MinerHelmetPainter
 {
     private const float X = 58, BrimY = 46, DomeTop = 21;
 
     public static void Draw(SKCanvas canvas, MinerLook look)
     {
+        if (!look.HasHardHat)
+        {
+            KnittedCap(canvas, look);
+            return;
+        }
         if (look.HasHorns) Horns(canvas, look);
         Dome(canvas, look);
         if (look.HasCrown) Crown(canvas, look);
@@ -41,6 +49,31 @@ internal static class MinerHelmetPainter
             GemShapes.Stud(canvas, X - 15, DomeTop + 8, 3, look.Family.Gem);
             GemShapes.Stud(canvas, X + 15, DomeTop + 8, 3, look.Family.Gem);
         }
+    }
+
+    /// <summary>A woollen cap in the family's second colour, its tip flopping over to the left with a bobble.</summary>
+    private static void KnittedCap(SKCanvas canvas, MinerLook look)
+    {
+        var wool = look.Family.TunicAlt;
+        using var cap = new SKPath();
+        cap.MoveTo(X - 23, BrimY);
+        cap.CubicTo(X - 24, DomeTop + 2, X + 8, DomeTop - 6, X + 22, BrimY);
+        cap.Close();
+        using var tip = new SKPath();
+        tip.MoveTo(X - 12, DomeTop + 3);
+        tip.QuadTo(X - 26, DomeTop - 2, X - 31, DomeTop + 14);
+        tip.LineTo(X - 24, DomeTop + 16);
+        tip.QuadTo(X - 20, DomeTop + 8, X - 6, DomeTop + 8);
+        tip.Close();
+        var shade = Ink.Radial(X - 8, DomeTop + 8, 34, ArtPalette.Lighter(wool, 0.3f), wool, ArtPalette.Darker(wool, 0.3f));
+        Ink.Outlined(canvas, tip, ArtPalette.Darker(wool, 0.15f), 2f);
+        Ink.Outlined(canvas, cap, shade);
+        using var bobble = Ink.Circle(X - 30, DomeTop + 17, 6);
+        Ink.Outlined(canvas, bobble, Ink.Radial(X - 32, DomeTop + 15, 8, ArtPalette.Parchment, ArtPalette.ParchmentDark), 2f);
+        using var band = Ink.Rounded(X - 25, BrimY - 6, X + 25, BrimY + 3, 4);
+        var rib = ArtPalette.Lighter(wool, 0.25f);
+        Ink.Outlined(canvas, band, rib, 2f);
+        for (float x = X - 20; x <= X + 20; x += 5) Ink.Segment(canvas, x, BrimY - 4.5f, x, BrimY + 1.5f, ArtPalette.Darker(wool, 0.2f), 1.2f);
     }
 
     private static void Brim(SKCanvas canvas, MinerLook look)
@@ -78,9 +111,9 @@ internal static class MinerHelmetPainter
         foreach (float side in new[] { -1f, 1f })
         {
             float cx = X + side * 15, cy = BrimY - 8;
-            using var rim = Ink.Circle(cx, cy, 6.5f);
+            using var rim = Ink.Circle(cx, cy, 7.5f);
             Ink.Outlined(canvas, rim, Ink.Vertical(cy - 6, cy + 6, ArtPalette.Lighter(frame, 0.35f), frame), 2f);
-            using var glass = Ink.Circle(cx, cy, 4.2f);
+            using var glass = Ink.Circle(cx, cy, 5f);
             Ink.Fill(canvas, glass, Ink.Radial(cx - 1.5f, cy - 1.5f, 6, ArtPalette.Lighter(look.Family.Gem, 0.6f), look.Family.Gem, ArtPalette.Darker(look.Family.Gem, 0.4f)));
             using var shine = Ink.Oval(cx - 3, cy - 3, cx - 0.5f, cy - 1);
             Ink.Fill(canvas, shine, SKColors.White.WithAlpha(220));

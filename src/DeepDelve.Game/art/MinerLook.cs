@@ -1,15 +1,26 @@
+using SkiaSharp;
+
 namespace DeepDelve.Game.Art;
 
 /// <summary>
 /// What a miner of one level wears. Inside a family each rank adds something a player can see, so the ten
-/// levels read apart and the later ones look grander: lamp and belt, shoulder pads, goggles, breastplate,
-/// horns, cape and gold trim, a halo, a crown, and at the top radiant rays.
+/// levels read apart and the later ones look grander: the first wears a knitted cap, then come the hard hat with
+/// its lamp and the belt, shoulder pads, goggles, breastplate, horns, cape and gold trim, a halo, a crown, and at
+/// the top radiant rays. The tunic changes colour from each level to the next, so that neighbours tell apart at a
+/// glance even at the board's size.
 /// </summary>
 internal sealed class MinerLook(int level)
 {
     public MinerFamily Family { get; } = MinerFamilies.Of(level);
     public int Rank { get; } = MinerFamilies.RankInFamily(level);
 
+    /// <summary>The family's two tunics in turn: even ranks wear the first, odd ranks the second.</summary>
+    public SKColor Tunic => Rank % 2 == 0 ? Family.Tunic : Family.TunicAlt;
+
+    /// <summary>The cape takes the tunic the miner does not wear, so that it stands out from the body.</summary>
+    public SKColor Cape => Rank % 2 == 0 ? Family.TunicAlt : Family.Tunic;
+
+    public bool HasHardHat => Rank >= 1;
     public bool HasLamp => Rank >= 1;
     public bool HasBuckle => Rank >= 1;
     public bool HasShoulderPads => Rank >= 2;

@@ -49,7 +49,7 @@ internal static class MinerPainter
         cape.QuadTo(88, 110, 98, 114);
         cape.CubicTo(96, 100, 90, 82, 80, 68);
         cape.Close();
-        var colour = look.Family.Cape;
+        var colour = look.Cape;
         Ink.Outlined(canvas, cape, Ink.Vertical(68, 115, ArtPalette.Darker(colour, 0.3f), colour, ArtPalette.Lighter(colour, 0.1f)));
         if (look.HasRays) Ink.Stroke(canvas, cape, ArtPalette.Gold, 1.4f);
     }
@@ -90,7 +90,7 @@ internal static class MinerPainter
     private static void Torso(SKCanvas canvas, MinerLook look)
     {
         using var torso = TorsoPath();
-        var tunic = look.Family.Tunic;
+        var tunic = look.Tunic;
         Ink.Fill(canvas, torso, Ink.Radial(50, 78, 40, ArtPalette.Lighter(tunic, 0.25f), tunic, ArtPalette.Darker(tunic, 0.3f)));
         Ink.Inside(canvas, torso, () =>
         {
@@ -104,8 +104,8 @@ internal static class MinerPainter
     {
         var metal = look.Family.ToolMetal;
         using var plate = new SKPath();
-        plate.MoveTo(26, 76);
-        plate.QuadTo(BodyX, 68, 90, 76);
+        plate.MoveTo(26, 82);
+        plate.QuadTo(BodyX, 74, 90, 82);
         plate.LineTo(90, 96);
         plate.LineTo(26, 96);
         plate.Close();
@@ -139,7 +139,7 @@ internal static class MinerPainter
     {
         var colour = look.HasBreastplate ? look.Family.ToolMetal : ArtPalette.Steel;
         using var pad = new SKPath();
-        pad.AddArc(new SKRect(x - 12, 65, x + 12, 87), 180, 180);
+        pad.AddArc(new SKRect(x - 14, 63, x + 14, 89), 180, 180);
         pad.Close();
         Ink.Outlined(canvas, pad, Ink.Vertical(66, 76, ArtPalette.Lighter(colour, 0.4f), colour));
         if (look.HasGoldTrim)
@@ -153,7 +153,7 @@ internal static class MinerPainter
 
     private static void Arm(SKCanvas canvas, MinerLook look, SKPoint shoulder, SKPoint fist)
     {
-        var sleeve = look.Family.Tunic;
+        var sleeve = look.Tunic;
         float dx = fist.X - shoulder.X, dy = fist.Y - shoulder.Y, length = MathF.Sqrt(dx * dx + dy * dy);
         float ex = shoulder.X + dx * (length - 5) / length, ey = shoulder.Y + dy * (length - 5) / length;
         Ink.Segment(canvas, shoulder.X, shoulder.Y, ex, ey, ArtPalette.Ink, 13 + Ink.Line * 2);

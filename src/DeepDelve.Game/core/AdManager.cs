@@ -37,6 +37,9 @@ public sealed class AdManager : Behaviour
         Runtime.Singletons.Unregister(this);
     }
 
+    /// <summary>Whether videos come at all; without them a video button waits for nothing.</summary>
+    public bool HasVideos => Service.HasVideos;
+
     /// <summary>Whether either network has a video ready.</summary>
     public bool CheckReady() => Service.IsReady(fbadClient) || Service.IsReady(admobClient);
 

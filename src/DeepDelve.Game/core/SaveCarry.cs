@@ -20,16 +20,23 @@ public static class SaveCarry
     /// <summary>An export's name: the game's name with the date and time it was made, which also sort them.</summary>
     public static string ExportName(DateTime made) => ExportPrefix + made.ToString("yyyy-MM-dd-HHmmss", CultureInfo.InvariantCulture) + ".json";
 
-    /// <summary>The game in the file, mended to fit this build; or, when any of it cannot be read, why not.</summary>
+    /// <summary>
+    /// The game in the file, fitted to this build; or, when any of it cannot be read or would have to be mended at a
+    /// cost (a miner, gold, a level), why not, naming the first field that is wrong. Only what puts something back in
+    /// its place (a miner at work moved into the mine) is done without a refusal.
+    /// </summary>
     public static SaveImport Read(string path)
     {
         var reading = RecordFile.Read(path, SaveRecordJson.Default.SaveRecord, MainFields);
         if (reading.Record is not { } record) return SaveImport.Refused(path, reading.Problem!);
-        if (reading.Rejected.Count > 0)
-            return SaveImport.Refused(path, $"these fields have values that cannot be read: {string.Join(", ", reading.Rejected)}");
-        SaveRecordRepair.Repair(record, SaveShape.OfThisBuild);
+        if (reading.Rejected.Count > 0) return SaveImport.Refused(path, Naming("cannot be read", reading.Rejected), reading.Rejected[0]);
+        var costly = SaveRecordRepair.Repair(record, SaveShape.OfThisBuild).Where(m => !m.Harmless).ToList();
+        if (costly.Count > 0) return SaveImport.Refused(path, Naming("is no value the game can use", costly.Select(m => m.ToString()).ToList()), costly[0].Field);
         return new SaveImport(path, record, null);
     }
+
+    private static string Naming(string what, IReadOnlyList<string> fields)
+        => $"{fields[0]} {what}" + (fields.Count > 1 ? $" (and {fields.Count - 1} more: {string.Join(", ", fields.Skip(1))})" : "");
 
     /// <summary>Writes the game to the file, never half; throws the system's IOException or UnauthorizedAccessException.</summary>
     public static void Write(string path, SaveRecord record) => RecordFile.Write(path, record, SaveRecordJson.Default.SaveRecord);

@@ -10,8 +10,10 @@ namespace DeepDelve.Game.Events;
 /// <summary>
 /// The spin panel: a watched video turns the wheel, which slows down and stops; the sector under the arrow sets
 /// the gold multiplier for the length of the spin's cooldown and lights up. The spin button offers "SPIN" while a
-/// spin may be taken and counts the cooldown down while it may not. The panel turns the wheel only while it is
-/// shown: hidden in the middle of a spin, the wheel waits where it stood and goes on when the panel is shown again.
+/// spin may be taken and a video is ready for it (the spin tutorial's spin is free), is greyed and says that there
+/// is no video while none is, and counts the cooldown down while no spin may be taken. The panel turns the wheel
+/// only while it is shown: hidden in the middle of a spin, the wheel waits where it stood and goes on when the panel
+/// is shown again.
 /// </summary>
 public sealed class SpinWheelManager : Behaviour
 {
@@ -22,6 +24,9 @@ public sealed class SpinWheelManager : Behaviour
     public const string SpinTextName = "SpinText";
 
     public const string SpinLabel = "SPIN";
+
+    /// <summary>The child of the spin button that says, in the player's language, that there is no video to spin with.</summary>
+    public const string NoVideoName = "NoVideo";
 
     /// <summary>Minutes of at least two digits, a colon and two-digit seconds: 300 seconds read 05:00.</summary>
     private const string CountdownFormat = "#00:00";
@@ -48,6 +53,7 @@ public sealed class SpinWheelManager : Behaviour
 
     private Button? _button;
     private Text? _label;
+    private GameObject? _noVideo;
 
     // The whole seconds the label shows, so that it is written only when a second has gone by; -1 while it says "SPIN".
     private int _secondsShown = -1;
@@ -55,10 +61,14 @@ public sealed class SpinWheelManager : Behaviour
     /// <summary>A watched spin set the wheel turning.</summary>
     public event Action? Spun;
 
+    /// <summary>The wheel stopped and its multiplier was granted.</summary>
+    public event Action? Won;
+
     protected override void Awake()
     {
         _button = SpinButton?.GetComponent<Button>();
         _label = SpinButton?.Transform.Find(SpinTextName)?.GameObject.GetComponent<Text>();
+        _noVideo = SpinButton?.Transform.Find(NoVideoName)?.GameObject;
         if (_button == null || _label == null)
             Runtime.Log.Error($"Spin wheel: the spin button needs a button and a \"{SpinTextName}\" label; it cannot be refreshed.");
         if (SpinPan == null) Runtime.Log.Error("Spin wheel: there is no wheel to turn; a watched spin video pays nothing.");
@@ -160,19 +170,24 @@ public sealed class SpinWheelManager : Behaviour
         SetInitSpin();
         bClick = true;
         CloseButton?.SetActive(true);
+        Won?.Invoke();
     }
 
     /// <summary>
-    /// The spin button as the state stands: "SPIN" while a spin may be taken, else disabled with the cooldown's time.
-    /// While the wheel turns it stays disabled whatever the cooldown says: a video watched then would pay nothing.
+    /// The spin button as the state stands: while a spin may be taken, "SPIN", or greyed and saying so when there is
+    /// no video for it; else disabled with the cooldown's time. While the wheel turns it stays disabled whatever the
+    /// cooldown says: a video watched then would pay nothing.
     /// </summary>
     public void SetInitSpin()
     {
         if (GameManager.Instance is not { } game) return;
-        bool ready = game.isSpin && !bStartSpin;
-        if (_button != null) _button.Interactable = ready;
-        if (ready) ShowReady();
-        else ShowCountdown(game.SpinTime, always: true);
+        if (game.isSpin && !bStartSpin) ShowReady(game);
+        else
+        {
+            if (_button != null) _button.Interactable = false;
+            ShowNoVideo(false);
+            ShowCountdown(game.SpinTime, always: true);
+        }
     }
 
     /// <summary>Every frame after the wheel's step; a spin under way leaves the button alone.</summary>
@@ -181,18 +196,27 @@ public sealed class SpinWheelManager : Behaviour
         if (GameManager.Instance is not { } game) return;
         if (game.isSpin)
         {
-            if (!bClick) return;
-            if (_button != null) _button.Interactable = true;
-            ShowReady();
+            if (bClick) ShowReady(game);
         }
         else if (game.SpinTime < 0) game.SpinTime = 0;
         else if (bClick) ShowCountdown(game.SpinTime, always: false);
     }
 
-    private void ShowReady()
+    /// <summary>A spin may be taken: "SPIN", if there is a video to take it with.</summary>
+    private void ShowReady(GameManager game)
     {
+        bool video = !game.bEndSpinTutorial || AdManager.Instance?.CheckReady() == true;
+        if (_button != null) _button.Interactable = video;
+        ShowNoVideo(!video);
         _secondsShown = -1;
         if (_label != null) _label.Content = SpinLabel;
+    }
+
+    /// <summary>The no-video caption in place of the button's label, or the label back; touched only when it changes.</summary>
+    private void ShowNoVideo(bool shown)
+    {
+        if (_noVideo != null && _noVideo.ActiveSelf != shown) _noVideo.SetActive(shown);
+        if (_label != null && _label.GameObject.ActiveSelf == shown) _label.GameObject.SetActive(!shown);
     }
 
     /// <summary>The cooldown's time left; a time the away time took below zero, which the countdown clamps next frame, reads 00:00.</summary>

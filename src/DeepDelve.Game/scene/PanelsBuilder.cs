@@ -27,6 +27,7 @@ internal static class PanelsBuilder
         ui.AdsRewardPanel = AdsRewardPanelBuilder.Build(scene, panels, ui);
         ui.SettingPanel = SettingPanelBuilder.Build(scene, panels, ui);
         ui.StatisticsPanel = StatisticsPanelBuilder.Build(scene, panels, ui);
+        ui.AchievementsPanel = AchievementsPanelBuilder.Build(scene, panels, ui);
         ui.KeysPanel = KeysPanelBuilder.Build(scene, panels, ui);
         ui.MinerCollectionPanel = Collection(scene, panels, ui);
         ui.NewMinerPanel = NewMiner(scene, panels, ui);

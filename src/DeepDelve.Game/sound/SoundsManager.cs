@@ -8,7 +8,8 @@ namespace DeepDelve.Game.Sound;
 
 /// <summary>
 /// Plays every sound of the game, one operation per event. The effects stay silent while the player has
-/// switched them off (<see cref="GameManager.Fx"/>); the music follows its own option.
+/// switched them off (<see cref="GameManager.Fx"/>), though a sound that is stopped always stops; the music follows
+/// its own option.
 /// </summary>
 public sealed class SoundsManager : Behaviour, IMusic
 {
@@ -45,10 +46,8 @@ public sealed class SoundsManager : Behaviour, IMusic
     public void RewardSound() => PlayEffect(Reward);
     public void MergeSound() => PlayEffect(Merge);
 
-    public void StopTrain()
-    {
-        if (EffectsOn()) Train?.Stop();
-    }
+    /// <summary>Stops the train's rolling loop whatever the effects option: switched off mid-run, it would roll on for ever.</summary>
+    public void StopTrain() => Train?.Stop();
 
     /// <summary>The box sound is long enough to overlap itself when boxes are tapped quickly, so it never restarts.</summary>
     public void BoxSound()

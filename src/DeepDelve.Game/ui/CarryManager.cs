@@ -9,7 +9,7 @@ namespace DeepDelve.Game.UI;
 /// The settings' two buttons that carry the game: Export writes it into the exports folder, whose place the panel
 /// shows, and Import offers the newest file there on the confirm panel, which alone replaces the game. What came of a
 /// press is said on the note under the buttons: the export's name, no export to import, or a damaged file refused
-/// with the game left as it is.
+/// with the game left as it is, by its name and its first bad field.
 /// </summary>
 public sealed class CarryManager : Behaviour
 {
@@ -49,7 +49,7 @@ public sealed class CarryManager : Behaviour
         var texts = Runtime.Services.Localization;
         var import = game.ReadNewestExport();
         if (import == null) Note?.Say(texts.Get(NoExportKey));
-        else if (import.Record == null) Note?.Say(texts.Get(RefusedKey) + "\n" + import.FileName);
+        else if (import.Record == null) Note?.Say(texts.Get(RefusedKey) + "\n" + import.FileName + (import.BadField is { } field ? $" ({field})" : ""));
         else Confirm?.Offer(import);
     }
 

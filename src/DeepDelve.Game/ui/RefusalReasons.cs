@@ -17,6 +17,7 @@ public static class RefusalReasons
     public const string UnlockLevelKey = "hint_unlock_level";
     public const string TopLevelKey = "hint_top_level";
     public const string NoVideoKey = "hint_no_video";
+    public const string VideosOffKey = "hint_videos_off";
     public const string SpinCooldownKey = "hint_spin_cooldown";
     public const string CallHomeKey = "hint_call_home";
     public const string BoardFullKey = "board_full";
@@ -41,10 +42,13 @@ public static class RefusalReasons
     }
 
     /// <summary>A video button while no video is ready.</summary>
-    public static string? Video(Button button, ILocalization texts) => button.Interactable ? null : texts.Get(NoVideoKey);
+    public static string? Video(Button button, ILocalization texts) => button.Interactable ? null : NoVideo(texts);
 
     /// <summary>A button that asks for a video whenever it is pressed: no video is ready.</summary>
-    public static string? VideoReady(ILocalization texts) => AdManager.Instance?.CheckReady() == true ? null : texts.Get(NoVideoKey);
+    public static string? VideoReady(ILocalization texts) => AdManager.Instance?.CheckReady() == true ? null : NoVideo(texts);
+
+    /// <summary>No video now: one is on its way, or, with videos off, none ever comes (then nothing promises one).</summary>
+    private static string NoVideo(ILocalization texts) => texts.Get(AdManager.Instance?.HasVideos == false ? VideosOffKey : NoVideoKey);
 
     /// <summary>
     /// The spin button: while the wheel cools down, when it turns again; once a spin may be taken, that no video is

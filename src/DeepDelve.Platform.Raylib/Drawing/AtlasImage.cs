@@ -20,12 +20,13 @@ internal sealed class AtlasImage
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>Level 0 then every smaller level, one after the other, as the GPU takes them.</summary>
-    public byte[] Levels { get; }
+    /// <summary>Level 0 then every smaller level, one after the other, as the GPU takes them; empty once released.</summary>
+    public byte[] Levels { get; private set; }
 
     public int Mipmaps { get; }
 
-    public static AtlasImage Compose(AtlasPacker.Page page, IReadOnlyList<(PicturePixels Pixels, AtlasPacker.Placement At)> pictures)
+    /// <summary>An empty page with its white cell, for pictures to be placed on as they are drawn.</summary>
+    public static AtlasImage Blank(AtlasPacker.Page page)
     {
         int mipmaps = 1 + (int)Math.Log2(Math.Max(page.Width, page.Height));
         long total = 0;
@@ -34,29 +35,35 @@ internal sealed class AtlasImage
         var levels = new byte[total];
         var top = levels.AsSpan(0, page.Width * page.Height * 4);
         for (int y = 0; y < AtlasPacker.WhiteSize; y++) top.Slice(y * page.Width * 4, AtlasPacker.WhiteSize * 4).Fill(255);
-        Parallel.For(0, pictures.Count, i => CopyWithBorder(levels, page.Width, pictures[i].Pixels, pictures[i].At));
-        BuildMipmaps(levels, page.Width, page.Height, mipmaps);
         return new AtlasImage(page.Width, page.Height, levels, mipmaps);
     }
 
-    private static void CopyWithBorder(byte[] target, int stride, PicturePixels pixels, AtlasPacker.Placement at)
+    /// <summary>
+    /// Copies a picture into its cell of <paramref name="size"/> with its edge pixels repeated into the border. A
+    /// picture that came out a pixel off the size it was packed at is cut to it, or its edge repeated. Pictures in
+    /// different cells may be placed at the same time from different threads.
+    /// </summary>
+    public void Place(PicturePixels pixels, AtlasPacker.Placement at, (int Width, int Height) size)
     {
         const int b = AtlasPacker.Border;
         var source = pixels.Premultiplied.AsSpan();
-        int w = pixels.Width, h = pixels.Height;
+        int w = size.Width, h = size.Height, copied = Math.Min(w, pixels.Width), lastRow = Math.Min(h, pixels.Height) - 1;
         for (int y = -b; y < h + b; y++)
         {
-            int sy = Math.Clamp(y, 0, h - 1);
-            var row = source.Slice(sy * w * 4, w * 4);
-            var line = target.AsSpan(((at.Y + y) * stride + at.X - b) * 4, (w + 2 * b) * 4);
-            for (int x = 0; x < b; x++)
-            {
-                row[..4].CopyTo(line[(x * 4)..]);
-                row[^4..].CopyTo(line[((b + w + x) * 4)..]);
-            }
+            int sy = Math.Clamp(y, 0, lastRow);
+            var row = source.Slice(sy * pixels.Width * 4, copied * 4);
+            var line = Levels.AsSpan(((at.Y + y) * Width + at.X - b) * 4, (w + 2 * b) * 4);
             row.CopyTo(line[(b * 4)..]);
+            for (int x = 0; x < b; x++) row[..4].CopyTo(line[(x * 4)..]);
+            for (int x = b + copied; x < w + 2 * b; x++) row[^4..].CopyTo(line[(x * 4)..]);
         }
     }
+
+    /// <summary>Once every picture is placed: the smaller levels from the first.</summary>
+    public void FinishMipmaps() => BuildMipmaps(Levels, Width, Height, Mipmaps);
+
+    /// <summary>Lets go of the pixels once the GPU has them.</summary>
+    public void ReleaseLevels() => Levels = [];
 
     private static void BuildMipmaps(byte[] levels, int width, int height, int mipmaps)
     {

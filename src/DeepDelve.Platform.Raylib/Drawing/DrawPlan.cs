@@ -33,10 +33,14 @@ internal sealed class DrawPlan
 
     private int _indexCount;
 
+    /// <summary>The area of every triangle of the plan, in pixels, after <see cref="Make"/>: the pixels it shades.</summary>
+    public double ShadedPixels { get; private set; }
+
     public void Clear()
     {
         _vertexCount = 0;
         _indexCount = 0;
+        ShadedPixels = 0;
         _shapes.Clear();
         _batches.Clear();
         LastTexture = 0;
@@ -125,44 +129,108 @@ internal sealed class DrawPlan
     }
 
     /// <summary>
-    /// An opaque axis-aligned shape under a later opaque one that spans its whole width keeps only the rows that
-    /// are not covered; one covered whole is dropped. The backgrounds lie in bands, so each pixel is shaded once.
+    /// An opaque axis-aligned shape under later opaque ones that span its whole width keeps only the bands of rows
+    /// that none of them covers: a covered band in the middle splits it in two. One covered whole is dropped. The
+    /// backgrounds lie in bands, so each pixel is shaded once.
     /// </summary>
     private void CullCoveredOpaque()
     {
-        Span<float> cut = stackalloc float[2];
+        Span<(float Top, float Bottom)> bands = stackalloc (float, float)[MaxBands];
         for (int i = 0; i < _shapes.Count; i++)
         {
             var shape = _shapes[i];
             if (!shape.Opaque) continue;
-            float top = shape.Min.Y, bottom = shape.Max.Y;
-            for (int j = i + 1; j < _shapes.Count && top < bottom; j++)
+            int count = VisibleBands(i, bands);
+            if (count == 0)
             {
-                var cover = _shapes[j];
-                if (!cover.Opaque || cover.Min.X > shape.Min.X || cover.Max.X < shape.Max.X) continue;
-                if (cover.Min.Y <= top && cover.Max.Y > top) top = MathF.Min(cover.Max.Y, bottom);
-                if (cover.Max.Y >= bottom && cover.Min.Y < bottom) bottom = MathF.Max(cover.Min.Y, top);
+                shape.VertexCount = 0;
+                _shapes[i] = shape;
+                continue;
             }
-            if (top >= bottom) shape.VertexCount = 0;
-            else if (top > shape.Min.Y || bottom < shape.Max.Y) TrimRows(ref shape, top, bottom);
+            if (count == 1 && bands[0].Top == shape.Min.Y && bands[0].Bottom == shape.Max.Y) continue;
+            if (_vertexCount + 4 * (count - 1) > MaxVertices)
+            {
+                bands[0].Bottom = bands[count - 1].Bottom;
+                count = 1;
+            }
+            // The later bands are copies of the shape inserted right after it, so they keep its place in the order.
+            for (int k = count - 1; k >= 1; k--)
+            {
+                var piece = shape;
+                piece.FirstVertex = Reserve(4);
+                _vertices.AsSpan(shape.FirstVertex, 4).CopyTo(_vertices.AsSpan(piece.FirstVertex, 4));
+                TrimRows(ref piece, bands[k].Top, bands[k].Bottom);
+                _shapes.Insert(i + 1, piece);
+            }
+            TrimRows(ref shape, bands[0].Top, bands[0].Bottom);
             _shapes[i] = shape;
+            i += count - 1;
         }
+    }
+
+    /// <summary>The most bands one shape is cut into; past that, the rest of it is drawn uncut.</summary>
+    private const int MaxBands = 8;
+
+    /// <summary>
+    /// Writes the bands of rows of shape <paramref name="index"/> that no later opaque shape spanning its width
+    /// covers, top first, and returns how many.
+    /// </summary>
+    private int VisibleBands(int index, Span<(float Top, float Bottom)> bands)
+    {
+        var shape = _shapes[index];
+        bands[0] = (shape.Min.Y, shape.Max.Y);
+        int count = 1;
+        for (int j = index + 1; j < _shapes.Count && count > 0; j++)
+        {
+            var cover = _shapes[j];
+            if (!cover.Opaque || cover.VertexCount == 0 || cover.Min.X > shape.Min.X || cover.Max.X < shape.Max.X) continue;
+            count = CutBand(bands, count, cover.Min.Y, cover.Max.Y);
+        }
+        return count;
+    }
+
+    /// <summary>Takes the rows from <paramref name="top"/> to <paramref name="bottom"/> out of the bands; returns how many are left.</summary>
+    private static int CutBand(Span<(float Top, float Bottom)> bands, int count, float top, float bottom)
+    {
+        for (int b = 0; b < count; b++)
+        {
+            var band = bands[b];
+            if (top >= band.Bottom || bottom <= band.Top) continue;
+            bool above = top > band.Top, below = bottom < band.Bottom;
+            if (above && below)
+            {
+                if (count == bands.Length) continue;
+                bands[(b + 1)..count].CopyTo(bands[(b + 2)..]);
+                bands[b] = (band.Top, top);
+                bands[b + 1] = (bottom, band.Bottom);
+                count++;
+                b++;
+            }
+            else if (above) bands[b] = (band.Top, top);
+            else if (below) bands[b] = (bottom, band.Bottom);
+            else
+            {
+                bands[(b + 1)..count].CopyTo(bands[b..]);
+                count--;
+                b--;
+            }
+        }
+        return count;
     }
 
     /// <summary>Keeps the rows from <paramref name="top"/> to <paramref name="bottom"/> of an axis-aligned quad, its texture following.</summary>
     private void TrimRows(ref Shape shape, float top, float bottom)
     {
         var v = _vertices.AsSpan(shape.FirstVertex, 4);
-        float height = shape.Max.Y - shape.Min.Y;
+        Span<Vertex> was = stackalloc Vertex[4];
+        v.CopyTo(was);
         for (int k = 0; k < 4; k++)
         {
-            // Corners 0 and 3 are the top ones, 1 and 2 the bottom ones.
-            bool isTop = k == 0 || k == 3;
-            int partner = k switch { 0 => 1, 1 => 0, 2 => 3, _ => 2 };
-            float y = isTop ? top : bottom;
-            float t = (y - v[k].Position.Y) / (isTop ? height : -height);
-            var uvAcross = _vertices[shape.FirstVertex + partner].Uv - v[k].Uv;
-            v[k].Uv += uvAcross * t;
+            // Corners 0 and 1 share the left edge, 2 and 3 the right one (whichever of each pair is on top).
+            var other = was[k ^ 1];
+            float y = was[k].Position.Y <= other.Position.Y ? top : bottom;
+            float t = (y - was[k].Position.Y) / (other.Position.Y - was[k].Position.Y);
+            v[k].Uv = was[k].Uv + (other.Uv - was[k].Uv) * t;
             v[k].Position.Y = y;
         }
         shape.Min.Y = top;
@@ -221,6 +289,7 @@ internal sealed class DrawPlan
     private int WriteIndices()
     {
         int count = 0;
+        double area = 0;
         for (int b = 0; b < _batches.Count; b++)
         {
             var batch = _batches[b];
@@ -235,11 +304,20 @@ internal sealed class DrawPlan
                     _indices[count++] = (ushort)shape.FirstVertex;
                     _indices[count++] = (ushort)(shape.FirstVertex + k);
                     _indices[count++] = (ushort)(shape.FirstVertex + k + 1);
+                    area += TriangleArea(shape.FirstVertex, shape.FirstVertex + k, shape.FirstVertex + k + 1);
                 }
             }
             batch.IndexCount = count - start;
             _batches[b] = batch;
         }
+        ShadedPixels = area;
         return count;
+    }
+
+    private double TriangleArea(int a, int b, int c)
+    {
+        var ab = _vertices[b].Position - _vertices[a].Position;
+        var ac = _vertices[c].Position - _vertices[a].Position;
+        return Math.Abs((double)ab.X * ac.Y - (double)ab.Y * ac.X) / 2;
     }
 }

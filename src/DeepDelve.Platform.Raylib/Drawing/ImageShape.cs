@@ -13,6 +13,9 @@ public static class ImageShape
     public const int MaxPoints = 48;
     private const int CornerSegments = 8;
 
+    /// <summary>A corner radius below this is drawn square.</summary>
+    public const float SharpCorner = 0.5f;
+
     /// <summary>Writes the points into <paramref name="output"/> (at least <see cref="MaxPoints"/> long) and returns how many.</summary>
     public static int Build(Vector2 size, float cornerRadius, FillMethod method, float fill, Span<Vector2> output)
     {
@@ -38,7 +41,7 @@ public static class ImageShape
     {
         var half = size / 2;
         float r = MathF.Min(cornerRadius, MathF.Min(half.X, half.Y));
-        if (r < 0.5f)
+        if (r < SharpCorner)
         {
             output[0] = new Vector2(-half.X, -half.Y);
             output[1] = new Vector2(half.X, -half.Y);

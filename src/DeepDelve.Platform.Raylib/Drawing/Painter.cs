@@ -8,7 +8,7 @@ namespace DeepDelve.Platform.Raylib.Drawing;
 /// Draws textured and flat shapes, given in world units with a world matrix, straight into the window at its own
 /// resolution. Everything is premultiplied: pictures are drawn premultiplied and colours are premultiplied here,
 /// which keeps the soft edges of pictures and letters free of dark fringes. Light added on top (glows, sparks) is a
-/// colour with no alpha, which premultiplied blending adds, so it needs no change of blend mode. Axis-aligned
+/// colour with no alpha, which the premultiplied blend of <see cref="QuadBatch"/> adds, so it needs no blend of its own. Axis-aligned
 /// pictures land on whole pixels, so a picture drawn at its own size is copied texel for texel. Back faces are not
 /// culled, so mirrored objects (negative scale, FlipX) still show.
 /// </summary>
@@ -53,7 +53,10 @@ internal sealed class Painter(QuadBatch batch, PictureAtlas atlas)
         batch.Quad(entry.Texture, ShaderKind.Picture, opaque, corners, uvs, Pack(color), grey);
     }
 
-    /// <summary>A flat rectangle from <paramref name="min"/> to <paramref name="max"/> in local units.</summary>
+    /// <summary>
+    /// A flat rectangle from <paramref name="min"/> to <paramref name="max"/> in local units; an upright one of full
+    /// colour is opaque, so what later opaque shapes cover of it is not drawn.
+    /// </summary>
     public void FlatRectangle(in Matrix3x2 world, Vector2 min, Vector2 max, Color color)
     {
         var m = world * _worldToScreen;
@@ -61,7 +64,8 @@ internal sealed class Painter(QuadBatch batch, PictureAtlas atlas)
         Corners(m, min, max, corners);
         var (texture, uv) = atlas.White(batch.LastTexture);
         Span<Vector2> uvs = [uv, uv, uv, uv];
-        batch.Quad(texture, ShaderKind.Picture, false, corners, uvs, Pack(color), 0);
+        bool opaque = m.M12 == 0 && m.M21 == 0 && !_additive && color.A >= 1;
+        batch.Quad(texture, ShaderKind.Picture, opaque, corners, uvs, Pack(color), 0);
     }
 
     /// <summary>A glyph's quad from the font's distance field, cut at <paramref name="edge"/>.</summary>

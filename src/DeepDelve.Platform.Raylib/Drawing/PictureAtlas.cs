@@ -35,6 +35,7 @@ internal sealed class PictureAtlas : IPicturePreparer, IDisposable
     private double _scaleChangedAt;
     private Task? _redrawing;
     private volatile bool _framesStarted;
+    private long _uploadedSinceCollecting;
 
     public PictureAtlas(float scale, IRuntimeLog log)
     {
@@ -65,58 +66,75 @@ internal sealed class PictureAtlas : IPicturePreparer, IDisposable
         progress(1);
     }
 
-    /// <summary>Draws and packs the pictures at <paramref name="scale"/> (any thread).</summary>
+    /// <summary>
+    /// Draws and packs the pictures at <paramref name="scale"/> (any thread). The pages are laid out from the
+    /// pictures' sizes first and each picture is copied onto its page as soon as it is drawn, so no more than the
+    /// pictures being drawn at the moment are held beside the pages.
+    /// </summary>
     private Upload Build(IReadOnlyList<Picture> pictures, float scale, Action<float> progress)
     {
-        var drawn = new PicturePixels?[pictures.Count];
+        progress(0);
+        var sizes = pictures.Select(p => p.PixelSize(scale * p.TypicalScale)).ToArray();
+        var (placements, pages) = AtlasPacker.Pack(sizes, MaxPageSize);
+        var images = pages.Select(AtlasImage.Blank).ToArray();
+        var opaque = new bool?[pictures.Count];
         var gate = new object();
         int done = 0;
-        progress(0);
         Parallel.For(0, pictures.Count, i =>
         {
-            try { drawn[i] = pictures[i].Draw(scale * pictures[i].TypicalScale); }
+            try
+            {
+                var pixels = pictures[i].Draw(scale * pictures[i].TypicalScale);
+                images[placements[i].Page].Place(pixels, placements[i], sizes[i]);
+                opaque[i] = pixels.IsOpaque();
+            }
             catch (Exception e) { _log.Error($"Picture {pictures[i].Name} could not be drawn: {e}"); }
             lock (gate) progress(0.95f * ++done / pictures.Count);
         });
-        var kept = Enumerable.Range(0, pictures.Count).Where(i => drawn[i] != null).ToArray();
-        var (placements, pages) = AtlasPacker.Pack(kept.Select(i => (drawn[i]!.Width, drawn[i]!.Height)).ToArray(), MaxPageSize);
-        var images = new AtlasImage[pages.Count];
-        for (int p = 0; p < pages.Count; p++)
-        {
-            var onPage = kept.Select((i, k) => (Pixels: drawn[i]!, At: placements[k])).Where(e => e.At.Page == p).ToArray();
-            images[p] = AtlasImage.Compose(pages[p], onPage);
-        }
-        var entries = kept.Select((i, k) => Entry(drawn[i]!, placements[k], pages[placements[k].Page])).ToArray();
+        Parallel.ForEach(images, image => image.FinishMipmaps());
+        var kept = Enumerable.Range(0, pictures.Count).Where(i => opaque[i] != null).ToArray();
+        var entries = kept.Select(i => Entry(sizes[i], opaque[i]!.Value, placements[i], pages[placements[i].Page])).ToArray();
         return new Upload(kept.Select(i => pictures[i]).ToArray(), entries, images, new ManualResetEventSlim());
     }
 
-    private static AtlasEntry Entry(PicturePixels pixels, AtlasPacker.Placement at, AtlasPacker.Page page)
+    private static AtlasEntry Entry((int Width, int Height) size, bool opaque, AtlasPacker.Placement at, AtlasPacker.Page page)
         => new(at.Page, new((float)at.X / page.Width, (float)at.Y / page.Height),
-            new((float)(at.X + pixels.Width) / page.Width, (float)(at.Y + pixels.Height) / page.Height),
-            pixels.Width, pixels.Height, pixels.IsOpaque());
+            new((float)(at.X + size.Width) / page.Width, (float)(at.Y + size.Height) / page.Height),
+            size.Width, size.Height, opaque);
 
     /// <summary>On the window's thread, each frame before drawing: uploads what the workers have readied.</summary>
     public void UploadReady()
     {
         _framesStarted = true;
         while (_uploads.TryDequeue(out var upload)) Apply(upload);
+        if (_uploadedSinceCollecting >= CollectAfterBytes) CollectUploaded();
     }
 
-    private unsafe void Apply(Upload upload)
+    /// <summary>
+    /// Hands the memory of uploaded pages back to the system. Called once no frame of the uploads is on the stack: a
+    /// page pinned for its upload stays reachable from the method that pinned it until that method returns. An
+    /// aggressive collection gives the freed memory back at once; an ordinary one leaves it to later collections,
+    /// which steady play, allocating next to nothing, never brings.
+    /// </summary>
+    private void CollectUploaded()
+    {
+        _uploadedSinceCollecting = 0;
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
+    private void Apply(Upload upload)
     {
         var textures = new uint[upload.Pages.Length];
-        long bytes = 0;
         for (int p = 0; p < upload.Pages.Length; p++)
         {
             var image = upload.Pages[p];
-            fixed (byte* data = image.Levels)
-                textures[p] = Rlgl.LoadTexture(data, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8, image.Mipmaps);
-            var texture = new Texture2D { Id = textures[p], Width = image.Width, Height = image.Height, Mipmaps = image.Mipmaps, Format = PixelFormat.UncompressedR8G8B8A8 };
-            Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            Raylib_cs.Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+            textures[p] = UploadPage(image);
             _pageUsers[textures[p]] = 0;
             _pageSizes[textures[p]] = (image.Width, image.Height);
-            bytes += image.Levels.Length;
+            _uploadedSinceCollecting += image.Levels.Length;
+            // The GPU has the pixels now; the upload record itself is held a while longer (here, by the worker that made it).
+            image.ReleaseLevels();
         }
         for (int i = 0; i < upload.Pictures.Length; i++)
         {
@@ -129,12 +147,17 @@ internal sealed class PictureAtlas : IPicturePreparer, IDisposable
         if (upload.Pictures.Length > 1)
             _log.Info($"Pictures: {upload.Pictures.Length} uploaded on {upload.Pages.Length} atlas page(s) ({string.Join(", ", upload.Pages.Select(page => $"{page.Width}x{page.Height}"))}).");
         upload.Done.Set();
-        // The pixels are gone with the upload; hand their memory back rather than keep it for nothing.
-        if (bytes >= CollectAfterBytes)
-        {
-            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
-        }
+    }
+
+    private static unsafe uint UploadPage(AtlasImage image)
+    {
+        uint id;
+        fixed (byte* data = image.Levels)
+            id = Rlgl.LoadTexture(data, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8, image.Mipmaps);
+        var texture = new Texture2D { Id = id, Width = image.Width, Height = image.Height, Mipmaps = image.Mipmaps, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib_cs.Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return id;
     }
 
     private void UnloadUnusedPages()

@@ -6,7 +6,10 @@ namespace DeepDelve.Platform.Raylib.Drawing;
 
 /// <summary>
 /// Collects a frame's shapes and sends them to the GPU as its <see cref="DrawPlan"/> says: all vertices of the
-/// frame in one buffer, one draw call per run of state (texture, shader, blending on or off).
+/// frame in one buffer, one draw call per run of state (texture, shader, blending on or off). The colours are
+/// premultiplied, so they are blended as such: the source is added whole and covers the destination by its alpha.
+/// Light (alpha 0) is then added, and a soft edge is weighted by its alpha once. Raylib's own blend, set back
+/// afterwards, would weight the colours by alpha a second time and drop the light altogether.
 /// </summary>
 internal sealed unsafe class QuadBatch : IDisposable
 {
@@ -84,8 +87,10 @@ internal sealed unsafe class QuadBatch : IDisposable
             LastFrame = default;
             return;
         }
-        // Whatever Raylib has batched goes first, so the order on screen holds.
+        // Whatever Raylib has batched goes first, so the order on screen holds (changing the blend draws it, with
+        // the blend it was batched for, and leaves no vertex array bound, so it comes before ours is).
         Rlgl.DrawRenderBatchActive();
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         var vertices = _plan.Vertices;
         EnsureBuffers(vertices.Length, indices.Length);
         Rlgl.EnableVertexArray(_vao);
@@ -129,7 +134,8 @@ internal sealed unsafe class QuadBatch : IDisposable
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
-        LastFrame = new DrawStats(calls, switches, indices.Length / 3);
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        LastFrame = new DrawStats(calls, switches, indices.Length / 3, _plan.ShadedPixels);
     }
 
     /// <summary>Buffers for at least this many vertices and indices, made again larger when a frame outgrows them.</summary>

@@ -105,6 +105,11 @@ internal sealed class SceneDrawer(Painter painter, PictureAtlas pictures, TextPa
             painter.Picture(whole, image.Transform.WorldMatrix, -half, half, color, grey);
             return;
         }
+        if (texture == null && image.FillAmount >= 1 && image.CornerRadius < ImageShape.SharpCorner)
+        {
+            painter.FlatRectangle(image.Transform.WorldMatrix, -half, half, color);
+            return;
+        }
         Span<Vector2> shape = stackalloc Vector2[ImageShape.MaxPoints];
         int count = ImageShape.Build(image.Size, picture == null ? image.CornerRadius : 0, image.FillMethod, image.FillAmount, shape);
         if (count < 3) return;

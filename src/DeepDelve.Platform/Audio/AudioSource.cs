@@ -2,7 +2,10 @@ using DeepDelve.Platform.Scene;
 
 namespace DeepDelve.Platform.Audio;
 
-/// <summary>Plays one clip of the audio device: play, stop, is-playing.</summary>
+/// <summary>
+/// Plays one clip of the audio device: play, stop, is-playing. Destroyed with its object (a scene load destroys
+/// every object it does not keep), it stops its voice: a looping one would otherwise play on for ever.
+/// </summary>
 public sealed class AudioSource : Component
 {
     private int _voice;

@@ -69,5 +69,15 @@ public sealed class Picture
     public PicturePixels Draw(float pixelsPerUnit)
         => _draw != null ? _draw(pixelsPerUnit) : PicturePixels.Premultiply(Width, Height, Rgba);
 
+    /// <summary>
+    /// The size of the pixels <see cref="Draw"/> gives at <paramref name="pixelsPerUnit"/>, known before drawing: the
+    /// fixed pixels' own, or the size in units times the pixels per unit, rounded, at least one.
+    /// </summary>
+    public (int Width, int Height) PixelSize(float pixelsPerUnit)
+        => _draw != null ? (PixelsFor(Size.X, pixelsPerUnit), PixelsFor(Size.Y, pixelsPerUnit)) : (Width, Height);
+
+    /// <summary>How many pixels <paramref name="units"/> take at <paramref name="pixelsPerUnit"/>: rounded, at least one.</summary>
+    public static int PixelsFor(float units, float pixelsPerUnit) => Math.Max(1, (int)MathF.Round(units * pixelsPerUnit));
+
     public override string ToString() => Name;
 }

@@ -14,5 +14,4 @@ public sealed class SceneLoad
 
     internal Task? Preparing;
     internal float PreparedFraction;
-    internal double ElapsedSeconds;
 }

@@ -3,8 +3,8 @@ namespace DeepDelve.Platform.Scene;
 /// <summary>
 /// Loads scenes by name. A load replaces every object that is not kept across loads at the end of the
 /// frame, and the new scene's behaviours get their Start before that frame is drawn. A background load
-/// prepares the scene (on a worker thread in the window, at once headless), reports progress and switches
-/// once it is ready and has been shown for at least <see cref="MinimumBackgroundLoadSeconds"/>. A host may
+/// prepares the scene (on a worker thread in the window, at once headless), reports how far its preparation has
+/// come and switches as soon as it is ready. A host may
 /// start a scene's preparation ahead, on a worker thread, while it does other slow work (opening its window);
 /// loading the scene then waits for that preparation instead of running it again.
 /// </summary>
@@ -23,8 +23,6 @@ public sealed class SceneManager
 
     /// <summary>Background loads prepare on a worker thread (the window) or at once (headless).</summary>
     public bool PrepareOnWorkerThread { get; set; }
-
-    public float MinimumBackgroundLoadSeconds { get; set; }
 
     /// <summary>Background loads begun since the runtime started.</summary>
     public int BackgroundLoadsStarted { get; private set; }
@@ -84,17 +82,15 @@ public sealed class SceneManager
     }
 
     /// <summary>End of frame: advances a background load and carries out a pending switch; true when the scene was switched.</summary>
-    internal bool EndOfFrame(float frameSeconds)
+    internal bool EndOfFrame()
     {
         bool switched = false;
         if (_background is { } load)
         {
-            load.ElapsedSeconds += frameSeconds;
             bool ready = load.Preparing == null || load.Preparing.IsCompleted;
             if (load.Preparing is { IsFaulted: true } failed) throw new InvalidOperationException($"Preparing scene {load.Name} failed.", failed.Exception);
-            float shown = MinimumBackgroundLoadSeconds <= 0 ? 1 : (float)Math.Min(1, load.ElapsedSeconds / MinimumBackgroundLoadSeconds);
-            load.Progress = 0.9f * Math.Min(ready ? 1 : load.PreparedFraction, shown);
-            if (ready && shown >= 1)
+            load.Progress = 0.9f * (ready ? 1 : load.PreparedFraction);
+            if (ready)
             {
                 if (load.Preparing != null) _prepared.Add(load.Name);
                 _background = null;

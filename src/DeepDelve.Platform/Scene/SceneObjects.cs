@@ -1,5 +1,6 @@
 using System.Buffers;
 using DeepDelve.Platform.Animation;
+using DeepDelve.Platform.Audio;
 using DeepDelve.Platform.Physics;
 
 namespace DeepDelve.Platform.Scene;
@@ -250,11 +251,18 @@ public sealed class SceneObjects
         var children = obj.Transform.Children;
         for (int i = children.Count - 1; i >= 0; i--) Remove(children[i].GameObject);
         var comps = obj.ComponentList;
-        for (int i = 0; i < comps.Count; i++) comps[i].IsRemoved = true;
+        for (int i = 0; i < comps.Count; i++) OnComponentRemoved(comps[i]);
         _behavioursRemoved = true;
         if (obj.Transform.Parent == null) _roots.Remove(obj.Transform);
         obj.Transform.DetachForDestroy();
         obj.IsDestroyed = true;
+    }
+
+    /// <summary>A component leaves the scene with its object: a sound it plays, looping or not, stops with it.</summary>
+    private static void OnComponentRemoved(Component component)
+    {
+        if (component is AudioSource source) source.Stop();
+        component.IsRemoved = true;
     }
 
     /// <summary>Destroys every object that is not kept across scene loads, at once.</summary>

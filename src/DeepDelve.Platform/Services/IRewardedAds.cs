@@ -10,6 +10,9 @@ public interface IRewardedAds
     bool IsInitialized { get; }
     void Initialize();
 
+    /// <summary>Whether videos come at all: false for a service that never has one (the desktop's <c>--ads off</c>).</summary>
+    bool HasVideos { get; }
+
     /// <summary>Whether the network has a video loaded and none is on show.</summary>
     bool IsReady(AdNetwork network);
 

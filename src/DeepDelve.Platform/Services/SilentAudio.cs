@@ -13,9 +13,10 @@ public sealed class SilentAudio : IAudioDevice
     private readonly List<Voice> _voices = new();
     private int _next;
 
-    private struct Voice(int id, float left, bool loop)
+    private struct Voice(int id, string clip, float left, bool loop)
     {
         public readonly int Id = id;
+        public readonly string Clip = clip;
         public readonly bool Loop = loop;
         public float Left = left;
     }
@@ -33,7 +34,7 @@ public sealed class SilentAudio : IAudioDevice
         if (Played.Count >= MaxPlayed) Played.RemoveRange(0, MaxPlayed / 4);
         Played.Add(clip);
         int id = ++_next;
-        _voices.Add(new Voice(id, _lengths.GetValueOrDefault(clip, UnknownClipSeconds), loop));
+        _voices.Add(new Voice(id, clip, _lengths.GetValueOrDefault(clip, UnknownClipSeconds), loop));
         return id;
     }
 
@@ -44,6 +45,15 @@ public sealed class SilentAudio : IAudioDevice
     }
 
     public bool IsPlaying(int voice) => IndexOf(voice) >= 0;
+
+    /// <summary>How many voices of the clip play now, for tests: a loop nobody can stop any more counts too.</summary>
+    public int Playing(string clip)
+    {
+        int count = 0;
+        foreach (var voice in _voices)
+            if (voice.Clip == clip) count++;
+        return count;
+    }
 
     public void Update(float frameSeconds)
     {

@@ -15,6 +15,7 @@ public sealed class SimulatedAds(AdMode mode, float loadSeconds = 3f, float vide
 
     public AdMode Mode { get; } = mode;
     public bool IsInitialized => _initialized;
+    public bool HasVideos => Mode != AdMode.Off;
     public float VideoSeconds { get; } = videoSeconds;
     public AdNetwork? Showing { get; private set; }
     public bool IsShowing => Showing != null;

@@ -32,10 +32,11 @@ public static class AtomicFile
             if (File.Exists(path)) File.Replace(temp, path, keepBackup ? BackupPath(path) : null, ignoreMetadataErrors: true);
             else File.Move(temp, path);
         }
-        catch
+        catch (Exception e)
         {
             // A full disk or a refused rename leaves the old files as they were, without a stray temporary beside them.
             TryDelete(temp);
+            if (e is IOException or UnauthorizedAccessException) throw NamingTheFile(e, temp, path);
             throw;
         }
         if (!PosixFiles.FlushDirectory(directory))
@@ -67,6 +68,13 @@ public static class AtomicFile
         if (Directory.Exists(path)) Directory.Move(path, aside);
         else File.Move(path, aside);
         return aside;
+    }
+
+    /// <summary>The system's reason, told of the file that was to be written rather than of its temporary.</summary>
+    private static Exception NamingTheFile(Exception e, string temp, string path)
+    {
+        string message = e.Message.Replace(temp, path, StringComparison.Ordinal);
+        return e is UnauthorizedAccessException ? new UnauthorizedAccessException(message, e) : new IOException(message, e);
     }
 
     private static bool TryDelete(string file)

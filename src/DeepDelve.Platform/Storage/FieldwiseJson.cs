@@ -8,7 +8,9 @@ namespace DeepDelve.Platform.Storage;
 /// Reads a JSON object into a record one field at a time, so that one bad value costs only itself: a field whose
 /// value has the wrong type or does not fit its type keeps the record's start value, an entry of a list that does
 /// not fit keeps its type's empty value and the other entries stand, and fields the record does not know are
-/// passed over at any depth. Only a document that is not whole JSON, or not an object, cannot be read at all.
+/// passed over at any depth. Each field and entry that could not be read is named ("MinerPos[1]"); a name that is
+/// not text (bytes that are not UTF-8) is named by its bytes ("BG\xC3M"), and what stood under it is passed over.
+/// Only a document that is not whole JSON, or not an object, cannot be read at all.
 /// </summary>
 internal static class FieldwiseJson
 {
@@ -34,24 +36,57 @@ internal static class FieldwiseJson
         var rejected = new List<string>();
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            string name = reader.GetString()!;
+            string? name = TextOf(reader);
+            string shownName = name ?? BytesOf(reader.ValueSpan);
             reader.Read();
+            if (name == null) Reject(rejected, shownName);
             // A null stands for a field that is not there: it keeps its start value, as a missing one does.
-            if (!properties.TryGetValue(name, out var property) || reader.TokenType == JsonTokenType.Null)
+            if (name == null || !properties.TryGetValue(name, out var property) || reader.TokenType == JsonTokenType.Null)
             {
                 reader.Skip();
                 continue;
             }
-            if (TryReadValue(reader, type.Options.GetTypeInfo(property.PropertyType), out object? value))
+            // A field given twice counts as its last value.
+            rejected.RemoveAll(r => r == name || r.StartsWith(name + "[", StringComparison.Ordinal));
+            var entries = new List<string>();
+            if (TryReadValue(reader, type.Options.GetTypeInfo(property.PropertyType), name, entries, out object? value))
             {
                 property.Set!(record, value);
                 read.Add(name);
-                rejected.Remove(name);
+                rejected.AddRange(entries);
             }
-            else if (!rejected.Contains(name)) rejected.Add(name);
+            else Reject(rejected, name);
             reader.Skip();
         }
         return new FieldwiseRecord<T>(record, read, rejected);
+    }
+
+    private static void Reject(List<string> rejected, string name)
+    {
+        if (!rejected.Contains(name)) rejected.Add(name);
+    }
+
+    /// <summary>The string the reader stands on, or null when its bytes are not text (not UTF-8, or a lone surrogate escaped).</summary>
+    private static string? TextOf(Utf8JsonReader reader)
+    {
+        try
+        {
+            return reader.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Bytes as a log can show them: printable ASCII as it is, the rest as \xNN.</summary>
+    private static string BytesOf(ReadOnlySpan<byte> bytes)
+    {
+        var shown = new System.Text.StringBuilder(bytes.Length);
+        foreach (byte b in bytes)
+            if (b is >= 0x20 and < 0x7F) shown.Append((char)b);
+            else shown.Append($"\\x{b:X2}");
+        return shown.ToString();
     }
 
     private static bool IsWholeDocument(byte[] json)
@@ -90,28 +125,34 @@ internal static class FieldwiseJson
         if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return names;
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            names.Add(reader.GetString()!);
+            names.Add(TextOf(reader) ?? BytesOf(reader.ValueSpan));
             reader.Read();
             reader.Skip();
         }
         return names;
     }
 
-    /// <summary>One value, from a copy of the reader standing on its first token; lists entry by entry.</summary>
-    private static bool TryReadValue(Utf8JsonReader reader, JsonTypeInfo type, out object? value)
+    /// <summary>
+    /// One value, from a copy of the reader standing on its first token; lists entry by entry, the entries that could
+    /// not be read named in <paramref name="rejectedEntries"/>.
+    /// </summary>
+    private static bool TryReadValue(Utf8JsonReader reader, JsonTypeInfo type, string name, List<string> rejectedEntries, out object? value)
     {
         if (type.Kind == JsonTypeInfoKind.Enumerable && type.ElementType is { } elementType && reader.TokenType == JsonTokenType.StartArray)
-            return TryReadList(reader, type, type.Options.GetTypeInfo(elementType), out value);
+            return TryReadList(reader, type, type.Options.GetTypeInfo(elementType), name, rejectedEntries, out value);
         return TryDeserialize(ref reader, type, out value);
     }
 
-    private static bool TryReadList(Utf8JsonReader reader, JsonTypeInfo listType, JsonTypeInfo elementType, out object? value)
+    private static bool TryReadList(Utf8JsonReader reader, JsonTypeInfo listType, JsonTypeInfo elementType, string name, List<string> rejectedEntries,
+        out object? value)
     {
         var entries = new List<object?>();
         object? empty = elementType.Type.IsValueType ? Activator.CreateInstance(elementType.Type) : null;
         while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
         {
-            entries.Add(TryDeserialize(ref reader, elementType, out object? entry) && (entry != null || empty == null) ? entry : empty);
+            bool fits = TryDeserialize(ref reader, elementType, out object? entry) && (entry != null || empty == null);
+            if (!fits) rejectedEntries.Add($"{name}[{entries.Count}]");
+            entries.Add(fits ? entry : empty);
             reader.Skip();
         }
         value = BuildList(listType, elementType.Type, entries);

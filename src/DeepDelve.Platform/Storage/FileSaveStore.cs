@@ -8,10 +8,11 @@ namespace DeepDelve.Platform.Storage;
 /// <summary>
 /// One JSON file per key in a directory, written atomically with a backup of the previous file and read field by
 /// field (see <see cref="StoredFile"/>). A save that cannot be written is logged, leaves the files as they were,
-/// and is remembered until a later one succeeds. Daily snapshots of a record are kept in <see cref="SnapshotFolder"/>,
+/// and is remembered until a later one succeeds; with a keeper of the directory, a save goes ahead only while the
+/// directory is the game's (see <see cref="DataDirectoryLock"/>). Daily snapshots of a record are kept in <see cref="SnapshotFolder"/>,
 /// named by the key and the day ("GameManager-2026-12-23.json").
 /// </summary>
-public sealed class FileSaveStore(string directory, IRuntimeLog log) : ISaveStore
+public sealed class FileSaveStore(string directory, IRuntimeLog log, IDirectoryKeeper? keeper = null) : ISaveStore
 {
     public string Directory { get; } = directory;
 
@@ -73,8 +74,14 @@ public sealed class FileSaveStore(string directory, IRuntimeLog log) : ISaveStor
 
     public bool Save<T>(string key, T record, JsonTypeInfo<T> type)
     {
-        LastSaveFailed = !StoredFile.Write(PathOf(key), JsonSerializer.Serialize(record, type), log, $"Save \"{key}\"");
+        LastSaveFailed = !StoredFile.Write(PathOf(key), JsonSerializer.Serialize(record, type), log, $"Save \"{key}\"", keeper);
         return !LastSaveFailed;
+    }
+
+    public string SetAsideLoaded(string key)
+    {
+        string path = File.Exists(PathOf(key)) ? PathOf(key) : AtomicFile.BackupPath(PathOf(key));
+        return AtomicFile.SetAside(path);
     }
 
     public T? Load<T>(string key, JsonTypeInfo<T> type, params IReadOnlyCollection<string> mainFields) where T : class

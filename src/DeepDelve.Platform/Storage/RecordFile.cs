@@ -11,9 +11,29 @@ namespace DeepDelve.Platform.Storage;
 /// </summary>
 public static class RecordFile
 {
-    /// <summary>Writes the record safely, replacing any file at the path; throws the system's IOException or UnauthorizedAccessException.</summary>
+    /// <summary>
+    /// Writes the record safely at a new name or over a regular file; throws the system's IOException or
+    /// UnauthorizedAccessException, and an IOException for anything else standing at the path (see <see cref="ReplaceProblem"/>).
+    /// </summary>
     public static void Write<T>(string path, T record, JsonTypeInfo<T> type)
-        => AtomicFile.Write(path, JsonSerializer.Serialize(record, type), keepBackup: false);
+    {
+        if (ReplaceProblem(path) is { } problem) throw new IOException($"{path} {problem}");
+        AtomicFile.Write(path, JsonSerializer.Serialize(record, type), keepBackup: false);
+    }
+
+    /// <summary>
+    /// Null when a record may be written at the path: nothing stands there, or a regular file of its own. Otherwise
+    /// what stands there, which a write would replace by a file: a directory, a link (the file it points to would
+    /// stay as it was), a pipe, a device or a socket.
+    /// </summary>
+    public static string? ReplaceProblem(string path)
+    {
+        var info = new FileInfo(path);
+        if (info.LinkTarget != null) return "is a link";
+        if (Directory.Exists(path)) return "is a directory";
+        if (info.Exists && !PosixFiles.IsRegularFile(path)) return "is not a regular file (a pipe, a device or a socket)";
+        return null;
+    }
 
     /// <summary>
     /// The record in the file, with the fields whose values could not be read; or why there is none: no file, not a

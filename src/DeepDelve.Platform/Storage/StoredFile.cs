@@ -38,9 +38,14 @@ internal static class StoredFile
         return backup.Record is { } fallback ? Accepted(fallback, log, what) : null;
     }
 
-    /// <summary>Writes the text safely; false, with an error line, when the device refuses.</summary>
-    public static bool Write(string path, string text, IRuntimeLog log, string what)
+    /// <summary>Writes the text safely; false, with an error line, when the device or the directory's keeper refuses.</summary>
+    public static bool Write(string path, string text, IRuntimeLog log, string what, IDirectoryKeeper? keeper)
     {
+        if (keeper?.BeforeWrite(log) is { } refused)
+        {
+            log.Error($"{what} was not written to {path}: {refused}.");
+            return false;
+        }
         try
         {
             AtomicFile.Write(path, text);
@@ -56,7 +61,7 @@ internal static class StoredFile
     private static T Accepted<T>(FieldwiseRecord<T> read, IRuntimeLog log, string what)
     {
         if (read.Rejected.Count > 0)
-            log.Error($"{what}: these fields could not be read and take their start values: {string.Join(", ", read.Rejected)}.");
+            log.Error($"{what}: these fields could not be read and take their start values (an entry of a list its empty one): {string.Join(", ", read.Rejected)}.");
         return read.Record;
     }
 

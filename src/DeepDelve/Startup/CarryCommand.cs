@@ -13,11 +13,14 @@ namespace DeepDelve.Startup;
 /// </summary>
 public static class CarryCommand
 {
-    /// <summary>Null when an export can be written at the path, else why not: its folder must be there.</summary>
+    /// <summary>
+    /// Null when an export can be written at the path, else why not: its folder must be there, and the name new or a
+    /// regular file's; a link, a pipe or a device is left as it is.
+    /// </summary>
     public static string? ExportProblem(string path)
     {
         string full = Path.GetFullPath(path);
-        if (Directory.Exists(full)) return $"--export {path} is a directory; give the name of the file to write.";
+        if (RecordFile.ReplaceProblem(full) is { } standing) return $"--export {path} {standing}; give the name of a new file, or of an export to write over.";
         string? folder = Path.GetDirectoryName(full);
         if (folder != null && !Directory.Exists(folder)) return $"--export {path}: the folder {folder} does not exist.";
         return null;
@@ -37,7 +40,8 @@ public static class CarryCommand
         var store = new FileSaveStore(dataDirectory, log);
         var record = store.HasKey(GameManager.SaveKey) ? store.Load(GameManager.SaveKey, SaveRecordJson.Default.SaveRecord, SaveCarry.MainFields) : null;
         if (record == null) return DesktopGame.Fail($"there is no saved game in {dataDirectory} to export.", DesktopGame.ExitFailed);
-        SaveRecordRepair.Repair(record, SaveShape.OfThisBuild);
+        var mends = SaveRecordRepair.Repair(record, SaveShape.OfThisBuild);
+        if (mends.Count > 0) log.Info($"The export is the save as a start would mend it: {string.Join(", ", mends)}.");
         try
         {
             SaveCarry.Write(path, record);

@@ -20,9 +20,6 @@ public static class DesktopGame
 {
     public const int ExitOk = 0, ExitFailed = 1, ExitBadArguments = 2, ExitSaveFailed = 3, ExitAlreadyRunning = 4;
 
-    /// <summary>The loader shows at least this long while the mine loads behind it.</summary>
-    public const float LoaderMinimumSeconds = 1;
-
     public static int Run(CommandLineOptions options)
     {
         if (options.ScreenshotPath is { } shot && ScreenshotTarget.Problem(shot) is { } shotProblem)
@@ -58,10 +55,10 @@ public static class DesktopGame
         log.Info($"DeepDelve starting; data in {dataDirectory}.");
         int stale = AtomicFile.DeleteStaleTemporaries(dataDirectory);
         if (stale > 0) log.Info($"Removed {stale} temporary files that an interrupted save left behind.");
-        return RunWindow(options, dataDirectory, log, logPath);
+        return RunWindow(options, dataDirectory, directoryLock, log, logPath);
     }
 
-    private static int RunWindow(CommandLineOptions options, string dataDirectory, RuntimeLog log, string logPath)
+    private static int RunWindow(CommandLineOptions options, string dataDirectory, DataDirectoryLock directoryLock, RuntimeLog log, string logPath)
     {
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         // The drawing library loads while the sound, the services and the window start.
@@ -69,9 +66,9 @@ public static class DesktopGame
         var audio = RaylibAudio.Open(log);
         try
         {
-            var services = DesktopServices.Create(options, dataDirectory, assets, log, audio);
+            var services = DesktopServices.Create(options, dataDirectory, assets, log, audio, directoryLock);
             var runtime = new GameRuntime(services);
-            var windowMemory = new WindowMemory(dataDirectory, log);
+            var windowMemory = new WindowMemory(dataDirectory, log, directoryLock);
             using var window = new WindowHost(runtime, WindowOptions(options, assets, windowMemory.Read()));
             RegisterGame(runtime);
             if (!window.Open()) return Fail("no window could be opened (is there a display?).", ExitFailed);
@@ -101,7 +98,6 @@ public static class DesktopGame
     {
         DeepDelveGame.Register(runtime);
         runtime.Scenes.PrepareOnWorkerThread = true;
-        runtime.Scenes.MinimumBackgroundLoadSeconds = LoaderMinimumSeconds;
         runtime.Scenes.PrepareAhead(DeepDelveGame.LoaderScene);
     }
 

@@ -9,7 +9,9 @@ namespace DeepDelve.Startup;
 /// <summary>The services of the desktop game: files in the data directory, the asset tables, simulated ads.</summary>
 public static class DesktopServices
 {
-    public static ServiceSet Create(CommandLineOptions options, string dataDirectory, string assetsDirectory, IRuntimeLog log, IAudioDevice audio)
+    /// <summary>With a <paramref name="keeper"/>, the stores write only while it says the data directory is still this game's.</summary>
+    public static ServiceSet Create(CommandLineOptions options, string dataDirectory, string assetsDirectory, IRuntimeLog log, IAudioDevice audio,
+        IDirectoryKeeper? keeper = null)
     {
         string language = options.Language ?? DeviceLanguage.FromCulture(CultureInfo.CurrentUICulture);
         int seed = options.Seed ?? Environment.TickCount;
@@ -17,14 +19,15 @@ public static class DesktopServices
         return new ServiceSet
         {
             Log = log,
-            SaveStore = new FileSaveStore(dataDirectory, log),
-            Preferences = new FilePreferenceStore(Path.Combine(dataDirectory, FilePreferenceStore.FileName), log),
+            SaveStore = new FileSaveStore(dataDirectory, log, keeper),
+            Preferences = new FilePreferenceStore(Path.Combine(dataDirectory, FilePreferenceStore.FileName), log, keeper),
             Localization = DesktopLocalization.Load(GameLanguages.TablePathIn(assetsDirectory), language, log),
             Ads = new SimulatedAds(options.Ads),
             Audio = audio,
             Bursts = new ParticleBursts(),
             Random = new SeededRandom(seed),
             Clock = new SystemClock(),
+            Writes = new SaveWriter(background: true),
         };
     }
 }

@@ -10,11 +10,11 @@ namespace DeepDelve.Startup;
 /// that could not be remembered is worth a line in the log, not the exit code of a lost save. A file that cannot be
 /// read, or whose size no window can have, is passed over and the window opens as a first run's does.
 /// </summary>
-public sealed class WindowMemory(string dataDirectory, IRuntimeLog log)
+public sealed class WindowMemory(string dataDirectory, IRuntimeLog log, IDirectoryKeeper? keeper = null)
 {
     public const string Key = "Window";
 
-    private readonly FileSaveStore _store = new(dataDirectory, log);
+    private readonly FileSaveStore _store = new(dataDirectory, log, keeper);
 
     public string FilePath => _store.PathOf(Key);
 

@@ -26,6 +26,8 @@ public sealed class WindowRecord
 
     /// <summary>The place, when the record has a whole one within reach of any screen.</summary>
     [JsonIgnore]
-    public (int X, int Y)? Position
-        => X is int x && Y is int y && Math.Abs(x) <= FarthestPlace && Math.Abs(y) <= FarthestPlace ? (x, y) : null;
+    public (int X, int Y)? Position => X is int x && Y is int y && IsWithinReach(x) && IsWithinReach(y) ? (x, y) : null;
+
+    // Compared as it stands: the distance of int.MinValue from the origin is no int.
+    private static bool IsWithinReach(int place) => place is >= -FarthestPlace and <= FarthestPlace;
 }

@@ -17,6 +17,24 @@ public sealed class MinerArtTests(DrawnArtFixture art) : IClassFixture<DrawnArtF
                 Assert.True(PictureScan.DifferClearly(Miner(a), Miner(b), 0.03), $"Miners {a} and {b} look alike.");
     }
 
+    /// <summary>
+    /// Neighbouring levels are the ones a player mixes up on the board: seen at the board's size in the default
+    /// window (three quarters of a pixel per unit), where small details blur away, each must still differ from the
+    /// next in a good part of the picture (the tunic's colour, a new hat or piece of armour, a halo).
+    /// </summary>
+    [Fact]
+    public void At_the_boards_size_each_miner_differs_from_the_next_level_in_a_large_part_of_its_picture()
+    {
+        const float BoardPixelsPerUnit = 0.75f;
+        var small = Enumerable.Range(1, ArtNames.MinerLevels).Select(level => PictureScan.Shrunk(Miner(level), BoardPixelsPerUnit)).ToArray();
+        var alike = Enumerable.Range(1, ArtNames.MinerLevels - 1)
+            .Select(level => (Level: level, Share: PictureScan.ClearlyDifferentShare(small[level - 1], small[level])))
+            .Where(pair => pair.Share < 0.10)
+            .Select(pair => $"{pair.Level} and {pair.Level + 1} ({pair.Share:P1})")
+            .ToList();
+        Assert.True(alike.Count == 0, "Neighbouring miners look alike: " + string.Join(", ", alike));
+    }
+
     [Fact]
     public void No_miner_is_cut_off_at_the_edge_of_its_picture()
     {

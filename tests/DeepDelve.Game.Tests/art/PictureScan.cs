@@ -36,16 +36,43 @@ internal static class PictureScan
     }
 
     /// <summary>True when more than <paramref name="share"/> of the pixels of two same-sized pictures differ clearly.</summary>
-    public static bool DifferClearly(Picture a, Picture b, double share)
+    public static bool DifferClearly(Picture a, Picture b, double share) => ClearlyDifferentShare(a, b) > share;
+
+    /// <summary>The share of the pixels of two same-sized pictures whose colour or opacity differs clearly.</summary>
+    public static double ClearlyDifferentShare(Picture a, Picture b)
     {
         ReadOnlySpan<byte> x = a.Rgba, y = b.Rgba;
-        int needed = (int)(share * a.Width * a.Height), different = 0;
+        int different = 0;
         for (int i = 0; i < x.Length; i += 4)
         {
             if (Math.Abs(x[i] - y[i]) > 40 || Math.Abs(x[i + 1] - y[i + 1]) > 40 || Math.Abs(x[i + 2] - y[i + 2]) > 40 || Math.Abs(x[i + 3] - y[i + 3]) > 40)
-                if (++different > needed) return true;
+                different++;
         }
-        return false;
+        return different / (double)(a.Width * a.Height);
+    }
+
+    /// <summary>
+    /// The picture shrunk to <paramref name="pixelsPerUnit"/> by averaging, as a screen shows it small: details finer
+    /// than a screen pixel blend into their surroundings.
+    /// </summary>
+    public static Picture Shrunk(Picture picture, float pixelsPerUnit)
+    {
+        int width = (int)(picture.Size.X * pixelsPerUnit), height = (int)(picture.Size.Y * pixelsPerUnit);
+        var rgba = new byte[width * height * 4];
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+            {
+                int x0 = x * picture.Width / width, x1 = (x + 1) * picture.Width / width;
+                int y0 = y * picture.Height / height, y1 = (y + 1) * picture.Height / height;
+                for (int c = 0; c < 4; c++)
+                {
+                    int sum = 0;
+                    for (int sy = y0; sy < y1; sy++)
+                        for (int sx = x0; sx < x1; sx++) sum += picture.Rgba[(sy * picture.Width + sx) * 4 + c];
+                    rgba[(y * width + x) * 4 + c] = (byte)(sum / ((x1 - x0) * (y1 - y0)));
+                }
+            }
+        return new Picture(picture.Name, width, height, rgba, picture.Pivot) { PixelsPerUnit = pixelsPerUnit };
     }
 
     /// <summary>The lowest pixel row (counted from the top) that holds a solid pixel, or -1.</summary>

@@ -18,7 +18,28 @@ public class SaveRecordRepairTests
     public void A_sound_record_is_left_as_it_is()
     {
         string before = SaveFiles.Serialize(SaveFiles.ContinuedGame());
-        Assert.Equal(before, SaveFiles.Serialize(Repaired(SaveFiles.ContinuedGame())));
+        var record = SaveFiles.ContinuedGame();
+
+        Assert.Empty(SaveRecordRepair.Repair(record, Board));
+        Assert.Equal(before, SaveFiles.Serialize(record));
+    }
+
+    [Fact]
+    public void Every_value_mended_is_told_by_its_field_and_entry_and_what_it_held()
+    {
+        var record = SaveFiles.ContinuedGame();
+        record.MinerPos[3] = 61;
+        record.MinerPosMap[4] = true;
+        record.MinerMapVector[5] = new Vector3(-426.9f, 210.25f, 0);
+        record.TotalGetMinerCount[1] = 2.5;
+        record.totalMoney = double.PositiveInfinity;
+        record.minerNumber = int.MinValue;
+
+        var mends = SaveRecordRepair.Repair(record, Board);
+
+        Assert.Equal(["MinerPos[3] (61)", "MinerPosMap[4] (True)", "MinerMapVector[5] (-426.9, 210.25, 0)", "TotalGetMinerCount[1] (2.5)",
+            "totalMoney (Infinity)", "minerNumber (-2147483648)"], mends.Select(m => m.ToString()));
+        Assert.Equal([false, true, true, false, false, false], mends.Select(m => m.Harmless));
     }
 
     [Fact]

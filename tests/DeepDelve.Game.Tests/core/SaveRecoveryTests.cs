@@ -167,6 +167,20 @@ public class SaveRecoveryTests : IDisposable
     private const string Nested65 = "[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[1]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]";
 
     [Fact]
+    public void A_plain_load_names_every_entry_it_could_not_read_or_had_to_mend()
+    {
+        SaveFiles.WriteText(_data.Path, """
+            { "totalMoney": 500, "MinerPos": [3, "x", 61, 4, 0, 0, 0, 0, 0, 0, 0, 0], "TotalGetMinerCount": [1, "y", 2.5] }
+            """);
+
+        var game = Start();
+
+        Assert.Equal([3, 0, 0, 4, 0, 0, 0, 0, 0, 0, 0, 0], GameManager.Instance!.MinerPos);
+        Assert.Contains(game.LogLines, l => l.Contains("could not be read") && l.Contains("MinerPos[1]") && l.Contains("TotalGetMinerCount[1]"));
+        Assert.Contains(game.LogLines, l => l.Contains("cannot use") && l.Contains("MinerPos[2] (61)") && l.Contains("TotalGetMinerCount[2] (2.5)"));
+    }
+
+    [Fact]
     public void A_record_with_only_some_fields_is_a_continued_game_with_the_rest_as_new()
     {
         SaveFiles.WriteText(_data.Path, """{ "totalMoney": 5000, "Istutorial": true }""");

@@ -262,6 +262,7 @@ public sealed class SpinWheelTests : IDisposable
         OpenWheel();
         _play.Driver.Click("SpinButton");
         _play.Driver.Ads.CloseVideoEarly();
+        _play.Frames(1);
         Assert.Equal((true, false), (SpinButton.Interactable, Wheel.bStartSpin));
 
         _play.Driver.Ads.SetReady(true, true);

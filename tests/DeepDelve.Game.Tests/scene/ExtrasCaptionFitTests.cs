@@ -55,6 +55,36 @@ public sealed class ExtrasCaptionFitTests : IDisposable
         Assert.True(faults.Count == 0, $"Texts too large for their boxes in {code}, {notation}:\n" + string.Join("\n", faults));
     }
 
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Every_achievement_the_goal_line_and_the_toast_fit_their_boxes(string code, NumberNotation notation)
+    {
+        var localization = _played.Driver.Runtime.Services.Localization;
+        Assert.True(localization.SetLanguage(localization.Languages.Single(l => l.Code == code).Names[^1], code));
+        var game = _played.Game;
+        game.Extras!.Notation = notation;
+        game.Extras.Record.SecondsAwayPaid = 9 * 3600 + 59 * 60;
+        var panel = _played.Hud.AchievementsPanel!;
+        panel.SetActive(true);
+        var manager = panel.GetComponent<AchievementsPanelManager>()!;
+        var toast = _played.Find("Achievements/Toast");
+        var faults = new List<string>();
+        for (int i = 0; i < Achievements.All.Count; i++)
+        {
+            manager.Select(i);
+            toast.GetComponent<AchievementToast>()!.Announce(Achievements.All[i]);
+            faults.AddRange(Texts(panel).Concat(Texts(toast)).Select(Fault).OfType<string>());
+            _played.Advance(AchievementToast.ShowSeconds);
+        }
+        var goal = _played.Find("NextGoal/Line/GoalText").GetComponent<Text>()!;
+        foreach (var (highest, buyLevel) in new[] { (58, 54), (60, 54), (60, 55) })
+        {
+            goal.Content = NextGoalLine.Words(NextGoal.For(highest, buyLevel, EconomyTables.LevelCount), localization);
+            faults.AddRange(new[] { (goal.GameObject, goal) }.Select(Fault).OfType<string>());
+        }
+        Assert.True(faults.Count == 0, $"Texts too large for their boxes in {code}, {notation}:\n" + string.Join("\n", faults.Distinct()));
+    }
+
     private static IEnumerable<(GameObject Obj, Text Text)> Texts(GameObject root)
     {
         var stack = new Stack<Transform>([root.Transform]);

@@ -162,14 +162,14 @@ public sealed class SoundsManagerTests : IDisposable
     }
 
     [Fact]
-    public void Effects_switched_off_do_not_stop_a_train_already_rolling()
+    public void A_train_rolling_when_the_effects_are_switched_off_stops_when_told_to()
     {
         _sounds.TrainSound();
         _game.Fx = false;
 
         _sounds.StopTrain();
 
-        Assert.True(_sounds.Train!.IsPlaying);
+        Assert.False(_sounds.Train!.IsPlaying);
     }
 
     [Fact]

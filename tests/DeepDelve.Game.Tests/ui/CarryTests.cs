@@ -111,17 +111,19 @@ public sealed class CarryTests : IDisposable
         Assert.Equal(777, Game.totalMoney);
     }
 
-    public static TheoryData<string, string> Damages => new()
+    public static TheoryData<string, string, string> Damages => new()
     {
-        { "cut short", "{\"totalMoney\": 12, \"MinerPos\": [1, 2" },
-        { "not a game", "{\"hello\": \"world\"}" },
-        { "a field that cannot be read", "{\"totalMoney\": \"a lot\", \"MinerPos\": [1, 2, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0]}" },
-        { "empty", "" },
+        { "cut short", "{\"totalMoney\": 12, \"MinerPos\": [1, 2", "" },
+        { "not a game", "{\"hello\": \"world\"}", "" },
+        { "a field that cannot be read", "{\"totalMoney\": \"a lot\", \"MinerPos\": [1, 2, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0]}", " (totalMoney)" },
+        { "a level the game does not have", "{\"totalMoney\": 12, \"MinerPos\": [1, 2, 0, 0, 0, 0, 0, 0, 0, 0, 0, 61]}", " (MinerPos[11])" },
+        { "a name that is not text", "{\"totalMoney\": 12, \"MinerPos\": [1, 2, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0], \"B\u00C3GM\": true}", " (B\\xC3GM)" },
+        { "empty", "", "" },
     };
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void A_damaged_export_is_refused_and_neither_the_game_nor_its_save_nor_the_file_is_touched(string damage, string content)
+    public void A_damaged_export_is_refused_and_neither_the_game_nor_its_save_nor_the_file_is_touched(string damage, string content, string field)
     {
         PlayABit();
         Game.SaveData();
@@ -129,16 +131,17 @@ public sealed class CarryTests : IDisposable
         string before = Saved();
         Directory.CreateDirectory(ExportsFolder);
         string file = Path.Combine(ExportsFolder, "spoiled.json");
-        File.WriteAllText(file, content);
+        // One character a byte: a "\u00C3" is the byte 0xC3 alone, which is no UTF-8.
+        File.WriteAllBytes(file, System.Text.Encoding.Latin1.GetBytes(content));
         OpenSettings();
 
         Press("ImportButton");
 
         Assert.False(Confirm.ActiveSelf, damage);
-        Assert.Equal("This file is damaged: your game stays as it is\nspoiled.json", Note.Saying);
+        Assert.Equal("This file is damaged: your game stays as it is\nspoiled.json" + field, Note.Saying);
         Assert.Equal(before, Saved());
         Assert.Equal(save, File.ReadAllBytes(_played.Driver.SavePath));
-        Assert.Equal(content, File.ReadAllText(file));
+        Assert.Equal(System.Text.Encoding.Latin1.GetBytes(content), File.ReadAllBytes(file));
         Assert.Single(Directory.GetFileSystemEntries(ExportsFolder));
         Assert.Contains(_played.Driver.LogLines, line => line.Contains("spoiled.json cannot be imported"));
     }

@@ -81,4 +81,31 @@ public sealed class SceneLoadTests : IDisposable
         Assert.NotEqual(Environment.CurrentManagedThreadId, preparingThread);
         Assert.Equal("Slow", _game.Runtime.Scenes.ActiveScene);
     }
+
+    [Fact]
+    public void A_background_load_shows_how_far_its_preparation_has_come_and_switches_the_frame_it_is_ready()
+    {
+        using var halfway = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        _game.Runtime.Scenes.PrepareOnWorkerThread = true;
+        _game.Runtime.Scenes.Register(new SceneDefinition("Slow", runtime => new GameObject(runtime, "Built"), (_, progress) =>
+        {
+            progress(0.5f);
+            halfway.Set();
+            release.Wait(TimeSpan.FromSeconds(10));
+            progress(1);
+        }));
+
+        var load = _game.Runtime.Scenes.LoadSceneAsync("Slow");
+        Assert.True(halfway.Wait(TimeSpan.FromSeconds(10)));
+        _game.Frame();
+        float shown = load.Progress;
+        release.Set();
+        SpinWait.SpinUntil(() => load.Preparing!.IsCompleted, TimeSpan.FromSeconds(10));
+        _game.Frame();
+
+        Assert.Equal(0.45f, shown, 3);
+        Assert.True(load.IsDone);
+        Assert.Equal("Slow", _game.Runtime.Scenes.ActiveScene);
+    }
 }

@@ -1,4 +1,5 @@
 using DeepDelve.Platform.Audio;
+using DeepDelve.Platform.Scene;
 
 namespace DeepDelve.Platform.Tests.Services;
 
@@ -48,5 +49,33 @@ public sealed class SilentAudioTests : IDisposable
 
         Assert.False(source.IsPlaying);
         Assert.Equal(2, _game.Audio.Played.Count);
+    }
+
+    public enum Ending { ItsObjectDestroyed, ItsParentDestroyed, ASceneLoad }
+
+    [Theory]
+    [InlineData(Ending.ItsObjectDestroyed)]
+    [InlineData(Ending.ItsParentDestroyed)]
+    [InlineData(Ending.ASceneLoad)]
+    public void A_source_that_leaves_the_scene_stops_its_looping_voice_and_a_kept_one_plays_on(Ending ending)
+    {
+        var sounds = _game.Create("Sounds");
+        var music = _game.Create("Music", sounds).AddComponent(new AudioSource { Clip = "coin", Loop = true });
+        var kept = _game.Create("Kept");
+        GameObject.DontDestroyOnLoad(kept);
+        kept.AddComponent(new AudioSource { Clip = "coin", Loop = true }).Play();
+        music.Play();
+        _game.Runtime.Scenes.Register(new SceneDefinition("Next", _ => { }));
+
+        switch (ending)
+        {
+            case Ending.ItsObjectDestroyed: GameObject.Destroy(music.GameObject); break;
+            case Ending.ItsParentDestroyed: GameObject.Destroy(sounds); break;
+            case Ending.ASceneLoad: _game.Runtime.Scenes.LoadScene("Next"); break;
+        }
+        _game.Frames(2);
+
+        Assert.True(music.GameObject.IsDestroyed);
+        Assert.Equal(1, _game.Audio.Playing("coin"));
     }
 }

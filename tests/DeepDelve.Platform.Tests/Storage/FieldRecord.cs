@@ -8,4 +8,5 @@ public sealed class FieldRecord
     public bool Music { get; set; } = true;
     public int Language { get; set; } = -1;
     public List<double> Counts { get; set; } = [];
+    public string Name { get; set; } = "";
 }

@@ -55,6 +55,47 @@ public sealed class StoredFileReadingTests : IDisposable
         Assert.Equal([1, 0, 0, 4], record.Counts);
     }
 
+    /// <summary>Where bytes that are not UTF-8 (or an escape that is no character) stand, and what they cost.</summary>
+    public static TheoryData<string, string, string> NotText => new()
+    {
+        { "a known field's name", "\"Mus\xC3ic\": false", "Mus\\xC3ic" },
+        { "an unknown field's name", "\"Ex\xFFtra\": 1", "Ex\\xFFtra" },
+        { "a lone surrogate escaped in a name", "\"Mus\\uD800ic\": false", "Mus\\uD800ic" },
+        { "a known field's string", "\"Name\": \"Mi\xC3\"", "Name" },
+        { "a string in a list of numbers", "\"Counts\": [1, \"\xE2\x82\", 3]", "Counts[1]" },
+        { "an unknown field's string", "\"Extra\": \"\xC0\xAF\"", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotText))]
+    public void Bytes_that_are_not_text_cost_only_the_field_they_stand_in_and_are_named(string where, string spoilt, string named)
+    {
+        File.WriteAllBytes(_path, Latin1("{ \"TotalMoney\": 5, \"MinerPos\": [3, 4], " + spoilt + ", \"Language\": 2 }"));
+
+        var record = Load()!;
+
+        Assert.Equal((5d, 2), (record.TotalMoney, record.Language));
+        Assert.Equal([3, 4], record.MinerPos);
+        Assert.True(record.Music, where);
+        if (named == "") Assert.Empty(_game.Errors);
+        else Assert.Contains(_game.Errors, e => e.Contains("could not be read") && e.Contains(named));
+        Assert.Empty(Damage.KeptAside(_path));
+    }
+
+    [Fact]
+    public void Bytes_that_are_not_text_outside_a_string_make_the_file_unreadable_and_the_backup_loads()
+    {
+        SaveGood(100);
+        SaveGood(200);
+        File.WriteAllBytes(_path, Latin1("{ \"TotalMoney\": 5\xC3, \"MinerPos\": [3, 4] }"));
+
+        Assert.Equal(100, Load()!.TotalMoney);
+        Assert.Single(Damage.KeptAside(_path));
+    }
+
+    /// <summary>The text's characters as bytes one for one, so that "\xC3" is the byte 0xC3 alone.</summary>
+    private static byte[] Latin1(string text) => System.Text.Encoding.Latin1.GetBytes(text);
+
     [Fact]
     public void Fields_the_record_does_not_know_are_passed_over_at_any_depth()
     {

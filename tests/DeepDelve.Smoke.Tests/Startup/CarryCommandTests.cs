@@ -65,6 +65,92 @@ public sealed class CarryCommandTests : IDisposable
         Assert.Equal(save, File.ReadAllBytes(SaveIn(data)));
     }
 
+    /// <summary>What may stand where an export is asked to go, and is no file of its own to write over.</summary>
+    public static TheoryData<string> NotFiles => ["pipe", "link to a file", "link to nothing", "device"];
+
+    [SkippableTheory]
+    [MemberData(nameof(NotFiles))]
+    public void An_export_onto_what_is_not_a_regular_file_is_refused_and_left_as_it_was(string kind)
+    {
+        string data = DataDirectoryWith("data", 321);
+        string target = kind switch
+        {
+            "pipe" => Made(In("pipe.json"), "mkfifo"),
+            "link to a file" => Linked(In("link.json"), In("target.json")),
+            "link to nothing" => Linked(In("dangling.json"), In("nowhere.json")),
+            _ => "/dev/full",
+        };
+        // Only root may replace a device node, so only as root is the refusal all that keeps it.
+        Skip.If(kind == "device" && !Environment.IsPrivilegedProcess, "not root: /dev/full could not be replaced anyway.");
+        if (kind == "link to a file") File.WriteAllText(In("target.json"), "mine");
+        string before = Kind(target);
+
+        var outcome = BuiltGame.Run(["--data-dir", data, "--export", target]);
+
+        Assert.Equal(2, outcome.ExitCode);
+        Assert.Contains($"--export {target} is ", outcome.StandardError);
+        Assert.Equal(before, Kind(target));
+        if (kind == "link to a file") Assert.Equal("mine", File.ReadAllText(In("target.json")));
+        Assert.False(File.Exists(In("nowhere.json")));
+    }
+
+    [SkippableFact]
+    public void An_export_into_a_folder_that_takes_no_files_names_the_file_asked_for()
+    {
+        string data = DataDirectoryWith("data", 321);
+        string folder = In("locked");
+        Directory.CreateDirectory(folder);
+        // Immutable: not even root may add a file to it.
+        Skip.IfNot(Run("chattr", "+i", folder), "chattr cannot make the folder read-only here.");
+        try
+        {
+            var outcome = BuiltGame.Run(["--data-dir", data, "--export", Path.Combine(folder, "out.json")]);
+
+            Assert.Equal(1, outcome.ExitCode);
+            Assert.Contains(Path.Combine(folder, "out.json"), outcome.StandardError);
+            Assert.DoesNotContain(".tmp", outcome.StandardError);
+        }
+        finally
+        {
+            Run("chattr", "-i", folder);
+        }
+    }
+
+    private static string Made(string path, string tool)
+    {
+        Assert.True(Run(tool, path), $"{tool} {path} failed");
+        return path;
+    }
+
+    private static string Linked(string path, string target)
+    {
+        File.CreateSymbolicLink(path, target);
+        return path;
+    }
+
+    /// <summary>What the path is, as the system tells it, without following a link.</summary>
+    private static string Kind(string path)
+    {
+        using var stat = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("stat", ["-c", "%F %N", path]) { RedirectStandardOutput = true })!;
+        string kind = stat.StandardOutput.ReadToEnd();
+        stat.WaitForExit();
+        return kind;
+    }
+
+    private static bool Run(string tool, params string[] args)
+    {
+        try
+        {
+            using var process = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(tool, args) { RedirectStandardError = true })!;
+            process.WaitForExit();
+            return process.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+
     [Fact]
     public void An_export_of_a_data_directory_without_a_game_says_so()
     {

@@ -61,6 +61,50 @@ public sealed class WindowMemoryTests : IDisposable
         Assert.Equal((600, 900, true), (record.Width, record.Height, record.Fullscreen));
     }
 
+    [Theory]
+    [InlineData("-2147483648", "5", true)]
+    [InlineData("5", "-2147483648", true)]
+    [InlineData("2147483647", "-2147483648", true)]
+    [InlineData("-2147483649", "5", true)]
+    [InlineData("-1000000", "1000000", false)]
+    public void A_place_at_the_ends_of_the_whole_numbers_is_read_without_overflow(string x, string y, bool passedOver)
+    {
+        File.WriteAllText(Memory.FilePath, $"{{\"X\": {x}, \"Y\": {y}, \"Width\": 600, \"Height\": 900}}");
+
+        var record = Memory.Read()!;
+
+        Assert.Equal(passedOver, record.Position == null);
+        Assert.Equal((600, 900), (record.Width, record.Height));
+    }
+
+    [Theory]
+    [InlineData("-2147483648", "900")]
+    [InlineData("600", "2147483647")]
+    [InlineData("9223372036854775807", "900")]
+    public void A_size_at_the_ends_of_the_whole_numbers_is_no_window_s(string width, string height)
+    {
+        File.WriteAllText(Memory.FilePath, $"{{\"X\": -2147483648, \"Y\": 2147483647, \"Width\": {width}, \"Height\": {height}}}");
+
+        Assert.Null(Memory.Read());
+    }
+
+    /// <summary>Bytes that are not UTF-8 where they stand, as a disk or an editor could leave them.</summary>
+    [Theory]
+    [InlineData("{\"X\": 10, \"Y\": 20, \"Wid\xC3th\": 600, \"Height\": 900}", false)]
+    [InlineData("{\"X\": 10, \"Y\": 20, \"Width\": 600, \"Height\": 900, \"Full\xFFscreen\": true}", true)]
+    [InlineData("{\"X\": 10, \"Y\": 20, \"Width\": 600, \"Height\": 900, \"Fullscreen\": \"\xC3\"}", true)]
+    [InlineData("{\"X\": 10\xC3, \"Y\": 20, \"Width\": 600, \"Height\": 900}", false)]
+    public void Bytes_that_are_not_text_leave_the_window_opening_as_before_or_as_on_a_first_run(string text, bool sizeKept)
+    {
+        File.WriteAllBytes(Memory.FilePath, System.Text.Encoding.Latin1.GetBytes(text));
+
+        var record = Memory.Read();
+
+        Assert.Equal(sizeKept, record != null);
+        if (record != null) Assert.Equal((600, 900, false), (record.Width, record.Height, record.Fullscreen));
+        Assert.Contains(_log.Lines, l => l.Level == LogLevel.Error || l.Message.Contains("first size"));
+    }
+
     [Fact]
     public void A_spoilt_file_gives_way_to_the_one_before()
     {

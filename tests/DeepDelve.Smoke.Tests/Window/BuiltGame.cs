@@ -2,10 +2,18 @@ using System.Diagnostics;
 
 namespace DeepDelve.Smoke.Tests.Window;
 
-/// <summary>The executable as the solution built it, run with "dotnet DeepDelve.dll" like a player's shortcut would.</summary>
+/// <summary>
+/// The executable as the solution built it, run with "dotnet DeepDelve.dll" like a player's shortcut would; or, given
+/// its path, another program of the solution's (<see cref="DrawingChildPath"/>).
+/// </summary>
 internal static class BuiltGame
 {
-    public static string DllPath()
+    public static string DllPath() => SolutionDll(Path.Combine("src", "DeepDelve"), "DeepDelve");
+
+    /// <summary>The program that draws the light scene in the window (tests/DeepDelve.DrawingChild).</summary>
+    public static string DrawingChildPath() => SolutionDll(Path.Combine("tests", "DeepDelve.DrawingChild"), "DeepDelve.DrawingChild");
+
+    private static string SolutionDll(string project, string assembly)
     {
         // The tests run from tests/DeepDelve.Smoke.Tests/bin/<Configuration>/<framework>/.
         var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
@@ -13,17 +21,17 @@ internal static class BuiltGame
         for (var dir = here; dir != null; dir = dir.Parent)
         {
             if (!File.Exists(Path.Combine(dir.FullName, "DeepDelve.slnx"))) continue;
-            string dll = Path.Combine(dir.FullName, "src", "DeepDelve", "bin", configuration, framework, "DeepDelve.dll");
-            return File.Exists(dll) ? dll : throw new FileNotFoundException($"The solution's build of the game is missing: {dll}");
+            string dll = Path.Combine(dir.FullName, project, "bin", configuration, framework, assembly + ".dll");
+            return File.Exists(dll) ? dll : throw new FileNotFoundException($"The solution's build of {assembly} is missing: {dll}");
         }
         throw new DirectoryNotFoundException($"No DeepDelve.slnx above {here.FullName}.");
     }
 
     public sealed record Outcome(int ExitCode, string StandardOutput, string StandardError);
 
-    public static Outcome Run(IEnumerable<string> args, string? display = null, TimeSpan? timeout = null)
+    public static Outcome Run(IEnumerable<string> args, string? display = null, TimeSpan? timeout = null, string? program = null)
     {
-        using var process = Start(args, display);
+        using var process = Start(args, display, program);
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(timeout ?? TimeSpan.FromMinutes(2)))
@@ -36,7 +44,7 @@ internal static class BuiltGame
     }
 
     /// <summary>Starts the game and leaves it running; its output is redirected for the caller to read.</summary>
-    public static Process Start(IEnumerable<string> args, string? display = null)
+    public static Process Start(IEnumerable<string> args, string? display = null, string? program = null)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -44,7 +52,7 @@ internal static class BuiltGame
             RedirectStandardError = true,
             RedirectStandardInput = true,
         };
-        start.ArgumentList.Add(DllPath());
+        start.ArgumentList.Add(program ?? DllPath());
         foreach (var arg in args) start.ArgumentList.Add(arg);
         if (display != null) start.Environment["DISPLAY"] = display;
         var process = Process.Start(start)!;

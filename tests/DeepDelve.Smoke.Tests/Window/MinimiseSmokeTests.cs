@@ -38,6 +38,38 @@ public sealed class MinimiseSmokeTests : IDisposable
         }
     }
 
+    [SkippableFact]
+    public void A_save_after_the_data_directory_was_removed_makes_it_again_with_its_lock_and_a_second_copy_is_still_refused()
+    {
+        string? openbox = XDisplay.FindOnPath("openbox"), xdotool = XDisplay.FindOnPath("xdotool");
+        Skip.If(openbox == null || xdotool == null, "Needs openbox and xdotool to minimise a window.");
+        using var display = XDisplay.StartOwn();
+        Skip.If(display == null, "Needs Xvfb for a display of its own.");
+        using var windowManager = StartOn(display.Name, openbox);
+        using var game = BuiltGame.Start(["--data-dir", _dataDirectory, "--ads", "off"], display.Name);
+        var errors = game.StandardError.ReadToEndAsync();
+        try
+        {
+            string window = WindowScript.GameWindow(display.Name);
+            WindowScript.WaitForStart(LogPath);
+            Directory.Delete(_dataDirectory, recursive: true);
+
+            WindowScript.Xdotool(display.Name, $"windowminimize {window}");
+
+            WindowScript.WaitFor(() => File.Exists(SavePath), saved => saved, "the save after minimising");
+            Assert.True(File.Exists(Path.Combine(_dataDirectory, "deepdelve.lock")));
+            var second = BuiltGame.Run(["--data-dir", _dataDirectory, "--frames", "5"]);
+            Assert.Equal(4, second.ExitCode);
+            Assert.False(game.HasExited);
+        }
+        finally
+        {
+            if (!game.HasExited) game.Kill(entireProcessTree: true);
+            windowManager.Kill();
+        }
+        Assert.Contains("removed while the game ran", errors.Result);
+    }
+
     private string SavePath => Path.Combine(_dataDirectory, "GameManager.json");
     private string LogPath => Path.Combine(_dataDirectory, "deepdelve.log");
 
