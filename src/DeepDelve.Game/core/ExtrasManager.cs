@@ -105,6 +105,9 @@ public sealed class ExtrasManager : Behaviour
         Record.HighestLevelReachedAt = Runtime.Services.Clock.Now;
     }
 
+    /// <summary>A merge reached <paramref name="level"/> for the first time: the collection shows the day.</summary>
+    public void CountDiscovery(int level) => Record.LevelsReachedAt.TryAdd(level, Runtime.Services.Clock.Now);
+
     public void CountBoxOpened() => Record.BoxesOpened = OneMore(Record.BoxesOpened);
 
     public void CountSpin() => Record.Spins = OneMore(Record.Spins);

@@ -23,6 +23,9 @@ public sealed class ExtrasRecord
     public int HighestLevel { get; set; }
     public DateTime? HighestLevelReachedAt { get; set; }
 
+    /// <summary>When a merge first reached each level, for the levels first reached since the counting began.</summary>
+    public Dictionary<int, DateTime> LevelsReachedAt { get; set; } = new();
+
     public long BoxesOpened { get; set; }
     public long Spins { get; set; }
     public long TrainsRun { get; set; }
@@ -41,7 +44,8 @@ public sealed class ExtrasRecord
 
     /// <summary>
     /// Brings values a file could hold but the game never writes back to sound ones: no negative or non-finite
-    /// amount or count, a notation the game knows, a level on the board's scale, achievements this build knows.
+    /// amount or count, a notation the game knows, levels on the board's scale (level 1 is never reached by a merge),
+    /// achievements this build knows.
     /// </summary>
     public void Mend()
     {
@@ -57,6 +61,8 @@ public sealed class ExtrasRecord
         TrainsRun = Math.Max(0, TrainsRun);
         HighestLevel = Math.Clamp(HighestLevel, 0, EconomyTables.LevelCount);
         if (HighestLevel == 0) HighestLevelReachedAt = null;
+        LevelsReachedAt = (LevelsReachedAt ?? []).Where(day => day.Key is >= 2 and <= EconomyTables.LevelCount)
+            .ToDictionary(day => day.Key, day => day.Value);
         MendAchievements();
     }
 

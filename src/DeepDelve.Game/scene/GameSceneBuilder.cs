@@ -81,6 +81,7 @@ public static class GameSceneBuilder
         game.GoldMoved += extras.CountGold;
         board.MinerBought += extras.CountPurchase;
         board.Merged += extras.CountMerge;
+        board.Discovered += extras.CountDiscovery;
         board.BoxOpened += extras.CountBoxOpened;
         hud.Ui.SpinPanel!.GetComponent<SpinWheelManager>()!.Spun += extras.CountSpin;
         hud.Ui.GoldRushPanel!.GetComponent<GoldrushManager>()!.TrainSetOff += extras.CountTrain;

@@ -3,7 +3,6 @@ using DeepDelve.Game.Rewards;
 using DeepDelve.Game.Tests.Assets;
 using DeepDelve.Game.Tests.Core;
 using DeepDelve.Game.UI;
-using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;
 
 namespace DeepDelve.Game.Tests.Scene;
@@ -14,8 +13,6 @@ namespace DeepDelve.Game.Tests.Scene;
 /// </summary>
 public sealed class ExtrasCaptionFitTests : IDisposable
 {
-    private static readonly TextWidths Widths = TextWidths.Load(AssetPaths.Font);
-
     private readonly PlayedGame _played = new(directory => SaveFiles.Write(directory, SaveFiles.ContinuedGame()));
 
     public void Dispose() => _played.Dispose();
@@ -51,7 +48,7 @@ public sealed class ExtrasCaptionFitTests : IDisposable
         timeReward.GetComponent<TimeRewardPanelManager>()!.InitData(999 * 3600 + 58 * 60);
         timeReward.SetActive(true);
 
-        var faults = Texts(statistics).Concat(Texts(timeReward)).Select(Fault).OfType<string>().ToList();
+        var faults = TextFit.Faults(statistics).Concat(TextFit.Faults(timeReward)).ToList();
         Assert.True(faults.Count == 0, $"Texts too large for their boxes in {code}, {notation}:\n" + string.Join("\n", faults));
     }
 
@@ -73,34 +70,15 @@ public sealed class ExtrasCaptionFitTests : IDisposable
         {
             manager.Select(i);
             toast.GetComponent<AchievementToast>()!.Announce(Achievements.All[i]);
-            faults.AddRange(Texts(panel).Concat(Texts(toast)).Select(Fault).OfType<string>());
+            faults.AddRange(TextFit.Faults(panel).Concat(TextFit.Faults(toast)));
             _played.Advance(AchievementToast.ShowSeconds);
         }
         var goal = _played.Find("NextGoal/Line/GoalText").GetComponent<Text>()!;
         foreach (var (highest, buyLevel) in new[] { (58, 54), (60, 54), (60, 55) })
         {
             goal.Content = NextGoalLine.Words(NextGoal.For(highest, buyLevel, EconomyTables.LevelCount), localization);
-            faults.AddRange(new[] { (goal.GameObject, goal) }.Select(Fault).OfType<string>());
+            faults.AddRange(TextFit.Faults(goal.GameObject));
         }
         Assert.True(faults.Count == 0, $"Texts too large for their boxes in {code}, {notation}:\n" + string.Join("\n", faults.Distinct()));
-    }
-
-    private static IEnumerable<(GameObject Obj, Text Text)> Texts(GameObject root)
-    {
-        var stack = new Stack<Transform>([root.Transform]);
-        while (stack.Count > 0)
-        {
-            var transform = stack.Pop();
-            if (transform.GameObject.GetComponent<Text>() is { Content.Length: > 0 } text) yield return (transform.GameObject, text);
-            foreach (var child in transform.Children) stack.Push(child);
-        }
-    }
-
-    private static string? Fault((GameObject Obj, Text Text) label)
-    {
-        var text = label.Text;
-        float width = Widths.Line(text.Content, text.FontSize);
-        if (width <= text.Size.X && text.FontSize <= text.Size.Y) return null;
-        return $"{label.Obj.Transform.Path}: \"{text.Content}\" at {text.FontSize} needs {width:0}, has {text.Size.X:0} × {text.Size.Y:0}";
     }
 }
