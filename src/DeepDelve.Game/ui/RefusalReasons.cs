@@ -22,8 +22,6 @@ public static class RefusalReasons
     public const string CallHomeKey = "hint_call_home";
     public const string BoardFullKey = "board_full";
 
-    private const string CountdownFormat = "#00:00";
-
     /// <summary>The buy button without gold enough: how much more the next miner takes; with no free slot, that the board is full.</summary>
     public static string? Buy(GetMinerManager shop, ILocalization texts)
     {
@@ -57,7 +55,7 @@ public static class RefusalReasons
     public static string? Spin(SpinWheelManager wheel, ILocalization texts)
     {
         if (GameManager.Instance is not { } game || wheel.bStartSpin) return null;
-        if (!game.isSpin) return Format(texts, SpinCooldownKey, TimerManager.FloatToTime(MathF.Max(0, game.SpinTime), CountdownFormat));
+        if (!game.isSpin) return Format(texts, SpinCooldownKey, TimerManager.FloatToTime(MathF.Max(0, game.SpinTime), TimerManager.CountdownFormat));
         return game.bEndSpinTutorial ? VideoReady(texts) : null;
     }
 

@@ -15,7 +15,7 @@ public sealed class BoxGame : IDisposable
     private readonly PlayedGame _played = new();
 
     /// <summary>The game at the step, its overlay shown as the tutorial shows it there (and the buy step's gone).</summary>
-    public BoxGame(int tutorialStep = RandomBoxManager.NormalPlayStep)
+    public BoxGame(int tutorialStep = TutorialSteps.LevelStep)
     {
         Game.TutorialIndex = tutorialStep;
         TutorialManager.Instance!.SetNextTutorial();

@@ -63,11 +63,11 @@ public sealed class TutorialTests : IDisposable
         Buy();
         Assert.Equal(["1"], MainStepsShown());
         Assert.Equal(TutorialManager.BuyAgainCaption, Spotlight.CaptionKey);
-        Assert.Equal(TutorialManager.BuyStep, Game.TutorialIndex);
+        Assert.Equal(TutorialSteps.BuyStep, Game.TutorialIndex);
 
         Buy();
         Assert.Equal(["2"], MainStepsShown());
-        Assert.Equal(TutorialManager.MergeStep, Game.TutorialIndex);
+        Assert.Equal(TutorialSteps.MergeStep, Game.TutorialIndex);
         Assert.Equal(TutorialManager.MergeCaption, Spotlight.CaptionKey);
     }
 
@@ -86,7 +86,7 @@ public sealed class TutorialTests : IDisposable
         Assert.True(toMap.HandTo.Y > PlayedGame.MapLineY, "the hand lets go above the board");
 
         Player.Move();
-        Assert.Equal(TutorialManager.MinerBoxStep, Game.TutorialIndex);
+        Assert.Equal(TutorialSteps.MinerBoxStep, Game.TutorialIndex);
         Assert.Empty(MainStepsShown());
         Assert.Contains(true, Game.MinerPosMap);
     }
@@ -104,7 +104,7 @@ public sealed class TutorialTests : IDisposable
 
         Buy();
         Assert.Equal(TutorialGesture.Drag, Tutorial.CurrentAim()!.Value.Gesture);
-        Assert.Equal(TutorialManager.MergeStep, Game.TutorialIndex);
+        Assert.Equal(TutorialSteps.MergeStep, Game.TutorialIndex);
     }
 
     [Fact]
@@ -133,7 +133,7 @@ public sealed class TutorialTests : IDisposable
         Assert.Equal(gold, Game.totalMoney);
 
         Player.Move();
-        Assert.Equal(TutorialManager.MapStep, Game.TutorialIndex);
+        Assert.Equal(TutorialSteps.MapStep, Game.TutorialIndex);
         Assert.Equal(["4"], MainStepsShown());
     }
 
@@ -301,7 +301,7 @@ public sealed class TutorialTests : IDisposable
         player.PlayThrough(restartAt);
 
         Assert.Equal(["0", "1", "2", "3", "4", "5", "6", "55", "spin 1", "spin 2", "train 1", "train 2", "level"], player.Stages);
-        Assert.Equal(TutorialManager.FinishedStep, Game.TutorialIndex);
+        Assert.Equal(TutorialSteps.FinishedStep, Game.TutorialIndex);
         Assert.False(Tutorial.TutorialPanel!.ActiveSelf);
         Assert.True(Hud.SpinIconObj!.ActiveSelf && Hud.TrainObj!.ActiveSelf);
         Assert.True(Game.minerNumber > 1, "the last step raised the buy level");
@@ -320,7 +320,7 @@ public sealed class TutorialTests : IDisposable
 
         player.PlayThrough(restartAt, away: TimeSpan.FromMinutes(5));
 
-        Assert.Equal(TutorialManager.FinishedStep, Game.TutorialIndex);
+        Assert.Equal(TutorialSteps.FinishedStep, Game.TutorialIndex);
         Assert.True(player.MostCrates >= 9, $"the time reward's crates came: at most {player.MostCrates} on the board");
         Assert.True(Game.Extras!.Record.SecondsAwayPaid >= 300, "the time away was paid");
     }
@@ -357,7 +357,7 @@ public sealed class TutorialTests : IDisposable
         string board, string caption, int fromSlot, int to)
     {
         Game.MaxMergetNumber = 20;
-        Game.TutorialIndex = TutorialManager.SpeedBoxStep;
+        Game.TutorialIndex = TutorialSteps.SpeedBoxStep;
         Tutorial.SetNextTutorial();
         var boxes = (RandomBoxManager)Game.myRandomBox!;
         var occupants = board.Split(' ');
@@ -412,6 +412,6 @@ public sealed class TutorialTests : IDisposable
         // Buying is no longer counted as the first step.
         _play.Driver.Click("UI/BuyPanel/BuyButton");
         _play.Driver.Click("UI/BuyPanel/BuyButton");
-        Assert.Equal(TutorialManager.FinishedStep, Game.TutorialIndex);
+        Assert.Equal(TutorialSteps.FinishedStep, Game.TutorialIndex);
     }
 }
