@@ -40,7 +40,7 @@ internal static class HintsBuilder
     }
 
     /// <summary>The control explains itself on its note whenever <paramref name="reason"/> has something to say.</summary>
-    public static void Explains(this Button control, BriefNote note, Func<string?> reason)
+    public static HoverHint Explains(this Button control, BriefNote note, Func<string?> reason)
         => control.GameObject.AddComponent(new HoverHint { Note = note, Reason = reason });
 
     /// <summary>
@@ -66,12 +66,13 @@ internal static class HintsBuilder
     private const int OnTopOrder = 50;
 
     /// <summary>
-    /// The buy button and the locked arrow to the next level, on the buy panel's note: why the button cannot buy,
-    /// or else the price written out in full.
+    /// The buy button and the locked arrow to the next level, on the buy panel's note: why the button cannot buy (a buy
+    /// refused for a full board says so too), or else the price written out in full.
     /// </summary>
     public static void BuyPanel(GetMinerManager shop, BriefNote note, ILocalization texts)
     {
-        shop.BuyButton?.Explains(note, () => RefusalReasons.Buy(shop, texts) ?? FullAmountNote.For(shop.GetCost(), texts));
+        if (shop.BuyButton?.Explains(note, () => RefusalReasons.Buy(shop, texts) ?? FullAmountNote.For(shop.GetCost(), texts)) is { } buy)
+            shop.RefusedForFullBoard += buy.PressedInVain;
         shop.NextButton?.Explains(note, () => RefusalReasons.NextLevel(shop, texts));
     }
 

@@ -158,9 +158,7 @@ internal static class HudBuilder
         // Above the buy button, over the board's last row and clear of its level plaques: why a press bought nothing,
         // why a control of the panel cannot act now, or the price in full.
         var note = HintsBuilder.Note(scene, panel, "BuyNote", 0, 122, 580);
-        var texts = scene.Runtime.Services.Localization;
-        shop.RefusedForFullBoard += () => note.Say(texts.Get("board_full"));
-        HintsBuilder.BuyPanel(shop, note, texts);
+        HintsBuilder.BuyPanel(shop, note, scene.Runtime.Services.Localization);
         return shop;
     }
 

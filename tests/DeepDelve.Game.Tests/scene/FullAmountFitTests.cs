@@ -7,7 +7,7 @@ namespace DeepDelve.Game.Tests.Scene;
 
 /// <summary>
 /// Every note that writes an amount out in full holds a whole line of digits, the longest a line of it gets: twelve
-/// groups, with either language's separator; so does the buy button's note, with the dearest price.
+/// groups, with either language's separator; so do the buy button's notes, with the dearest price.
 /// </summary>
 public sealed class FullAmountFitTests : IDisposable
 {
@@ -28,6 +28,10 @@ public sealed class FullAmountFitTests : IDisposable
             note.Say(FullDigits.Of(999e33, separator));
             faults.AddRange(TextFit.Faults(note.GameObject));
         }
+        // The buy button's own note, which names its keys, gives the price above them: a hundred times the last level's.
+        var keyNote = _played.Driver.Get<KeyTooltip>("Keyboard").ReasonText!;
+        keyNote.Content = FullDigits.Of(1.911977242208893e31, separator);
+        faults.AddRange(TextFit.Faults(keyNote.GameObject));
         Assert.True(faults.Count == 0, "Full amounts too wide for their notes:\n" + string.Join("\n", faults));
     }
 

@@ -72,7 +72,10 @@ public sealed class FullAmountNoteTests : IDisposable
         Assert.Equal("12,345", Saying("TotalMoney/FullAmountNote"));
     }
 
-    /// <summary>The price of the level-17 miner is 2,502,466,053.5: the button shows "2.502 C".</summary>
+    /// <summary>
+    /// The price of the level-17 miner is 2,502,466,053.5: the button shows "2.502 C". The buy button has keys, so its
+    /// note is the one that names them, with the price above the keys.
+    /// </summary>
     [Fact]
     public void The_buy_button_rested_on_shows_its_price_in_full_and_without_gold_enough_why_it_cannot_buy()
     {
@@ -83,14 +86,17 @@ public sealed class FullAmountNoteTests : IDisposable
             record.TotalGetMinerCount[16] = 0;
             record.totalMoney = 1e12;
         });
+        var keyNote = _game.Get<KeyTooltip>("Keyboard");
+        string? Reason() => keyNote.Showing != null && keyNote.ReasonText is { GameObject.ActiveSelf: true } reason ? reason.Content : null;
         _game.Frames(1);
 
         _game.Hover("BuyButton");
-        Assert.Equal("2,502,466,054", Saying("BuyNote"));
+        _game.Advance(KeyTooltip.Delay + 0.1);
+        Assert.Equal("2,502,466,054", Reason());
 
         Game.totalMoney = 1e9;
         _game.Advance(HoverHint.RefreshSeconds + 0.1);
-        Assert.EndsWith(" more gold needed", Saying("BuyNote"));
+        Assert.EndsWith(" more gold needed", Reason());
     }
 
     [Fact]
