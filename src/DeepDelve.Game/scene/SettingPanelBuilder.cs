@@ -46,6 +46,7 @@ internal static class SettingPanelBuilder
         var parts = PanelFrame.BuildPopping(scene, panels, "SettingPanel", "settings", PanelSize, () => ui.SetSettingPanel(false));
         var manager = parts.Panel.AddComponent<SettingUImanager>();
         KeysButton(scene, parts.Frame, ui);
+        AchievementsButton(scene, parts.Frame, ui);
         parts.Content.With(content =>
         {
             manager.BtnBGM = SwitchRow(scene, content, "Music", MusicY, ArtNames.IconMusic, "music", nameof(SettingUImanager.BtnBGM));
@@ -90,6 +91,14 @@ internal static class SettingPanelBuilder
         {
             button.Picture(scene.Art[ArtNames.IconKeys], size: SceneKit.Square(68), fallback: SceneColors.Blue, layer: Layers.Panel, corner: 34);
             button.Clicks(() => ui.SetKeysPanel(true));
+        });
+
+    /// <summary>The trophy beside the keys button: it opens the achievements over the settings.</summary>
+    private static void AchievementsButton(SceneContext scene, GameObject frame, UIManager ui)
+        => frame.Node("AchievementsButton", -PanelSize.X / 2 + 108, PanelSize.Y / 2 - 30).With(button =>
+        {
+            button.Picture(scene.Art[ArtNames.IconTrophy], size: SceneKit.Square(68), fallback: SceneColors.Gold, layer: Layers.Panel, corner: 18);
+            button.Clicks(() => ui.SetAchievementsPanel(true));
         });
 
     /// <summary>A band with the option's icon, its caption and its switch; the switch is the button, its actions are the caller's.</summary>
