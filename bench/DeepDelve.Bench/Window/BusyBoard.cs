@@ -1,6 +1,5 @@
 using System.Numerics;
 using DeepDelve.Game.Core;
-using DeepDelve.Game.UI;
 using DeepDelve.Testing;
 
 namespace DeepDelve.Bench.Window;
@@ -35,7 +34,7 @@ public static class BusyBoard
         int working = manager.MinerPosMap.Count(onMap => onMap);
         if (working != Working) throw new InvalidOperationException($"The busy board has {working} miners working, not {Working}.");
         manager.Istutorial = true;
-        manager.TutorialIndex = TutorialManager.FinishedStep;
+        manager.TutorialIndex = TutorialSteps.FinishedStep;
         game = game.Restart();
         game.Advance(5);
         return game;

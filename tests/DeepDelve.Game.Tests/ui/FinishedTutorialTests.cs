@@ -11,8 +11,8 @@ namespace DeepDelve.Game.Tests.UI;
 public sealed class FinishedTutorialTests
 {
     [Theory]
-    [InlineData(TutorialManager.FinishedStep, false)]
-    [InlineData(TutorialManager.LevelStep, true)]
+    [InlineData(TutorialSteps.FinishedStep, false)]
+    [InlineData(TutorialSteps.LevelStep, true)]
     public void The_tutorial_stops_its_per_frame_work_only_once_every_tutorial_is_over(int step, bool stillWatching)
     {
         using var play = new PlayedGame(directory =>
