@@ -11,7 +11,8 @@ public static class HeadlessHour
         string directory = Directory.CreateTempSubdirectory("deepdelve-hour-").FullName;
         try
         {
-            var game = BusyBoard.Play(directory, new DateTime(2026, 1, 1, 12, 0, 0));
+            // Its saves while it plays go to a worker, as on the desktop.
+            var game = BusyBoard.Play(new Testing.GameDriverOptions(directory, new DateTime(2026, 1, 1, 12, 0, 0)) { SavesOnWorker = true });
             int frames = (int)Math.Round(3600 / game.Options.FrameSeconds);
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             var clock = Stopwatch.StartNew();
