@@ -7,7 +7,7 @@ namespace DeepDelve.Bench;
 
 /// <summary>
 /// The busy board played headless for some minutes on real files while it saves itself every 30 seconds: the worst
-/// frame, the slowest thousandth and the median, for a game that does not save while it runs, one whose saves are
+/// frame and the slowest thousandth, for a game that does not save while it runs, one whose saves are
 /// written within the frame, and one whose saves are written on a worker, as on the desktop. Headless frames cost
 /// microseconds, so whatever a save costs the frame stands out.
 /// </summary>
@@ -15,23 +15,42 @@ public static class AutosaveFrames
 {
     private enum Saving { Off, InTheFrame, OnAWorker }
 
+    public const int Rounds = 5;
+
     public static int Run(int minutes, string? parent)
     {
-        Console.WriteLine($"The busy board for {minutes} min of play at 1/60 s frames, saving every {AutoSave.PeriodSeconds} s, files under {parent ?? Path.GetTempPath()}; {Environment.ProcessorCount} cores.");
-        Console.WriteLine("| saves while playing | worst frame | slowest 0.1 % | median |");
-        Console.WriteLine("|---|---|---|---|");
-        foreach (var saving in new[] { Saving.Off, Saving.InTheFrame, Saving.OnAWorker })
+        Console.WriteLine($"The busy board for {minutes} min of play at 1/60 s frames, saving every {AutoSave.PeriodSeconds} s, files under {parent ?? Path.GetTempPath()}, "
+                          + $"{Rounds} rounds (medians over the rounds); {Environment.ProcessorCount} cores.");
+        var modes = new[] { Saving.Off, Saving.InTheFrame, Saving.OnAWorker };
+        var worst = modes.ToDictionary(m => m, _ => new List<double>());
+        var slowest = modes.ToDictionary(m => m, _ => new List<double>());
+        for (int round = 0; round < Rounds; round++)
         {
-            string directory = (parent == null ? Directory.CreateTempSubdirectory("deepdelve-autosave-") : Directory.CreateDirectory(Path.Combine(parent, $"deepdelve-autosave-{Guid.NewGuid():N}"))).FullName;
-            try
+            foreach (var saving in modes)
             {
-                var frames = Measure(saving, directory, minutes);
+                var frames = MeasureIn(saving, parent, minutes);
                 Array.Sort(frames);
-                Console.WriteLine($"| {Name(saving)} | {Ms(frames[^1])} | {Ms(frames[(int)(frames.Length * 0.999)])} | {Ms(frames[frames.Length / 2])} |");
+                worst[saving].Add(frames[^1]);
+                slowest[saving].Add(frames[(int)(frames.Length * 0.999)]);
             }
-            finally { Directory.Delete(directory, recursive: true); }
         }
+        Console.WriteLine("| saves while playing | worst frame | slowest 0.1 % |");
+        Console.WriteLine("|---|---|---|");
+        foreach (var saving in modes) Console.WriteLine($"| {Name(saving)} | {Ms(Median(worst[saving]))} | {Ms(Median(slowest[saving]))} |");
         return 0;
+    }
+
+    private static double[] MeasureIn(Saving saving, string? parent, int minutes)
+    {
+        string directory = (parent == null ? Directory.CreateTempSubdirectory("deepdelve-autosave-") : Directory.CreateDirectory(Path.Combine(parent, $"deepdelve-autosave-{Guid.NewGuid():N}"))).FullName;
+        try { return Measure(saving, directory, minutes); }
+        finally { Directory.Delete(directory, recursive: true); }
+    }
+
+    private static double Median(List<double> values)
+    {
+        values.Sort();
+        return values[values.Count / 2];
     }
 
     /// <summary>Each frame's time in seconds.</summary>
