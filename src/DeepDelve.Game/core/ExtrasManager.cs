@@ -16,6 +16,9 @@ public sealed class ExtrasManager : Behaviour
 
     public ExtrasRecord Record { get; private set; } = new();
 
+    /// <summary>The achievements earned, kept in <see cref="Record"/>.</summary>
+    public AchievementBook Achievements { get; private set; } = new(new ExtrasRecord());
+
     /// <summary>Said when the player chose another notation: what shows an amount writes it again.</summary>
     public event Action? NotationChanged;
 
@@ -56,6 +59,7 @@ public sealed class ExtrasManager : Behaviour
         Record = (store.HasKey(SaveKey) ? store.Load(SaveKey, ExtrasRecordJson.Default.ExtrasRecord) : null) ?? new ExtrasRecord();
         Record.Mend();
         if (Record.CountingSince == default) Record.CountingSince = Runtime.Services.Clock.Now;
+        Achievements = new AchievementBook(Record);
         ShowMotion();
     }
 
@@ -102,6 +106,9 @@ public sealed class ExtrasManager : Behaviour
         Record.HighestLevel = level;
         Record.HighestLevelReachedAt = Runtime.Services.Clock.Now;
     }
+
+    /// <summary>A merge reached <paramref name="level"/> for the first time: the collection shows the day.</summary>
+    public void CountDiscovery(int level) => Record.LevelsReachedAt.TryAdd(level, Runtime.Services.Clock.Now);
 
     public void CountBoxOpened() => Record.BoxesOpened = OneMore(Record.BoxesOpened);
 

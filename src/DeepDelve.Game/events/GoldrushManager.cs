@@ -31,8 +31,6 @@ public sealed class GoldrushManager : Behaviour
     public const int StartCoins = 20, StartClinks = 5;
     public const int TickCoins = 5, TickClinks = 2;
 
-    private const string CountdownFormat = "#00:00";
-
     private static readonly WaitForSeconds TrainStartWait = new(TrainStartSeconds);
 
     public GameObject? GoldImage;
@@ -161,7 +159,7 @@ public sealed class GoldrushManager : Behaviour
         Paying = true;
         _reckoned = false;
         GoldRushButtonObj?.SetActive(false);
-        game.GoldRushTime = game.DefaultGoldRushTime;
+        game.StartGoldRushCooldown();
         StartCoroutine(RunRoutine());
         TrainSetOff?.Invoke();
     }
@@ -247,7 +245,7 @@ public sealed class GoldrushManager : Behaviour
         int whole = (int)MathF.Floor(seconds);
         if (whole == _secondsShown || TimeText?.GetComponent<Text>() is not { } label) return;
         _secondsShown = whole;
-        label.Content = TimerManager.FloatToTime(seconds, CountdownFormat);
+        label.Content = TimerManager.FloatToTime(seconds, TimerManager.CountdownFormat);
     }
 
     private static void SetShown(GameObject? obj, bool shown)

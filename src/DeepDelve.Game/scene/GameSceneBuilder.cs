@@ -40,7 +40,9 @@ public static class GameSceneBuilder
         KeyboardBuilder.Build(scene, hud);
         CoinPoolBuilder.Build(scene, hud);
         SaveNoticeBuilder.Build(scene, hud.Root, game);
+        AchievementsBuilder.Build(scene, hud.Root);
         HintsBuilder.CallHome(scene, hud.Root, board);
+        SettingPanelBuilder.SwitchNote(scene, hud.Root, hud.Ui.SettingPanel!.GetComponent<SettingUImanager>()!);
         var sounds = SoundsManager.Create(scene.Root("Sounds").Transform);
         scene.Root("AdManager").AddComponent<AdManager>();
         scene.Root("TimerManager").AddComponent<TimerManager>();
@@ -78,6 +80,7 @@ public static class GameSceneBuilder
         game.GoldMoved += extras.CountGold;
         board.MinerBought += extras.CountPurchase;
         board.Merged += extras.CountMerge;
+        board.Discovered += extras.CountDiscovery;
         board.BoxOpened += extras.CountBoxOpened;
         hud.Ui.SpinPanel!.GetComponent<SpinWheelManager>()!.Spun += extras.CountSpin;
         hud.Ui.GoldRushPanel!.GetComponent<GoldrushManager>()!.TrainSetOff += extras.CountTrain;

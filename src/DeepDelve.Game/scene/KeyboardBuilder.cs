@@ -24,13 +24,14 @@ internal static class KeyboardBuilder
         shortcuts.Bind(GameKeys.LevelDown, ButtonOf(ui.PreObj!, "PrevButton"));
         shortcuts.Bind(GameKeys.LevelUp, hud.Shop.NextButton!);
         shortcuts.Bind(GameKeys.Collection, ButtonOf(hud.Root, "TopBar/CollectionButton"));
+        shortcuts.Bind(GameKeys.Achievements, ButtonOf(hud.Root, "TopBar/AchievementsButton"));
         shortcuts.Bind(GameKeys.Spin, ButtonOf(ui.SpinIconObj!, ""));
         shortcuts.Bind(GameKeys.Train, ButtonOf(ui.TrainObj!, ""));
         var settings = ui.SettingPanel!.GetComponent<SettingUImanager>()!;
         shortcuts.Bind(GameKeys.Music, settings.BtnBGM!);
         shortcuts.Bind(GameKeys.Sound, settings.BtnFX!);
-        foreach (var panel in ui.SettingPanel.Transform.Parent!.Children)
-            if (panel.Find("Frame/CloseButton")?.GameObject.GetComponent<Button>() is { } close) shortcuts.Bind(GameKeys.ClosePanel, close);
+        foreach (var panel in ui.Panels.BottomFirst)
+            if (panel.Panel.Transform.Find(PanelEntry.CloseButton)?.GameObject.GetComponent<Button>() is { } close) shortcuts.Bind(GameKeys.ClosePanel, close);
         shortcuts.Bind(GameKeys.Back, ButtonOf(ui.ExitPanel!, "Frame/Content/NoButton"));
 
         var tooltip = keyboard.AddComponent(new KeyTooltip { Shortcuts = shortcuts, NoteSize = NoteSize });

@@ -3,6 +3,7 @@ using DeepDelve.Game.Art;
 using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
 using DeepDelve.Game.UI;
+using DeepDelve.Platform.Rendering;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;
 using static DeepDelve.Game.Scene.HudBuilder;
@@ -11,32 +12,40 @@ using static DeepDelve.Game.Scene.SceneKit;
 namespace DeepDelve.Game.Scene;
 
 /// <summary>
-/// Every modal panel, each opened and closed through its operation on the HUD. They lie in the order they cover
-/// one another: the panel the back key closes first lies on top, and the exit question above all.
+/// Every modal panel, each opened and closed through its operation on the HUD, and the HUD's list of them
+/// (<see cref="UIManager.Panels"/>): the order of the entries is the order they cover one another, the first at
+/// the bottom. The back key closes the open one highest up that it closes, so the panel it closes first lies on top,
+/// and the exit question above all. A new panel is one entry here: its builder, and how it closes.
 /// </summary>
 internal static class PanelsBuilder
 {
     public static void Build(SceneContext scene, Hud hud)
     {
         var ui = hud.Ui;
-        var panels = hud.Root.Node("Panels");
-        ui.GoldRushPanel = GoldRushPanelBuilder.Build(scene, panels, ui);
-        ui.SpinPanel = SpinPanelBuilder.Build(scene, panels, ui);
-        ui.TimeRewardPanel = TimeRewardPanelBuilder.Build(scene, panels, ui);
-        ui.NewMinerBuyPanel = NewMinerBuy(scene, panels);
-        ui.AdsRewardPanel = AdsRewardPanelBuilder.Build(scene, panels, ui);
-        ui.SettingPanel = SettingPanelBuilder.Build(scene, panels, ui);
-        ui.StatisticsPanel = StatisticsPanelBuilder.Build(scene, panels, ui);
-        ui.KeysPanel = KeysPanelBuilder.Build(scene, panels, ui);
-        ui.MinerCollectionPanel = Collection(scene, panels, ui);
-        ui.NewMinerPanel = NewMiner(scene, panels, ui);
-        ui.BoxRewardPanel = BoxRewardPanelBuilder.Build(scene, panels, ui);
-        ui.ExitPanel = Exit(scene, panels, ui);
+        var root = hud.Root.Node("Panels");
+        var list = ui.Panels;
+        list.Add(new(ui.GoldRushPanel = GoldRushPanelBuilder.Build(scene, root, ui), ui.SetGoldRushPanel));
+        list.Add(new(ui.SpinPanel = SpinPanelBuilder.Build(scene, root, ui), ui.SetSpinPanel));
+        // The welcome back is taken or doubled, never put away by the back key.
+        list.Add(new(ui.TimeRewardPanel = TimeRewardPanelBuilder.Build(scene, root, ui), open => ui.SetTimeRewardPanel(open, 0))
+            { BackCloses = false, CloseControl = "Frame/Content/CollectButton" });
+        // The unlock news opens as the new-miner popup closes, and the miners are in reach again when that close ends.
+        list.Add(new(ui.NewMinerBuyPanel = NewMinerBuy(scene, root), ui.SetNewMinerBuyPanel) { HoldsMiners = false });
+        list.Add(new(ui.AdsRewardPanel = AdsRewardPanelBuilder.Build(scene, root, ui), ui.SetAdsRewardPanel));
+        list.Add(new(ui.SettingPanel = SettingPanelBuilder.Build(scene, root, ui), ui.SetSettingPanel) { Back = ui.BackInSettings });
+        list.Add(new(ui.AchievementsPanel = AchievementsPanelBuilder.Build(scene, root, ui), ui.SetAchievementsPanel));
+        list.Add(Shown(ui, ui.StatisticsPanel = StatisticsPanelBuilder.Build(scene, root, ui)));
+        list.Add(Shown(ui, ui.KeysPanel = KeysPanelBuilder.Build(scene, root, ui)));
+        list.Add(new(ui.MinerCollectionPanel = Collection(scene, root, ui), ui.SetinerCollectionPanel));
+        list.Add(new(ui.NewMinerPanel = NewMiner(scene, root, ui), ui.SetNewMinerPanel));
+        list.Add(new(ui.BoxRewardPanel = BoxRewardPanelBuilder.Build(scene, root, ui), ui.SetBoxRewardPanel));
+        // The quit question is the back key's own: it toggles when no other panel is open, and leaves the miners alone.
+        list.Add(new(ui.ExitPanel = Exit(scene, root, ui), ui.SetExitPanel)
+            { BackCloses = false, HoldsMiners = false, CloseControl = "Frame/Content/NoButton" });
     }
 
-    /// <summary>A panel whose contents its own part of the game fills in.</summary>
-    private static GameObject Plain(SceneContext scene, GameObject panels, string name, string titleKey, Vector2 size, Action close)
-        => PanelFrame.BuildPopping(scene, panels, name, titleKey, size, close).Panel;
+    /// <summary>The entry of a panel with nothing to do but show: the HUD shows and hides it.</summary>
+    private static PanelEntry Shown(UIManager ui, GameObject panel) => new(panel, open => ui.SwitchPanel(panel, open));
 
     /// <summary>The announcement that the next buy level can be unlocked, with its miner; it shrinks away when closed.</summary>
     private static GameObject NewMinerBuy(SceneContext scene, GameObject panels)
@@ -64,7 +73,10 @@ internal static class PanelsBuilder
         return parts.Panel;
     }
 
-    /// <summary>All sixty levels in a grid of six by ten: the levels reached show their miner, the others a locked shadow of it.</summary>
+    /// <summary>
+    /// All sixty levels in a grid of six by ten: the levels reached show their miner, the others a locked shadow of it.
+    /// Each square is a button that opens the level's card, drawn over the grid.
+    /// </summary>
     private static GameObject Collection(SceneContext scene, GameObject panels, UIManager ui)
     {
         const int columns = 6;
@@ -77,9 +89,36 @@ internal static class PanelsBuilder
         {
             int column = (level - 1) % columns, row = (level - 1) / columns;
             float x = (column - (columns - 1) / 2f) * step.X, y = ((rows - 1) / 2f - row) * step.Y;
-            manager.MinerList.Add(CollectionEntry(scene, grid, level, x, y));
+            var entry = CollectionEntry(scene, grid, level, x, y);
+            int shown = level;
+            entry.Clicks(() => manager.ShowDetails(shown));
+            manager.MinerList.Add(entry);
         }
+        CollectionDetails(scene, grid, manager);
         return parts.Panel;
+    }
+
+    /// <summary>
+    /// The card of one level: its miner large on a tray at the left, and at the right its level, the gold it digs a
+    /// second and the day it was first reached. A press on the card closes it.
+    /// </summary>
+    private static void CollectionDetails(SceneContext scene, GameObject grid, MinerCollectionManager manager)
+    {
+        var size = new Vector2(600, 250);
+        manager.DetailsOffsetY = 215;
+        manager.LockedColor = SceneColors.Silhouette;
+        manager.DetailsCard = grid.Node("MinerDetails").Hidden().With(card =>
+        {
+            card.Flat(size: size, color: SceneColors.Ink, layer: Layers.Panel, corner: 26);
+            card.Clicks(manager.HideDetails);
+            card.Node("Tray", -188, 0).Picture(scene.Art[ArtNames.Slot], size: Square(196), fallback: SceneColors.Earth, layer: Layers.Panel, corner: 20);
+            manager.DetailsPicture = card.Node("Miner", -188, 8).Picture(null, size: Square(166), fallback: Color.White, layer: Layers.Panel);
+            manager.DetailsLevelText = LevelPlaque.Build(scene, card, x: 100, y: 66, size: new(180, 58), fontSize: 36);
+            manager.DetailsRateText = card.Node("RateText", 100, -2).Label("", fontSize: 28, size: new(360, 44), color: SceneColors.GoldLight,
+                outline: 2, layer: Layers.Panel);
+            manager.DetailsReachedText = card.Node("ReachedText", 100, -62).Label("", fontSize: 24, size: new(360, 40), color: SceneColors.Parchment,
+                outline: 2, layer: Layers.Panel);
+        });
     }
 
     private static GameObject CollectionEntry(SceneContext scene, GameObject grid, int level, float x, float y)
@@ -102,11 +141,12 @@ internal static class PanelsBuilder
     }
 
     /// <summary>
-    /// The new-miner popup: the two miners fly together over a glow into the new one, and the reward shows below.
-    /// The copies are miners at their board size, made large by their parent. The new one swells to twice its size
-    /// about its own origin, which stands well above its feet (higher for some levels than for others), so at the
-    /// height of the swell its feet come down as far again: the reward text sits below that reach and the title
-    /// above the swell's top, whatever the level.
+    /// The new-miner popup: the two miners fly together over a glow into the new one; under it its level and the
+    /// gold it digs a second, and the reward below. The copies are miners at their board size, made large by their
+    /// parent. The new one swells to twice its size about its own origin, which stands well above its feet (higher
+    /// for some levels than for others), so at the height of the swell its feet come down as far again: the reward
+    /// text sits below that reach and the title above the swell's top, whatever the level. The level and the rate
+    /// sit under the resting figure; the swell passes over them for a tenth of a second.
     /// </summary>
     private static GameObject NewMiner(SceneContext scene, GameObject panels, UIManager ui)
     {
@@ -118,6 +158,9 @@ internal static class PanelsBuilder
             // The glow is centred on the resting figure, whose middle is a little below its origin.
             popup.Effect = content.Node("Effect", 0, minerY - 4 * minerScale).Hidden().With(effect => Shine(scene, effect, size: 320));
             popup.EffectParent = content.Node("EffectParent", 0, minerY).With(parent => parent.Transform.LocalScale = new Vector3(minerScale, minerScale, 1));
+            popup.LevelText = LevelPlaque.Build(scene, content, x: 0, y: -22, size: new(170, 56), fontSize: 36);
+            popup.RateText = content.Node("RateText", 0, -92).Label("", fontSize: 30, size: new(540, 44), color: SceneColors.Ink,
+                outline: 0, layer: Layers.Panel);
             popup.MoneyText = content.Node("MoneyText", 0, -210).Label("", fontSize: 46, size: new(480, 60), color: SceneColors.GoldLight, outline: 4, layer: Layers.Panel);
             PanelFrame.TextButton(scene, content, "OkButton", x: 0, y: -310, key: "ok", picture: ArtNames.ButtonGreen, size: PanelFrame.OkButtonSize,
                 action: () => ui.SetNewMinerPanel(false));
