@@ -67,6 +67,7 @@ public sealed class WindowHost : IDisposable
     private readonly List<ButtonEdge> _buttonEdges = new();
     private readonly List<Key> _keys = new();
     private readonly WindowPlacer _placer;
+    private readonly WindowIcon _icon;
 
     public WindowHost(GameRuntime runtime, WindowOptions options)
     {
@@ -74,6 +75,7 @@ public sealed class WindowHost : IDisposable
         _options = options;
         _mouse = new MouseButtons(runtime.Log);
         _placer = new WindowPlacer(runtime.Log);
+        _icon = new WindowIcon(options.DrawIcon);
         // Neither the loader's glyphs nor its pictures need the window: they are made on worker threads while it
         // opens, and the drawing code is compiled meanwhile. The pictures are drawn for the window's size as asked
         // for; a screen that gives another size has them drawn again.
@@ -165,6 +167,7 @@ public sealed class WindowHost : IDisposable
         while (!ShouldStop())
         {
             FollowWindowState();
+            _icon.ApplyWhenReady(_runtime.Log);
             FeedInput();
             _runtime.Frame(MathF.Min(SinceLastFrame(), LongestFrameSeconds));
             Frames++;

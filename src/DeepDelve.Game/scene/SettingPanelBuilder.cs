@@ -14,7 +14,7 @@ namespace DeepDelve.Game.Scene;
 /// so that a player finds theirs whatever the texts are in, and the way to the statistics. A switch on is bright green
 /// with its knob at the right; off, it greys and the knob moves left. The chosen notation and the chosen language are
 /// bright with a check mark, the others faded. Beside the way to the statistics the game can be exported to a file
-/// and imported from one, in the folder the panel shows below them.
+/// and imported from one, in the folder the panel shows below them. The game's version stands small in the top right corner, under the close button.
 /// </summary>
 internal static class SettingPanelBuilder
 {
@@ -33,6 +33,7 @@ internal static class SettingPanelBuilder
     private const float NotationTitleY = 114, NotationY = 28, NotationX = 184;
     private const float LanguageTitleY = -66, FirstLanguageY = -148, LanguageStepY = 90, LanguageX = 130;
     private const float StatisticsY = -440, StatisticsX = -133, ExportX = 64, ImportX = 196, CarryPlaceY = -500;
+    private const float VersionX = 150, VersionY = 484;
 
     /// <summary>Where the note of a switch flipped by its key stands: at the top of the mine, over the panels.</summary>
     private const float SwitchNoteY = 400, SwitchNoteWidth = 400;
@@ -81,6 +82,8 @@ internal static class SettingPanelBuilder
 
             StatisticsRow(scene, content, ui);
             CarryRow(scene, content, parts.Panel);
+            content.Node("Version", VersionX, VersionY).Label(GameVersion.Title, 18, new Vector2(240, 26), Layers.Panel, SceneColors.Ink.WithAlpha(0.55f),
+                TextAlign.Right, outline: 0);
         });
         return parts.Panel;
     }

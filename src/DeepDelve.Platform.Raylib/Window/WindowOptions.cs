@@ -22,6 +22,12 @@ public sealed record WindowOptions
     /// <summary>Where the fonts are looked for (assets/fonts below it).</summary>
     public string AssetsDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
 
+    /// <summary>
+    /// Draws the window's icon, as many pixels square as it is given, as straight-alpha RGBA rows from the top; called on a
+    /// worker while the window opens. Null leaves the system's icon.
+    /// </summary>
+    public Func<int, byte[]>? DrawIcon { get; init; }
+
     /// <summary>Quit, as the close button would, after this many frames.</summary>
     public int? QuitAfterFrames { get; init; }
 

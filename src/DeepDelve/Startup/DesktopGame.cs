@@ -1,6 +1,7 @@
 using System.Numerics;
 using DeepDelve.Game;
 using DeepDelve.Game.Art;
+using DeepDelve.Game.Core;
 using DeepDelve.Platform;
 using DeepDelve.Platform.Raylib;
 using DeepDelve.Platform.Raylib.Audio;
@@ -52,7 +53,7 @@ public static class DesktopGame
 
         var log = new RuntimeLog(logPath, Console.Error);
         if (options.ImportPath != null) return CarryCommand.Import(dataDirectory, options.ImportPath, log, DateTime.Now);
-        log.Info($"DeepDelve starting; data in {dataDirectory}.");
+        log.Info($"{GameVersion.Title} starting; data in {dataDirectory}.");
         int stale = AtomicFile.DeleteStaleTemporaries(dataDirectory);
         if (stale > 0) log.Info($"Removed {stale} temporary files that an interrupted save left behind.");
         return RunWindow(options, dataDirectory, directoryLock, log, logPath);
@@ -133,6 +134,7 @@ public static class DesktopGame
         Fullscreen = options.WindowSize == null && remembered is { Fullscreen: true },
         CanvasSize = new Vector2(DeepDelveGame.CanvasWidth, DeepDelveGame.CanvasHeight),
         AssetsDirectory = assets,
+        DrawIcon = GameIcon.Rgba,
         QuitAfterFrames = options.Frames,
         ScreenshotPath = options.ScreenshotPath,
     };
