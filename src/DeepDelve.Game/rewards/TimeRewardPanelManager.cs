@@ -144,6 +144,9 @@ public sealed class TimeRewardPanelManager : Behaviour
 
     private static bool TutorialGivesDouble(GameManager game) => !game.Istutorial && game.TutorialIndex < TutorialSteps.LevelStep;
 
+    /// <summary>The tutorial gives the double without a video: its video button is the one to take.</summary>
+    public static bool DoubleIsFree => GameManager.Instance is { } game && TutorialGivesDouble(game);
+
     /// <summary>The video button works only while it can double the reward, and looks it.</summary>
     private void ShowVideoButton(GameManager game)
     {

@@ -36,8 +36,9 @@ public static class GameSceneBuilder
         var pools = EffectPoolsBuilder.Build(scene, goldParent);
         var hud = HudBuilder.Build(scene);
         PanelsBuilder.Build(scene, hud);
-        game.Tutorial = TutorialBuilder.Build(scene, hud);
-        KeyboardBuilder.Build(scene, hud);
+        var tutorial = TutorialBuilder.Build(scene, hud);
+        game.Tutorial = tutorial;
+        KeyboardBuilder.Build(scene, hud, tutorial);
         CoinPoolBuilder.Build(scene, hud);
         SaveNoticeBuilder.Build(scene, hud.Root, game);
         AchievementsBuilder.Build(scene, hud.Root);

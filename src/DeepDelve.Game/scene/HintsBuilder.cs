@@ -39,13 +39,13 @@ internal static class HintsBuilder
     }
 
     /// <summary>The control explains itself on its note whenever <paramref name="reason"/> has something to say.</summary>
-    public static void Explains(this Button control, BriefNote note, Func<string?> reason)
+    public static HoverHint Explains(this Button control, BriefNote note, Func<string?> reason)
         => control.GameObject.AddComponent(new HoverHint { Note = note, Reason = reason });
 
-    /// <summary>The buy button and the locked arrow to the next level, on the buy panel's note.</summary>
+    /// <summary>The buy button (a buy refused for a full board says so too) and the locked arrow to the next level, on the buy panel's note.</summary>
     public static void BuyPanel(GetMinerManager shop, BriefNote note, ILocalization texts)
     {
-        shop.BuyButton?.Explains(note, () => RefusalReasons.Buy(shop, texts));
+        if (shop.BuyButton?.Explains(note, () => RefusalReasons.Buy(shop, texts)) is { } buy) shop.RefusedForFullBoard += buy.PressedInVain;
         shop.NextButton?.Explains(note, () => RefusalReasons.NextLevel(shop, texts));
     }
 

@@ -156,9 +156,7 @@ internal static class HudBuilder
         // Above the buy button, over the board's last row and clear of its level plaques: why a press bought nothing,
         // or why a control of the panel cannot act now.
         var note = HintsBuilder.Note(scene, panel, "BuyNote", 0, 122, 470);
-        var texts = scene.Runtime.Services.Localization;
-        shop.RefusedForFullBoard += () => note.Say(texts.Get("board_full"));
-        HintsBuilder.BuyPanel(shop, note, texts);
+        HintsBuilder.BuyPanel(shop, note, scene.Runtime.Services.Localization);
         return shop;
     }
 

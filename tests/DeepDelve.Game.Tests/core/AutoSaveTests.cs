@@ -90,8 +90,9 @@ public sealed class AutoSaveTests : IDisposable
     {
         var driver = GameDriver.Start(new GameDriverOptions(_data.Path));
         driver.Advance(AutoSave.PeriodSeconds + 1);
-        Game.AddMiner(1, 0, isParticle: false);
-        Game.AddMiner(1, 1, isParticle: false);
+        // Two miners bought, as the tutorial asks: its next step lights them for the merge.
+        driver.Click("UI/BuyPanel/BuyButton");
+        driver.Click("UI/BuyPanel/BuyButton");
         driver.Frames(1);
 
         driver.DragTo("Position/2/1", "Position/1/1");

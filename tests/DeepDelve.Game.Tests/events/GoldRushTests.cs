@@ -256,6 +256,8 @@ public sealed class GoldRushTests : IDisposable
 
         Game.bEndTrainTutorial = true;
         hud.SetIcon();
+        // The tutorial's dim would keep the click from the icon.
+        TutorialManager.Instance!.EndTutorial();
         _driver.Frames(1);
         _driver.Click("UI/EventRow/TrainIcon");
         Assert.True(Panel.ActiveSelf);
