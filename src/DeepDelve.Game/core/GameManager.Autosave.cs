@@ -7,10 +7,10 @@ public sealed partial class GameManager
 {
     // The game as it was last written, so that an unchanged game is not written again; null until the first save
     // and after a failed one.
-    private string? _lastWritten;
+    private byte[]? _lastWritten;
 
     // What became of the saves written on the worker, told on the main thread at the next frame.
-    private readonly ConcurrentQueue<(bool Written, string Text)> _backgroundOutcomes = new();
+    private readonly ConcurrentQueue<(bool Written, byte[] Text)> _backgroundOutcomes = new();
 
     /// <summary>
     /// Saves while the game goes on (see <see cref="AutoSave"/>): the game when it has changed since it was last
@@ -24,11 +24,11 @@ public sealed partial class GameManager
         if (Instance != this || !_stateLoaded) return;
         TakeBackgroundOutcomes();
         var type = SaveRecordJson.Default.SaveRecord;
-        string text = JsonSerializer.Serialize(State, type);
-        // The writer gets a copy of its own: the game goes on changing the state while it writes.
-        SaveRecord? game = text == _lastWritten ? null : JsonSerializer.Deserialize(text, type);
-        if (game != null) _lastWritten = text;
-        var extras = Extras?.Copy();
+        // The writer gets the game as it stands now; it goes on changing while the writer writes.
+        byte[] text = JsonSerializer.SerializeToUtf8Bytes(State, type);
+        bool changed = _lastWritten == null || !text.AsSpan().SequenceEqual(_lastWritten);
+        if (changed) _lastWritten = text;
+        byte[]? extras = Extras?.Snapshot();
         TimerManager.Instance?.NoteLastSeen();
         var store = SaveStore;
         var preferences = Runtime.Services.Preferences;
@@ -37,9 +37,9 @@ public sealed partial class GameManager
         Writes.Run(() =>
         {
             if (extras != null) ExtrasManager.Write(extras, store, log);
-            if (game != null)
+            if (changed)
             {
-                bool written = WriteGame(store, game, log);
+                bool written = WriteGame(store, JsonSerializer.Deserialize(text, type)!, log);
                 if (written) KeepSnapshot(store, day);
                 _backgroundOutcomes.Enqueue((written, text));
             }
