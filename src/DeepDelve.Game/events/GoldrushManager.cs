@@ -106,7 +106,7 @@ public sealed class GoldrushManager : Behaviour
     public void EndTrain()
     {
         bParticle = false;
-        SetCoinText(Format(GetMoney));
+        ShowCoinGold(GetMoney);
         CloseButton?.SetActive(true);
     }
 
@@ -219,7 +219,7 @@ public sealed class GoldrushManager : Behaviour
         double left = Math.Max(0, GetMoney - TotalGetMoney);
         TotalGetMoney = GetMoney;
         Paying = false;
-        SetCoinText(Format(TotalGetMoney));
+        ShowCoinGold(TotalGetMoney);
         if (left > 0) GameManager.Instance?.AddTotalMoney(left);
     }
 
@@ -235,7 +235,7 @@ public sealed class GoldrushManager : Behaviour
         double left = Math.Max(0, GetMoney - TotalGetMoney);
         double portion = going ? Math.Min(tempmoney, left) : left;
         TotalGetMoney += portion;
-        SetCoinText(Format(TotalGetMoney));
+        ShowCoinGold(TotalGetMoney);
         if (portion > 0) GameManager.Instance?.AddTotalMoney(portion);
         return going;
     }
@@ -258,5 +258,8 @@ public sealed class GoldrushManager : Behaviour
         if (GoldRushCoinText != null) GoldRushCoinText.Content = text;
     }
 
-    private static string Format(double gold) => GameManager.Instance?.ChangeFormat(gold) ?? "";
+    private void ShowCoinGold(double gold)
+    {
+        if (GameManager.Instance is { } game) GoldLabel.Show(GoldRushCoinText, gold, game);
+    }
 }
