@@ -17,7 +17,8 @@ public sealed partial class GameManager
     /// written, with the day's snapshot, and every time the statistics and the moment the game was last seen, which
     /// is the quit time a crash leaves behind. It goes the same safe way as every save, through the save writer (on
     /// the desktop a worker, so that no frame waits for the disk); a failure is told at the next frame as any failed
-    /// save is. Rewards under way are not settled: the wheel keeps turning and the train keeps paying.
+    /// save is. Rewards under way are not settled: the wheel keeps turning (a crash finds it ready again), and a
+    /// train's payout is waited for (<see cref="AutoSave.WaitWhile"/>).
     /// </summary>
     public void SaveWhilePlaying()
     {
