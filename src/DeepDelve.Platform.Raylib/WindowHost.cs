@@ -30,8 +30,8 @@ public sealed class WindowHost : IDisposable
     // are capped by the runtime as well.
     private const float LongestFrameSeconds = 0.25f;
 
-    private static readonly Raylib_cs.Color CanvasBackground = new(22, 17, 14, 255);
-    private static readonly Raylib_cs.Color Bars = new(8, 6, 5, 255);
+    internal static readonly Raylib_cs.Color CanvasBackground = new(22, 17, 14, 255);
+    internal static readonly Raylib_cs.Color Bars = new(8, 6, 5, 255);
 
     private readonly GameRuntime _runtime;
     private readonly WindowOptions _options;
@@ -403,6 +403,39 @@ public sealed class WindowHost : IDisposable
         Raylib_cs.Raylib.ClearBackground(CanvasBackground);
         _batch!.Submit();
         Raylib_cs.Raylib.EndScissorMode();
+    }
+
+    /// <summary>
+    /// The frame drawn last, as it went to the GPU, with the pixels of the textures it drew from read back (benchmarks:
+    /// on the window's thread, after a frame that was drawn).
+    /// </summary>
+    internal unsafe FrameRecording RecordLastFrame()
+    {
+        var (vertices, indices, calls) = _batch!.LastSent();
+        var sizes = _pictures.Pages.ToDictionary(page => page.Id, page => (page.Width, page.Height, Grey: false));
+        var font = _font!.Texture;
+        sizes[font.Id] = (font.Width, font.Height, Grey: true);
+        var textures = new List<FrameRecording.RecordedTexture>();
+        foreach (uint id in calls.Select(call => call.Texture).Distinct())
+        {
+            var (width, height, grey) = sizes[id];
+            var format = grey ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedR8G8B8A8;
+            void* pixels = Rlgl.ReadTexturePixels(id, width, height, format);
+            var copy = new ReadOnlySpan<byte>(pixels, width * height * (grey ? 1 : 4)).ToArray();
+            Raylib_cs.Raylib.MemFree(pixels);
+            textures.Add(new FrameRecording.RecordedTexture(id, width, height, grey, Mipmapped: !grey, copy));
+        }
+        var view = DrawingView();
+        return new FrameRecording
+        {
+            Width = (int)view.WindowSize.X,
+            Height = (int)view.WindowSize.Y,
+            CanvasArea = view.ScreenArea(),
+            Vertices = vertices,
+            Indices = indices,
+            Calls = calls,
+            Textures = [.. textures],
+        };
     }
 
     public void Dispose()

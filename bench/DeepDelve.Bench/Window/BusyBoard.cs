@@ -23,6 +23,9 @@ public static class BusyBoard
     public static GameDriver Play(string directory, DateTime now)
     {
         var game = GameDriver.Start(new GameDriverOptions(directory, now));
+        GameManager.Instance!.Istutorial = true;
+        GameManager.Instance.TutorialIndex = TutorialSteps.FinishedStep;
+        game = game.Restart();
         var manager = GameManager.Instance!;
         manager.totalMoney = 1e12;
         for (int i = 0; i < Miners; i++) game.Click("UI/BuyPanel/BuyButton");
@@ -31,12 +34,9 @@ public static class BusyBoard
             var miner = game.Find($"Position/{slot}").Transform.GetChild(0)!.GameObject;
             game.Drag(miner.Transform.Path, new Vector3(0, 330 + slot * 10, 0));
         }
+        game.Advance(5);
         int working = manager.MinerPosMap.Count(onMap => onMap);
         if (working != Working) throw new InvalidOperationException($"The busy board has {working} miners working, not {Working}.");
-        manager.Istutorial = true;
-        manager.TutorialIndex = TutorialSteps.FinishedStep;
-        game = game.Restart();
-        game.Advance(5);
         return game;
     }
 }
