@@ -61,6 +61,8 @@ public sealed class WindowHost : IDisposable
     private bool _wantedLanguageGlyphs;
     private bool _minimised;
     private bool _background;
+    private const double FollowPlaceSeconds = 0.25;
+    private double _placeFollowedAt = double.NegativeInfinity;
     private Vector2 _gamePointer;
     private bool _pressTakenByCard;
     private readonly MouseButtons _mouse;
@@ -174,6 +176,7 @@ public sealed class WindowHost : IDisposable
             Present(capture: Frames == _options.QuitAfterFrames ? _options.ScreenshotPath : null);
             _options.AfterFrame?.Invoke();
         }
+        _placer.Follow();
         _runtime.Quit();
     }
 
@@ -194,7 +197,13 @@ public sealed class WindowHost : IDisposable
 
     private void FollowWindowState()
     {
-        _placer.Follow();
+        // Where the window stands is asked of the display server, a round trip: now and then is enough, and once more at the end.
+        double now = _clock.Elapsed.TotalSeconds;
+        if (now - _placeFollowedAt >= FollowPlaceSeconds)
+        {
+            _placer.Follow();
+            _placeFollowedAt = now;
+        }
         bool minimised = Raylib_cs.Raylib.IsWindowMinimized();
         if (minimised != _minimised)
         {
