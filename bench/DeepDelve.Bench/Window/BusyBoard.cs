@@ -20,9 +20,12 @@ public static class BusyBoard
     }
 
     /// <summary>The busy board, headless, still running.</summary>
-    public static GameDriver Play(string directory, DateTime now)
+    public static GameDriver Play(string directory, DateTime now) => Play(new GameDriverOptions(directory, now));
+
+    /// <summary>The busy board, headless, still running, started with <paramref name="options"/>.</summary>
+    public static GameDriver Play(GameDriverOptions options)
     {
-        var game = GameDriver.Start(new GameDriverOptions(directory, now));
+        var game = GameDriver.Start(options);
         GameManager.Instance!.Istutorial = true;
         GameManager.Instance.TutorialIndex = TutorialSteps.FinishedStep;
         game = game.Restart();

@@ -43,10 +43,10 @@ internal sealed unsafe class FrameReplay : IDisposable
     /// <summary>The frame, between the window's BeginDrawing and EndDrawing, over the window's own backgrounds.</summary>
     public void Draw()
     {
-        Raylib_cs.Raylib.ClearBackground(WindowHost.Bars);
+        Raylib_cs.Raylib.ClearBackground(WindowColors.Bars);
         var area = _frame.CanvasArea;
         Raylib_cs.Raylib.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
-        Raylib_cs.Raylib.ClearBackground(WindowHost.CanvasBackground);
+        Raylib_cs.Raylib.ClearBackground(WindowColors.CanvasBackground);
         _batch.Begin(_frame.Width, _frame.Height);
         _batch.Replay(_frame.Vertices, _frame.Indices, _calls);
         Raylib_cs.Raylib.EndScissorMode();
