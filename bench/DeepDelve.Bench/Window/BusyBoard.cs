@@ -25,6 +25,7 @@ public static class BusyBoard
     /// <summary>The busy board, headless, still running, started with <paramref name="options"/>.</summary>
     public static GameDriver Play(GameDriverOptions options)
     {
+        // Past its tutorial, whose steps would hold the board's moves.
         var game = GameDriver.Start(options);
         GameManager.Instance!.Istutorial = true;
         GameManager.Instance.TutorialIndex = TutorialSteps.FinishedStep;
@@ -37,9 +38,9 @@ public static class BusyBoard
             var miner = game.Find($"Position/{slot}").Transform.GetChild(0)!.GameObject;
             game.Drag(miner.Transform.Path, new Vector3(0, 330 + slot * 10, 0));
         }
-        game.Advance(5);
         int working = manager.MinerPosMap.Count(onMap => onMap);
         if (working != Working) throw new InvalidOperationException($"The busy board has {working} miners working, not {Working}.");
+        game.Advance(5);
         return game;
     }
 }
