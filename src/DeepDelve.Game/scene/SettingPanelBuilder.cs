@@ -30,7 +30,7 @@ internal static class SettingPanelBuilder
     private static readonly Vector2 NotationSize = new(172, 96);
     private const float KnobSize = 58, KnobTravel = 34, RowCaptionFont = 32;
     private const float MusicY = 410, SoundY = 308, MotionY = 206;
-    private const float NotationTitleY = 114, NotationY = 28, NotationX = 184;
+    private const float NotationTitleY = 114, NotationY = 34, NotationX = 184, NotationLegendY = -33;
     private const float LanguageTitleY = -66, FirstLanguageY = -148, LanguageStepY = 90, LanguageX = 130;
     private const float StatisticsY = -440, StatisticsX = -133, ExportX = 64, ImportX = 196, CarryPlaceY = -500;
     private const float VersionX = 150, VersionY = 484;
@@ -69,6 +69,11 @@ internal static class SettingPanelBuilder
             manager.BtnLetters = Notation(NumberNotation.Letters, -NotationX, "notation_letters", nameof(SettingUImanager.BtnLetters));
             manager.BtnScientific = Notation(NumberNotation.Scientific, 0, "notation_scientific", nameof(SettingUImanager.BtnScientific));
             manager.BtnEngineering = Notation(NumberNotation.Engineering, NotationX, "notation_engineering", nameof(SettingUImanager.BtnEngineering));
+            content.Node("NotationLegend", 0, NotationLegendY).With(legend =>
+            {
+                legend.Label("", 22, new Vector2(RowSize.X + 30, 28), Layers.Panel, SceneColors.Earth, outline: 0);
+                legend.AddComponent<LetterLegend>();
+            });
 
             SectionTitle(content, "LanguageTitle", "language", LanguageTitleY);
             var languages = content.Node("Languages");
