@@ -95,6 +95,7 @@ internal static class BoxRewardPanelBuilder
             manager.VideoButtons.Add(PanelFrame.VideoButton(scene, group, "AdsButton", x: ButtonX, y: ButtonsY, size: ButtonSize, key: "get_x3",
                 action: manager.PressGoldVideo, underCaption: face => manager.AdsGoldText = face.Node("AdsGoldText", 26, -20)
                     .Label("", fontSize: 24, size: new(150, 30), color: SceneColors.GoldLight, layer: Layers.Panel)));
+            HintsBuilder.ShowsInFullOnItsButton(manager.AdsGoldText!, scene.Runtime.Services.Localization);
         });
 
     private static GameObject SpeedGroup(SceneContext scene, GameObject content, BoxRewardUIManager manager)

@@ -62,6 +62,23 @@ internal static class HintsBuilder
         obj.AddComponent(new HoverHint { Note = note, Reason = () => FullAmountNote.For(label, texts) });
     }
 
+    /// <summary>
+    /// An amount of gold on a button's face: the pointer resting on it rests on the button, so the button's own note
+    /// writes the amount out in full whenever it has no reason to give.
+    /// </summary>
+    public static void ShowsInFullOnItsButton(Text label, ILocalization texts)
+    {
+        label.GameObject.AddComponent<GoldLabel>();
+        for (var t = label.Transform.Parent; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<HoverHint>() is { } hint)
+            {
+                var reason = hint.Reason;
+                hint.Reason = () => reason() ?? FullAmountNote.For(label, texts);
+                return;
+            }
+        throw new InvalidOperationException($"{label.Transform.Path} stands on no control with a note.");
+    }
+
     /// <summary>Room for an amount of twelve groups of digits, the most a line of the note holds.</summary>
     public const float FullAmountWidth = 600;
 

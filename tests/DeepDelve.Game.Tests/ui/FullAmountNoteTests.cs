@@ -120,6 +120,24 @@ public sealed class FullAmountNoteTests : IDisposable
         Assert.Matches(@"^\d{1,3}(,\d{3})+$", Saying("NewMinerPanel/Frame/Content/MoneyText/FullAmountNote"));
     }
 
+    /// <summary>The plain gold lies on the panel; the video's triple lies on the video button's face, whose note gives it.</summary>
+    [Fact]
+    public void A_boxs_gold_shows_in_full_on_the_panel_and_on_its_video_button()
+    {
+        using var play = new Rewards.BoxGame();
+        play.EarnWith(12);
+        play.DrawOnly(DeepDelve.Game.Rewards.BoxRewardKind.Gold);
+        play.OpenNewBox();
+        play.Advance(1);
+        double gold = play.Panel.RewardGold;
+
+        play.Driver.Hover("GoldReward/NormalGoldText");
+        Assert.Equal(FullDigits.Of(gold, ","), play.Driver.Get<BriefNote>("NormalGoldText/FullAmountNote").Saying);
+
+        play.Driver.Hover("GoldReward/AdsButton");
+        Assert.Equal(FullDigits.Of(gold * 3, ","), play.Driver.Get<BriefNote>("GoldReward/AdsButton/Note").Saying);
+    }
+
     [Theory]
     [InlineData(2, "Letters count thousands: A = 1,000, B = 1,000,000")]
     [InlineData(6, "Chữ cái đếm hàng nghìn: A = 1.000, B = 1.000.000")]
