@@ -4,7 +4,10 @@ using DeepDelve.Testing;
 
 namespace DeepDelve.Bench.Window;
 
-/// <summary>A saved game with a full board of twelve miners, six of them at work in the mine, and gold to show.</summary>
+/// <summary>
+/// A saved game with a full board of twelve miners, six of them at work in the mine, and gold to show, past its
+/// tutorial, as a game left running for hours is.
+/// </summary>
 public static class BusyBoard
 {
     public const int Miners = 12, Working = 6;
@@ -28,9 +31,12 @@ public static class BusyBoard
             var miner = game.Find($"Position/{slot}").Transform.GetChild(0)!.GameObject;
             game.Drag(miner.Transform.Path, new Vector3(0, 330 + slot * 10, 0));
         }
-        game.Advance(5);
         int working = manager.MinerPosMap.Count(onMap => onMap);
         if (working != Working) throw new InvalidOperationException($"The busy board has {working} miners working, not {Working}.");
+        manager.Istutorial = true;
+        manager.TutorialIndex = TutorialSteps.FinishedStep;
+        game = game.Restart();
+        game.Advance(5);
         return game;
     }
 }

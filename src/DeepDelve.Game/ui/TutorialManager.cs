@@ -80,11 +80,23 @@ public sealed class TutorialManager : Behaviour, ITutorial
         for (int number = 1; position.Transform.Find(BoardNames.Number(number)) is { } slot; number++) _slots.Add(slot.GameObject);
     }
 
+    /// <summary>
+    /// Lights the control of the step on show. Once every tutorial is over, the side ones too, nothing can show a
+    /// step again in this scene: the spotlight goes out and the tutorial stops its per-frame work for good.
+    /// </summary>
     protected override void LateUpdate()
     {
+        if (GameManager.Instance is { } game && AllOver(game))
+        {
+            Spotlight?.Show(null, Time.TimeAsDouble);
+            Enabled = false;
+            return;
+        }
         KeepSideStepsReachable();
         Spotlight?.Show(CurrentAim(), Time.TimeAsDouble);
     }
+
+    private static bool AllOver(GameManager game) => game.TutorialIndex == FinishedStep && game.bEndSpinTutorial && game.bEndTrainTutorial;
 
     // ----- The main tutorial -----
 
