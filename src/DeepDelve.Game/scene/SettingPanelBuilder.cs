@@ -148,7 +148,7 @@ internal static class SettingPanelBuilder
         button.Node("Sample", 14, 1).Label(LargeNumberFormat.In(notation, NotationSample), 28, new Vector2(NotationSize.X - 48, 40), Layers.Panel);
         button.Node(SettingUImanager.OnMarkName, -NotationSize.X / 2 + 24, 1).Hidden()
             .Label("✓", 26, new Vector2(30, 34), Layers.Panel, SceneColors.GoldLight);
-        parent.Node(name + "Caption", x, NotationCaptionY).Localized(key, 22, new Vector2(NotationSize.X, 28), Layers.Panel, SceneColors.Ink, outline: 0);
+        parent.Node(name + "Caption", x, NotationCaptionY).Localized(key, 24, new Vector2(NotationSize.X, 28), Layers.Panel, SceneColors.Ink, outline: 0);
         return button.Clicks(() => manager.ChangeNotation(notation));
     }
 
