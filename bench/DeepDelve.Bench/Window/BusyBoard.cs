@@ -20,9 +20,16 @@ public static class BusyBoard
     }
 
     /// <summary>The busy board, headless, still running.</summary>
-    public static GameDriver Play(string directory, DateTime now)
+    public static GameDriver Play(string directory, DateTime now) => Play(new GameDriverOptions(directory, now));
+
+    /// <summary>The busy board, headless, still running, started with <paramref name="options"/>.</summary>
+    public static GameDriver Play(GameDriverOptions options)
     {
-        var game = GameDriver.Start(new GameDriverOptions(directory, now));
+        // Past its tutorial, whose steps would hold the board's moves.
+        var game = GameDriver.Start(options);
+        GameManager.Instance!.Istutorial = true;
+        GameManager.Instance.TutorialIndex = TutorialSteps.FinishedStep;
+        game = game.Restart();
         var manager = GameManager.Instance!;
         manager.totalMoney = 1e12;
         for (int i = 0; i < Miners; i++) game.Click("UI/BuyPanel/BuyButton");
@@ -33,9 +40,6 @@ public static class BusyBoard
         }
         int working = manager.MinerPosMap.Count(onMap => onMap);
         if (working != Working) throw new InvalidOperationException($"The busy board has {working} miners working, not {Working}.");
-        manager.Istutorial = true;
-        manager.TutorialIndex = TutorialSteps.FinishedStep;
-        game = game.Restart();
         game.Advance(5);
         return game;
     }

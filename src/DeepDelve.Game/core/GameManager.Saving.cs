@@ -74,7 +74,7 @@ public sealed partial class GameManager
         Writes.WaitUntilDone();
         TakeBackgroundOutcomes();
         Extras?.SaveData();
-        string text = JsonSerializer.Serialize(State, SaveRecordJson.Default.SaveRecord);
+        byte[] text = JsonSerializer.SerializeToUtf8Bytes(State, SaveRecordJson.Default.SaveRecord);
         bool written = WriteGame(SaveStore, State, Runtime.Log);
         if (written) KeepSnapshot(SaveStore, Today);
         Written(written, text);
@@ -102,7 +102,7 @@ public sealed partial class GameManager
     private static void KeepSnapshot(ISaveStore store, DateOnly day) => store.KeepSnapshot(SaveKey, day, SnapshotsKept);
 
     /// <summary>What became of a save, told on the main thread: the notice of a failure, or that it is on the disk.</summary>
-    private void Written(bool written, string text)
+    private void Written(bool written, byte[] text)
     {
         LastSaveFailed = !written;
         // A failed save leaves nothing known on the disk: the next one writes the game whatever it holds.

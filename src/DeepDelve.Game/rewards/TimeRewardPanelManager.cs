@@ -116,7 +116,7 @@ public sealed class TimeRewardPanelManager : Behaviour
     {
         if (GameManager.Instance is not { } game) return;
         var texts = Runtime.Services.Localization;
-        if (MoneyText != null) MoneyText.Content = game.ChangeFormat(ownMoney);
+        GoldLabel.Show(MoneyText, ownMoney, game);
         if (AwayTimeText != null) AwayTimeText.Content = AwayReport.TimeLine(_secondsAway, game.Maxtime, texts);
         if (RateText != null) RateText.Content = AwayReport.RateLine(game.ChangeFormat(game.RewardMinerPower), texts);
     }

@@ -53,6 +53,8 @@ internal static class HudBuilder
         coinIcon.Picture(art[ArtNames.CoinIcon], size: Square(60), fallback: SceneColors.Gold, corner: 30);
         ui.TotalMoney = bar.Node("TotalMoney", -150, TopBarY + 2)
             .Label("0", fontSize: 38, size: new(220, 50), color: SceneColors.GoldLight, align: TextAlign.Left);
+        // Under the top bar, kept inside the canvas: the counter stands near its left edge.
+        HintsBuilder.ShowsInFull(scene, ui.TotalMoney, x: 130, y: -72);
         IconButton(bar, "AchievementsButton", x: 131, art[ArtNames.IconTrophy], fallback: SceneColors.Gold, () => ui.SetAchievementsPanel(true));
         IconButton(bar, "CollectionButton", x: 218, art[ArtNames.IconCollection], fallback: SceneColors.Blue, () => ui.SetinerCollectionPanel(true));
         IconButton(bar, "SettingsButton", x: 305, art[ArtNames.IconSettings], fallback: SceneColors.Grey, () => ui.SetSettingPanel(true));
@@ -159,8 +161,8 @@ internal static class HudBuilder
         });
 
         // Above the buy button, over the board's last row and clear of its level plaques: why a press bought nothing,
-        // or why a control of the panel cannot act now.
-        var note = HintsBuilder.Note(scene, panel, "BuyNote", 0, 122, 470);
+        // why a control of the panel cannot act now, or the price in full.
+        var note = HintsBuilder.Note(scene, panel, "BuyNote", 0, 122, 580);
         HintsBuilder.BuyPanel(shop, note, scene.Runtime.Services.Localization);
         return shop;
     }

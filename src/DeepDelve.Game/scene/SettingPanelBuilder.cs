@@ -27,11 +27,11 @@ internal static class SettingPanelBuilder
     private static readonly Vector2 LanguageSize = new(244, 80);
     private static readonly Vector2 StatisticsSize = new(254, 84);
     private static readonly Vector2 CarryButtonSize = new(124, 84);
-    private static readonly Vector2 NotationSize = new(172, 76);
+    private static readonly Vector2 NotationSize = new(172, 72);
     private const float KnobSize = 58, KnobTravel = 34, RowCaptionFont = 32;
     private const float MusicY = 410, SoundY = 308, MotionY = 206;
-    private const float NotationTitleY = 114, NotationY = 40, NotationX = 184, NotationCaptionY = -54;
-    private const float LanguageTitleY = -66, FirstLanguageY = -148, LanguageStepY = 90, LanguageX = 130;
+    private const float NotationTitleY = 114, NotationY = 42, NotationX = 184, NotationCaptionY = -48, NotationLegendY = -36;
+    private const float LanguageTitleY = -76, FirstLanguageY = -158, LanguageStepY = 90, LanguageX = 130;
     private const float StatisticsY = -440, StatisticsX = -133, ExportX = 64, ImportX = 196, CarryPlaceY = -500;
     private const float VersionX = 150, VersionY = 484;
 
@@ -69,6 +69,11 @@ internal static class SettingPanelBuilder
             manager.BtnLetters = Notation(NumberNotation.Letters, -NotationX, "notation_letters", nameof(SettingUImanager.BtnLetters));
             manager.BtnScientific = Notation(NumberNotation.Scientific, 0, "notation_scientific", nameof(SettingUImanager.BtnScientific));
             manager.BtnEngineering = Notation(NumberNotation.Engineering, NotationX, "notation_engineering", nameof(SettingUImanager.BtnEngineering));
+            content.Node("NotationLegend", 0, NotationLegendY).With(legend =>
+            {
+                legend.Label("", 22, new Vector2(RowSize.X + 30, 28), Layers.Panel, SceneColors.Earth, outline: 0);
+                legend.AddComponent<LetterLegend>();
+            });
 
             SectionTitle(content, "LanguageTitle", "language", LanguageTitleY);
             var languages = content.Node("Languages");
@@ -148,7 +153,7 @@ internal static class SettingPanelBuilder
         button.Node("Sample", 14, 1).Label(LargeNumberFormat.In(notation, NotationSample), 28, new Vector2(NotationSize.X - 48, 40), Layers.Panel);
         button.Node(SettingUImanager.OnMarkName, -NotationSize.X / 2 + 24, 1).Hidden()
             .Label("✓", 26, new Vector2(30, 34), Layers.Panel, SceneColors.GoldLight);
-        parent.Node(name + "Caption", x, NotationCaptionY).Localized(key, 24, new Vector2(NotationSize.X, 28), Layers.Panel, SceneColors.Ink, outline: 0);
+        parent.Node(name + "Caption", x, NotationCaptionY).Localized(key, 22, new Vector2(NotationSize.X, 28), Layers.Panel, SceneColors.Ink, outline: 0);
         return button.Clicks(() => manager.ChangeNotation(notation));
     }
 

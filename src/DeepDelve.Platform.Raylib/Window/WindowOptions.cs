@@ -1,4 +1,5 @@
 using System.Numerics;
+using DeepDelve.Platform.Effects;
 
 namespace DeepDelve.Platform.Raylib.Window;
 
@@ -8,6 +9,9 @@ public sealed record WindowOptions
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
     public string Title { get; init; } = "DeepDelve";
+
+    /// <summary>The bursts the window draws over the scene: the ones the game's services play; none without them.</summary>
+    public ParticleBursts? Bursts { get; init; }
 
     /// <summary>Where the window's inside goes on the desktop; null for where the system puts it. Used only while it is on a screen.</summary>
     public (int X, int Y)? Position { get; init; }

@@ -3,6 +3,7 @@ using DeepDelve.Game;
 using DeepDelve.Game.Art;
 using DeepDelve.Game.Core;
 using DeepDelve.Platform;
+using DeepDelve.Platform.Effects;
 using DeepDelve.Platform.Raylib;
 using DeepDelve.Platform.Raylib.Audio;
 using DeepDelve.Platform.Raylib.Window;
@@ -67,10 +68,11 @@ public static class DesktopGame
         var audio = RaylibAudio.Open(log);
         try
         {
-            var services = DesktopServices.Create(options, dataDirectory, assets, log, audio, directoryLock);
+            var bursts = new ParticleBursts();
+            var services = DesktopServices.Create(options, dataDirectory, assets, log, audio, bursts, directoryLock);
             var runtime = new GameRuntime(services);
             var windowMemory = new WindowMemory(dataDirectory, log, directoryLock);
-            using var window = new WindowHost(runtime, WindowOptions(options, assets, windowMemory.Read()));
+            using var window = new WindowHost(runtime, WindowOptions(options, assets, windowMemory.Read()) with { Bursts = bursts });
             RegisterGame(runtime);
             if (!window.Open()) return Fail("no window could be opened (is there a display?).", ExitFailed);
             ShowLoader(runtime);
