@@ -25,7 +25,11 @@ public static class BusyBoard
     /// <summary>The busy board, headless, still running, started with <paramref name="options"/>.</summary>
     public static GameDriver Play(GameDriverOptions options)
     {
+        // Past its tutorial, whose steps would hold the board's moves.
         var game = GameDriver.Start(options);
+        GameManager.Instance!.Istutorial = true;
+        GameManager.Instance.TutorialIndex = TutorialSteps.FinishedStep;
+        game = game.Restart();
         var manager = GameManager.Instance!;
         manager.totalMoney = 1e12;
         for (int i = 0; i < Miners; i++) game.Click("UI/BuyPanel/BuyButton");
@@ -36,9 +40,6 @@ public static class BusyBoard
         }
         int working = manager.MinerPosMap.Count(onMap => onMap);
         if (working != Working) throw new InvalidOperationException($"The busy board has {working} miners working, not {Working}.");
-        manager.Istutorial = true;
-        manager.TutorialIndex = TutorialSteps.FinishedStep;
-        game = game.Restart();
         game.Advance(5);
         return game;
     }
