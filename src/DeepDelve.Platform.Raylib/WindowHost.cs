@@ -6,6 +6,7 @@ using DeepDelve.Platform.Raylib.Drawing;
 using DeepDelve.Platform.Raylib.Text;
 using DeepDelve.Platform.Raylib.Window;
 using DeepDelve.Platform.Services;
+using DeepDelve.Platform.Timing;
 using Raylib_cs;
 
 namespace DeepDelve.Platform.Raylib;
@@ -17,7 +18,9 @@ namespace DeepDelve.Platform.Raylib;
 /// scaled to fit, with bars where the shapes differ; its pictures are drawn at that resolution too. While
 /// the window is minimised nothing is drawn or presented. The close button, the game's own quit or the
 /// scripted frame count end the run; the game then hears <see cref="GameRuntime.Quit"/> once.
-/// Losing focus does not pause: idle players keep the window open beside other work. The window opens
+/// Losing focus does not pause: idle players keep the window open beside other work. Out of focus the game runs
+/// a few frames a second and draws only now and then, nothing when nothing moves (<see cref="BackgroundPace"/>);
+/// back in front it runs at the full rate at once. The window opens
 /// where the options place it, as far as the screens allow, and follows where the player moves it, so
 /// that the next run can open it there (<see cref="Placement"/>).
 /// </summary>
@@ -43,6 +46,8 @@ public sealed class WindowHost : IDisposable
     private SceneDrawer? _scene;
     private const string BurstsBelowLayer = "UI";
     private const int MinimisedPollMilliseconds = 50;
+    /// <summary>How often a frame waiting in the background looks whether the window is back in front.</summary>
+    private const double BackgroundPollSeconds = 0.02;
     private const double RedrawAtLeastSeconds = 0.5;
     private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
     private double _frameStartedAt;
@@ -55,6 +60,7 @@ public sealed class WindowHost : IDisposable
     private bool _open;
     private bool _wantedLanguageGlyphs;
     private bool _minimised;
+    private bool _background;
     private Vector2 _gamePointer;
     private bool _pressTakenByCard;
     private readonly MouseButtons _mouse;
@@ -199,6 +205,13 @@ public sealed class WindowHost : IDisposable
             _runtime.SetPaused(minimised);
             (_runtime.Services.Audio as RaylibAudioDevice)?.SetMuted(minimised);
         }
+        bool background = !minimised && !_options.Unpaced && !Raylib_cs.Raylib.IsWindowFocused();
+        if (background != _background)
+        {
+            _background = background;
+            _mustPresent = true;
+            _runtime.Log.Info(background ? "Window in the background: a few frames a second." : "Window in front: frames at the full rate.");
+        }
     }
 
     /// <summary>
@@ -286,6 +299,11 @@ public sealed class WindowHost : IDisposable
             _mustPresent = true;
             return;
         }
+        if (_background && capture == null)
+        {
+            PresentInBackground();
+            return;
+        }
         var view = DrawingView();
         PlanCanvas(view);
         double now = _clock.Elapsed.TotalSeconds;
@@ -296,6 +314,11 @@ public sealed class WindowHost : IDisposable
             WaitForFrameTurn();
             return;
         }
+        DrawAndShow(view, now, capture);
+    }
+
+    private void DrawAndShow(CanvasView view, double now, string? capture = null)
+    {
         Raylib_cs.Raylib.BeginDrawing();
         Raylib_cs.Raylib.ClearBackground(Bars);
         DrawCanvas(view);
@@ -304,6 +327,31 @@ public sealed class WindowHost : IDisposable
         _presentedAt = now;
         _mustPresent = false;
         WantLanguageGlyphs();
+    }
+
+    /// <summary>
+    /// In the background a frame is planned only every <see cref="BackgroundPace.DrawSeconds"/>, and drawn then only
+    /// if it shows something new; then it waits out <see cref="BackgroundPace.FrameSeconds"/>, keeping the music fed
+    /// and leaving at once when the window comes back in front.
+    /// </summary>
+    private void PresentInBackground()
+    {
+        double now = _clock.Elapsed.TotalSeconds;
+        if (now - _presentedAt >= BackgroundPace.DrawSeconds)
+        {
+            var view = DrawingView();
+            PlanCanvas(view);
+            if (!_batch!.SameAsLastDrawn || _mustPresent) DrawAndShow(view, now);
+            else _presentedAt = now;
+        }
+        var audio = _runtime.Services.Audio as RaylibAudioDevice;
+        while (_clock.Elapsed.TotalSeconds - _frameStartedAt < BackgroundPace.FrameSeconds)
+        {
+            Raylib_cs.Raylib.WaitTime(BackgroundPollSeconds);
+            Raylib_cs.Raylib.PollInputEvents();
+            audio?.Update(0);
+            if (Raylib_cs.Raylib.IsWindowFocused() || Raylib_cs.Raylib.IsWindowMinimized() || Raylib_cs.Raylib.WindowShouldClose()) break;
+        }
     }
 
     /// <summary>A frame that presents nothing still takes its share of time, as a presented one would at the target rate.</summary>

@@ -45,6 +45,7 @@ public sealed class GameDriver
         Ads.Initialize();
         if (!options.AdsOff) Ads.SetReady(options.AdsReady, options.AdsReady);
         Runtime.Scenes.LoadNow(options.Scene);
+        options.BeforeStart?.Invoke(Runtime);
     }
 
     public GameDriverOptions Options { get; }

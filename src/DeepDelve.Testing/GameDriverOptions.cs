@@ -1,3 +1,5 @@
+using DeepDelve.Platform;
+
 namespace DeepDelve.Testing;
 
 /// <summary>How a headless game starts: where its files live, the wall clock, the device language and the dice.</summary>
@@ -14,6 +16,9 @@ public sealed record GameDriverOptions(string DataDirectory, DateTime Now)
 
     /// <summary>No video ever comes, as with the desktop's <c>--ads off</c> (then <see cref="AdsReady"/> does nothing).</summary>
     public bool AdsOff { get; init; }
+
+    /// <summary>Runs once the scene is built, before its first frame (the start-up): a test's change to the built game.</summary>
+    public Action<GameRuntime>? BeforeStart { get; init; }
 
     /// <summary>The scene to start in; the game scene unless a test wants the loader.</summary>
     public string Scene { get; init; } = DeepDelve.Game.DeepDelveGame.GameScene;

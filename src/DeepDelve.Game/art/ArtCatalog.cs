@@ -15,6 +15,7 @@ internal static class ArtCatalog
         .Concat(WheelArt.Jobs())
         .Concat(TrainArt.Jobs())
         .Concat(HudIconArt.Jobs())
+        .Concat(AchievementArt.Jobs())
         .Concat(SettingsArt.Jobs())
         .Concat(KeysArt.Jobs())
         .Concat(ButtonArt.Jobs())

@@ -12,6 +12,10 @@ public static class ArtNames
     public static string Miner(int level) =>
         level is >= 1 and <= MinerLevels ? $"miner_{level}" : throw new ArgumentOutOfRangeException(nameof(level), level, "Miner levels run from 1 to 60.");
 
+    /// <summary>The medal of an achievement of <paramref name="kind"/>.</summary>
+    public static string Medal(AchievementKind kind) => "medal_" + kind.ToString().ToLowerInvariant();
+
+    public const string IconTrophy = "icon_trophy";
     public const string MinerShadow = "miner_shadow";
     public const string Slot = "slot";
     public const string SlotGlow = "slot_glow";

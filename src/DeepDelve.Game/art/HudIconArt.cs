@@ -20,7 +20,8 @@ internal static class HudIconArt
         new(ArtNames.PlaySign, Play, Play, PlaySign),
     ];
 
-    private static void Tile(SKCanvas canvas) =>
+    /// <summary>The stone tile every HUD button stands on.</summary>
+    internal static void Tile(SKCanvas canvas) =>
         ButtonShapes.Glossy(canvas, new SKRect(5, 5, Icon - 5, Icon - 3), 22, ArtPalette.PanelStone, ArtPalette.PanelStoneDark, ArtPalette.RockDeep);
 
     private static void Settings(SKCanvas canvas)

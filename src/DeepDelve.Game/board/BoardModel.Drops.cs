@@ -68,9 +68,10 @@ public sealed partial class BoardModel
         KeepMapSpot(miner);
     }
 
-    /// <summary>The record keeps where the miner works, and the miner takes the look of the current boost.</summary>
+    /// <summary>The miner stands wholly in the mine, the record keeps where it works, and it takes the look of the current boost.</summary>
     private void KeepMapSpot(DragDrop miner)
     {
+        miner.KeepInsideMine();
         if (TrySlotIndex(miner.SlotName, out int i)) Game.MinerMapVector[i] = miner.MapSpot;
         miner.GetComponent<MinerGoldSrc>()?.SetEffect();
     }

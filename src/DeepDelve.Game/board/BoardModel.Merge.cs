@@ -43,7 +43,8 @@ public sealed partial class BoardModel
             return false;
         }
 
-        if (level > Game.MaxMergetNumber)
+        bool discovered = level > Game.MaxMergetNumber;
+        if (discovered)
         {
             Game.MaxMergetNumber = level;
             Game.Hud?.SetNewMinerPanel(true);
@@ -65,6 +66,7 @@ public sealed partial class BoardModel
         MergeAnim(oldLevel, slot.GameObject, miner);
         GameObject.Destroy(target.GameObject);
         Merged?.Invoke(level);
+        if (discovered) Discovered?.Invoke(level);
         return true;
     }
 

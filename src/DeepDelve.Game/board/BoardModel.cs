@@ -44,6 +44,9 @@ public sealed partial class BoardModel : Behaviour, IBoard
     /// <summary>Two miners became one of the level given.</summary>
     public event Action<int>? Merged;
 
+    /// <summary>A merge reached a level never reached before: the level.</summary>
+    public event Action<int>? Discovered;
+
     /// <summary>A box gave what it held: a random box its miner, gold or speed-up, a miner box its miner.</summary>
     public event Action? BoxOpened;
 
@@ -66,6 +69,25 @@ public sealed partial class BoardModel : Behaviour, IBoard
         var miner = AddMinerObj(level, slotIndex);
         if (miner != null && slotIndex < Game.MinerPosMap.Length && Game.MinerPosMap[slotIndex])
             miner.GetComponent<DragDrop>()?.SetInitMap();
+    }
+
+    public void ClearRebuiltMiners()
+    {
+        for (int number = 1; number <= Game.TotalMergecount; number++)
+        {
+            if (SlotOf(number) is not { } slot) continue;
+            for (int i = slot.ChildCount - 1; i >= 0; i--)
+            {
+                var child = slot.GetChild(i)!.GameObject;
+                if (!child.CompareTag(BoardNames.MinerTag)) continue;
+                // Out of the slot now, so that the miner rebuilt next is the slot's only occupant.
+                child.Transform.SetParent((Transform?)null);
+                GameObject.Destroy(child);
+            }
+            SetSlotCollider(slot, true);
+            LabelOf(slot)?.DisableNumber();
+            if (slot.GameObject.GetComponent<Button>() is { } button) button.Enabled = false;
+        }
     }
 
     public bool CheckFullMiner() => LowestEmptySlot() >= 0;

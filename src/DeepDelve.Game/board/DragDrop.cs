@@ -25,6 +25,9 @@ public sealed class DragDrop : Behaviour, IPointerHandler, ITriggerHandler
     public const string StopFlag = "isStop";
     private static readonly Color PlaceholderColor = new(1, 1, 1, 0.5f);
 
+    // A miner at work leans its figure out to the side by up to this much as it swings.
+    private const float SwingRoom = 24;
+
     private readonly DropTracker _touches = new();
     private bool selected;
     private Vector3 initPos;
@@ -134,6 +137,21 @@ public sealed class DragDrop : Behaviour, IPointerHandler, ITriggerHandler
         _touches.AboveMap = true;
         selected = false;
         bOutside = false;
+    }
+
+    /// <summary>
+    /// Put down at work: the whole figure stands in the mine, on screen, however far off it was let go, with room
+    /// for its swing to either side.
+    /// </summary>
+    internal void KeepInsideMine()
+    {
+        if (Collider is not { } collider) return;
+        var pose = Transform.LocalEulerAngles;
+        Transform.LocalEulerAngles = Vector3.Zero;
+        var (min, max) = collider.WorldBounds;
+        Transform.LocalEulerAngles = pose;
+        var room = new Vector2(SwingRoom, 0);
+        Transform.Position += MineArea.ShiftInside(min - room, max + room);
     }
 
     /// <summary>Back into the slot, idle; a miner at work is called home.</summary>

@@ -14,8 +14,7 @@ public sealed class GetMinerManager : Behaviour, IBuyButton
     /// <summary>Each miner bought makes the next one of its level 11 % dearer; 1.11 as the single-precision number it always was.</summary>
     public const double PriceFactor = EconomyTables.PurchaseStep;
 
-    /// <summary>How far below the highest merged level the buy level has to stay.</summary>
-    public const int UnlockDistance = 5;
+    public const int UnlockDistance = EconomyTables.UnlockDistance;
 
     public Button? BuyButton;
     public Text? LevelText;

@@ -24,6 +24,9 @@ public static class EconomyTables
     /// <summary>Each miner bought makes the next one of its level dearer by this factor, 1.11 as a single-precision number.</summary>
     public const float PurchaseStep = 1.11f;
 
+    /// <summary>How far below the highest merged level the buy level has to stay.</summary>
+    public const int UnlockDistance = 5;
+
     private static readonly int[] TenFoldIndexes = [16, 19, 23, 26, 29, 33, 36, 41];
     private static readonly int[] FiveFoldIndexes = [39, 44, 46, 48, 50, 52];
 

@@ -13,6 +13,9 @@ public sealed class ExtrasManager : Behaviour
 
     public ExtrasRecord Record { get; private set; } = new();
 
+    /// <summary>The achievements earned, kept in <see cref="Record"/>.</summary>
+    public AchievementBook Achievements { get; private set; } = new(new ExtrasRecord());
+
     /// <summary>Said when the player chose another notation: what shows an amount writes it again.</summary>
     public event Action? NotationChanged;
 
@@ -53,6 +56,7 @@ public sealed class ExtrasManager : Behaviour
         Record = (store.HasKey(SaveKey) ? store.Load(SaveKey, ExtrasRecordJson.Default.ExtrasRecord) : null) ?? new ExtrasRecord();
         Record.Mend();
         if (Record.CountingSince == default) Record.CountingSince = Runtime.Services.Clock.Now;
+        Achievements = new AchievementBook(Record);
         ShowMotion();
     }
 
@@ -60,15 +64,25 @@ public sealed class ExtrasManager : Behaviour
     /// Writes the record, the same safe way as the save. It runs just before the game is written, so nothing here
     /// may stop that: a failure is logged and the next save tries again.
     /// </summary>
-    public void SaveData()
+    public void SaveData() => Write(Record, Runtime.Services.SaveStore, Runtime.Log);
+
+    /// <summary>The record as it stands now, for a save written while the game goes on.</summary>
+    public ExtrasRecord Copy()
+    {
+        var type = ExtrasRecordJson.Default.ExtrasRecord;
+        return System.Text.Json.JsonSerializer.Deserialize(System.Text.Json.JsonSerializer.Serialize(Record, type), type)!;
+    }
+
+    /// <summary>Writes <paramref name="record"/> as <see cref="SaveData"/> does; safe on a save's worker thread.</summary>
+    public static void Write(ExtrasRecord record, Platform.Storage.ISaveStore store, Platform.Services.IRuntimeLog log)
     {
         try
         {
-            Runtime.Services.SaveStore.Save(SaveKey, Record, ExtrasRecordJson.Default.ExtrasRecord);
+            store.Save(SaveKey, record, ExtrasRecordJson.Default.ExtrasRecord);
         }
         catch (Exception e)
         {
-            Runtime.Log.Error($"The statistics and display choices could not be saved: {e.Message}");
+            log.Error($"The statistics and display choices could not be saved: {e.Message}");
         }
     }
 
@@ -90,6 +104,9 @@ public sealed class ExtrasManager : Behaviour
         Record.HighestLevel = level;
         Record.HighestLevelReachedAt = Runtime.Services.Clock.Now;
     }
+
+    /// <summary>A merge reached <paramref name="level"/> for the first time: the collection shows the day.</summary>
+    public void CountDiscovery(int level) => Record.LevelsReachedAt.TryAdd(level, Runtime.Services.Clock.Now);
 
     public void CountBoxOpened() => Record.BoxesOpened = OneMore(Record.BoxesOpened);
 

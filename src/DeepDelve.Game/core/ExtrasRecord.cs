@@ -23,6 +23,9 @@ public sealed class ExtrasRecord
     public int HighestLevel { get; set; }
     public DateTime? HighestLevelReachedAt { get; set; }
 
+    /// <summary>When a merge first reached each level, for the levels first reached since the counting began.</summary>
+    public Dictionary<int, DateTime> LevelsReachedAt { get; set; } = new();
+
     public long BoxesOpened { get; set; }
     public long Spins { get; set; }
     public long TrainsRun { get; set; }
@@ -33,9 +36,16 @@ public sealed class ExtrasRecord
     /// <summary>The time away that time rewards paid for, each at most the three hours a reward pays.</summary>
     public double SecondsAwayPaid { get; set; }
 
+    /// <summary>The wall-clock moment the achievements began to be counted; unset until a game first looks at them.</summary>
+    public DateTime AchievementsSince { get; set; }
+
+    /// <summary>The achievements earned, in the order they were.</summary>
+    public List<EarnedAchievement> EarnedAchievements { get; set; } = [];
+
     /// <summary>
     /// Brings values a file could hold but the game never writes back to sound ones: no negative or non-finite
-    /// amount or count, a notation the game knows, a level on the board's scale.
+    /// amount or count, a notation the game knows, levels on the board's scale (level 1 is never reached by a merge),
+    /// achievements this build knows.
     /// </summary>
     public void Mend()
     {
@@ -51,6 +61,16 @@ public sealed class ExtrasRecord
         TrainsRun = Math.Max(0, TrainsRun);
         HighestLevel = Math.Clamp(HighestLevel, 0, EconomyTables.LevelCount);
         if (HighestLevel == 0) HighestLevelReachedAt = null;
+        LevelsReachedAt = (LevelsReachedAt ?? []).Where(day => day.Key is >= 2 and <= EconomyTables.LevelCount)
+            .ToDictionary(day => day.Key, day => day.Value);
+        MendAchievements();
+    }
+
+    /// <summary>Only achievements this build knows, each once.</summary>
+    private void MendAchievements()
+    {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        EarnedAchievements = (EarnedAchievements ?? []).Where(entry => entry?.Id is { } id && Achievements.Find(id) != null && seen.Add(id)).ToList();
     }
 
     private static double Amount(double value) => double.IsFinite(value) && value > 0 ? value : 0;

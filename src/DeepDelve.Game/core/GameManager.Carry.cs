@@ -67,6 +67,7 @@ public sealed partial class GameManager
             SaveFailed?.Invoke(SaveStore.LocationOf(SaveKey));
             return false;
         }
+        KeepSnapshot(SaveStore, Today);
         TimerManager.Instance?.AddTimer(TimerManager.QuitTimeKey);
         Runtime.Log.Info("An imported game replaces the one played: the game starts again from it.");
         // From here on this object holds no game: nothing may save it over the imported one.

@@ -1,3 +1,5 @@
+using System.Text.Json;
+using DeepDelve.Platform.Services;
 using DeepDelve.Platform.Storage;
 
 namespace DeepDelve.Game.Core;
@@ -48,12 +50,16 @@ public sealed partial class GameManager
         else Runtime.Log.Error($"The save held values the game cannot use, which take sound ones: {named}.");
     }
 
-    /// <summary>Said just before the game is written, so that a reward under way can be settled into the save.</summary>
+    /// <summary>
+    /// Said just before the game is written on its way to the background or out (minimised, closed, exported), so that
+    /// a reward under way can be settled into the save. A save while the game goes on settles nothing.
+    /// </summary>
     public event Action? Saving;
 
     /// <summary>
-    /// Writes the record of the registered game state, once it holds a game (from the load on). A save that fails
-    /// is told to the player and tried again at the next pause or quit.
+    /// Writes the record of the registered game state, once it holds a game (from the load on), after the rewards under
+    /// way are settled and any save still on its way has landed, with the statistics and the day's snapshot. A save
+    /// that fails is told to the player and tried again at the next save.
     /// </summary>
     public void SaveData()
     {
@@ -64,26 +70,49 @@ public sealed partial class GameManager
     private void WriteRecord()
     {
         Settle();
-        bool written;
+        // A save written while the game went on lands first: this one is the newest.
+        Writes.WaitUntilDone();
+        TakeBackgroundOutcomes();
+        Extras?.SaveData();
+        string text = JsonSerializer.Serialize(State, SaveRecordJson.Default.SaveRecord);
+        bool written = WriteGame(SaveStore, State, Runtime.Log);
+        if (written) KeepSnapshot(SaveStore, Today);
+        Written(written, text);
+    }
+
+    private SaveWriter Writes => Runtime.Services.Writes;
+
+    private DateOnly Today => DateOnly.FromDateTime(Runtime.Services.Clock.Now);
+
+    /// <summary>Writes the game; false when it could not be (the previous save and its backup are still on the disk). Safe on a worker.</summary>
+    private static bool WriteGame(ISaveStore store, SaveRecord record, IRuntimeLog log)
+    {
         try
         {
-            written = SaveStore.Save(SaveKey, State, SaveRecordJson.Default.SaveRecord);
+            return store.Save(SaveKey, record, SaveRecordJson.Default.SaveRecord);
         }
         catch (Exception e)
         {
-            // The previous save and its backup are still on the disk.
-            Runtime.Log.Error($"The game could not be saved: {e}");
-            written = false;
+            log.Error($"The game could not be saved: {e}");
+            return false;
         }
+    }
+
+    /// <summary>The day's snapshot is the game as it was last saved that day; one that fails is logged by the store.</summary>
+    private static void KeepSnapshot(ISaveStore store, DateOnly day) => store.KeepSnapshot(SaveKey, day, SnapshotsKept);
+
+    /// <summary>What became of a save, told on the main thread: the notice of a failure, or that it is on the disk.</summary>
+    private void Written(bool written, string text)
+    {
         LastSaveFailed = !written;
+        // A failed save leaves nothing known on the disk: the next one writes the game whatever it holds.
+        _lastWritten = written ? text : null;
         if (!written)
         {
             SaveFailed?.Invoke(SaveStore.LocationOf(SaveKey));
             return;
         }
         Saved?.Invoke();
-        // The day's snapshot is the game as it was last saved that day; one that fails is logged by the store.
-        SaveStore.KeepSnapshot(SaveKey, DateOnly.FromDateTime(Runtime.Services.Clock.Now), SnapshotsKept);
     }
 
     /// <summary>A reward under way is settled into the state, so that what is written holds it.</summary>

@@ -5,6 +5,9 @@ namespace DeepDelve.Game.Core;
 
 public sealed partial class GameManager
 {
+    /// <summary>Said when a saved game was read but could not be restored: where it is kept, and how the game goes on.</summary>
+    public event Action<RestoreFailure>? RestoreFailed;
+
     /// <summary>The log line that ends the start-up, followed by whether a saved game continues.</summary>
     public const string StartedLog = "Game started";
 
@@ -83,12 +86,63 @@ public sealed partial class GameManager
         return call[first..open];
     }
 
-    /// <summary>The saved game, with its board rebuilt; true when there was one, false for a new game.</summary>
+    /// <summary>
+    /// The saved game, with its board rebuilt; true when there was one, false for a new game. A record that was read
+    /// but could not be restored (its load, its board or its miners at work failed) is set aside as an unreadable
+    /// file is, and the backup is tried next; only when neither can be restored does a new game start, with both
+    /// files kept. The player is told. A file that cannot even be moved aside is never saved over: this run then
+    /// plays without saving.
+    /// </summary>
     private bool LoadSavedGame()
     {
-        if (!LoadData()) return false;
-        RebuildBoard();
-        return true;
+        string? keptAs = null;
+        // The save, then its backup.
+        for (int attempt = 0; attempt < 2; attempt++)
+        {
+            try
+            {
+                if (!LoadData()) break;
+                RebuildBoard();
+                if (keptAs != null) RestoreFailed?.Invoke(new RestoreFailure(keptAs, RestoreOutcome.BackupLoaded));
+                return true;
+            }
+            catch (Exception e)
+            {
+                keptAs = SetAsideUnrestorable(e);
+                StartAfresh();
+                if (keptAs == null) return false;
+            }
+        }
+        if (keptAs != null) RestoreFailed?.Invoke(new RestoreFailure(keptAs, RestoreOutcome.NewGame));
+        return false;
+    }
+
+    /// <summary>The file the record came from, moved aside: its new path, or null (the run then never saves) when it cannot be moved.</summary>
+    private string? SetAsideUnrestorable(Exception failure)
+    {
+        string location = SaveStore.LocationOf(SaveKey);
+        try
+        {
+            string keptAs = SaveStore.SetAsideLoaded(SaveKey);
+            Runtime.Log.Error($"The saved game was read but could not be restored; it is kept as {keptAs} and the backup is tried next: {failure}");
+            return keptAs;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _stateLoaded = false;
+            Runtime.Log.Error($"The saved game {location} was read but could not be restored, and it could not be moved aside ({e.Message}): "
+                              + $"this run plays a new game and saves nothing over it. The restore failed with: {failure}");
+            RestoreFailed?.Invoke(new RestoreFailure(location, RestoreOutcome.NotSaved));
+            return null;
+        }
+    }
+
+    /// <summary>What a failed restore left on the board and in the state goes; the next record starts from a new game's.</summary>
+    private void StartAfresh()
+    {
+        Board?.ClearRebuiltMiners();
+        Restore(new SaveRecord());
+        Initdata();
     }
 
     /// <summary>

@@ -22,6 +22,12 @@ public interface IBoard
     /// <summary>Start-up: the loaded miner of the slot with index <paramref name="slotIndex"/> stands again, back at work on the map if it was.</summary>
     void RebuildMiner(int level, int slotIndex);
 
+    /// <summary>
+    /// Start-up: every miner a failed restore put on the board leaves it at once (the next record is rebuilt in the
+    /// same frame), and every slot stands empty again.
+    /// </summary>
+    void ClearRebuiltMiners();
+
     /// <summary>True when at least one slot is empty (a box fills its slot).</summary>
     bool CheckFullMiner();
 

@@ -43,13 +43,25 @@ public sealed class TimerManager : Behaviour, IApplicationPauseHandler, IApplica
 
     protected override void OnDestroy() => Runtime.Singletons.Unregister(this);
 
-    /// <summary>Writes the current local date and time under <paramref name="key"/> and saves the preferences.</summary>
+    /// <summary>Writes the current local date and time under <paramref name="key"/> and saves the preferences, after any save still on its way.</summary>
     public void AddTimer(string key)
     {
-        var preferences = Runtime.Services.Preferences;
-        preferences.SetString(key, Runtime.Services.Clock.Now.ToString(DatePattern, CultureInfo.InvariantCulture));
-        preferences.Save();
+        SetNow(key);
+        Runtime.Services.Writes.WaitUntilDone();
+        Runtime.Services.Preferences.Save();
     }
+
+    /// <summary>
+    /// The game was seen running now: the quit time becomes this moment, for the save under way to write. After a
+    /// crash the time away then counts from the last save, not from before the time that was played.
+    /// </summary>
+    public void NoteLastSeen()
+    {
+        if (_registered) SetNow(QuitTimeKey);
+    }
+
+    private void SetNow(string key)
+        => Runtime.Services.Preferences.SetString(key, Runtime.Services.Clock.Now.ToString(DatePattern, CultureInfo.InvariantCulture));
 
     /// <summary>The time from the moment stored under <paramref name="name"/> to <see cref="OldTime"/>; none when nothing is stored.</summary>
     private TimeSpan CheckTimer(string name)

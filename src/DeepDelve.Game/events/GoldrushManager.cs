@@ -54,11 +54,17 @@ public sealed class GoldrushManager : Behaviour
     public double tempmoney;
     public double TotalGetMoney;
 
+    // The run's amount has been worked out: a second after the start, or earlier when the rest is paid at a save.
+    private bool _reckoned;
+
     // The countdown's label is rewritten only when the whole second it shows changes.
     private int _secondsShown = -1;
 
     /// <summary>A watched video sent a train on its run.</summary>
     public event Action? TrainSetOff;
+
+    /// <summary>The train's last portion is paid.</summary>
+    public event Action? TrainPaid;
 
     /// <summary>The start button: asks for the video that calls the train, while the rush is ready and no run is under way.</summary>
     public void GoGoldRrush()
@@ -148,6 +154,7 @@ public sealed class GoldrushManager : Behaviour
     {
         if (GameManager.Instance is not { } game) return;
         bStartrush = true;
+        _reckoned = false;
         GoldRushButtonObj?.SetActive(false);
         game.GoldRushTime = game.DefaultGoldRushTime;
         StartCoroutine(RunRoutine());
@@ -173,8 +180,7 @@ public sealed class GoldrushManager : Behaviour
         TrainAnimator?.SetBool(TrainFlag, true);
         CollectionParticleManager.Instance?.StartCoinParticle(StartCoins);
         sounds?.CoinsSound(StartClinks);
-        GetMoney = (GameManager.Instance?.GetNowGoldPerSec() ?? 0) * IncomeSeconds;
-        tempmoney = GetMoney * TickShare;
+        if (!_reckoned) ReckonRun();
 
         float sinceTick = 0;
         while (true)
@@ -182,8 +188,34 @@ public sealed class GoldrushManager : Behaviour
             yield return null;
             sinceTick += Time.DeltaTime;
             for (; sinceTick >= TickSeconds; sinceTick -= TickSeconds)
-                if (!PayTick()) yield break;
+            {
+                if (PayTick()) continue;
+                TrainPaid?.Invoke();
+                yield break;
+            }
         }
+    }
+
+    /// <summary>The run's amount, half an hour of the board's income as it stands, and its portion.</summary>
+    private void ReckonRun()
+    {
+        GetMoney = (GameManager.Instance?.GetNowGoldPerSec() ?? 0) * IncomeSeconds;
+        tempmoney = GetMoney * TickShare;
+        _reckoned = true;
+    }
+
+    /// <summary>
+    /// The game is being saved on its way to the background or out (minimised, closed): what the run has not paid
+    /// yet is paid now, so that the save holds the whole train; the portions still to come pay nothing more.
+    /// </summary>
+    public void PayRest()
+    {
+        if (!bStartrush) return;
+        if (!_reckoned) ReckonRun();
+        double left = Math.Max(0, GetMoney - TotalGetMoney);
+        TotalGetMoney = GetMoney;
+        SetCoinText(Format(TotalGetMoney));
+        if (left > 0) GameManager.Instance?.AddTotalMoney(left);
     }
 
     /// <summary>Pays one portion; false once it was the last, the one after the train has passed.</summary>

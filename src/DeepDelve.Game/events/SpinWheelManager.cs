@@ -61,6 +61,9 @@ public sealed class SpinWheelManager : Behaviour
     /// <summary>A watched spin set the wheel turning.</summary>
     public event Action? Spun;
 
+    /// <summary>The wheel stopped and its multiplier was granted.</summary>
+    public event Action? Won;
+
     protected override void Awake()
     {
         _button = SpinButton?.GetComponent<Button>();
@@ -167,6 +170,7 @@ public sealed class SpinWheelManager : Behaviour
         SetInitSpin();
         bClick = true;
         CloseButton?.SetActive(true);
+        Won?.Invoke();
     }
 
     /// <summary>

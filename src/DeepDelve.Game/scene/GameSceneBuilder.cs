@@ -40,7 +40,9 @@ public static class GameSceneBuilder
         KeyboardBuilder.Build(scene, hud);
         CoinPoolBuilder.Build(scene, hud);
         SaveNoticeBuilder.Build(scene, hud.Root, game);
+        AchievementsBuilder.Build(scene, hud.Root);
         HintsBuilder.CallHome(scene, hud.Root, board);
+        SettingPanelBuilder.SwitchNote(scene, hud.Root, hud.Ui.SettingPanel!.GetComponent<SettingUImanager>()!);
         var sounds = SoundsManager.Create(scene.Root("Sounds").Transform);
         scene.Root("AdManager").AddComponent<AdManager>();
         scene.Root("TimerManager").AddComponent<TimerManager>();
@@ -57,6 +59,7 @@ public static class GameSceneBuilder
         game.Hud = hud.Ui;
         game.OnAdReward(RewardCodes.Spin, hud.Ui.SetSpin);
         game.Saving += hud.Ui.SpinPanel!.GetComponent<SpinWheelManager>()!.FinishSpin;
+        game.Saving += hud.Ui.GoldRushPanel!.GetComponent<GoldrushManager>()!.PayRest;
         game.OnAdReward(RewardCodes.GoldRush, hud.Ui.GoldRushStart);
         game.GoldChanged += hud.Ui.SetMoney;
         game.Music = sounds;
@@ -64,25 +67,36 @@ public static class GameSceneBuilder
         game.OnAdReward(RewardCodes.TimeReward, hud.Ui.TimeRewardPanel!.GetComponent<TimeRewardPanelManager>()!.RewardAdsComplete);
         WireBoxes(scene, game, hud.Ui);
         WireExtras(game, game.Extras, board, hud);
+        WireAutoSave(manager.AddComponent<AutoSave>(), board, hud.Ui);
         scene.WakeAll();
     }
 
     /// <summary>
-    /// The statistics count what the parts of the game announce, and are written with the game; a new notation
+    /// The statistics count what the parts of the game announce, and are written with every save; a new notation
     /// redraws the amounts that stand on screen (the panels write theirs again themselves).
     /// </summary>
     private static void WireExtras(GameManager game, ExtrasManager extras, BoardModel board, HudBuilder.Hud hud)
     {
-        game.Saving += extras.SaveData;
         game.GoldMoved += extras.CountGold;
         board.MinerBought += extras.CountPurchase;
         board.Merged += extras.CountMerge;
+        board.Discovered += extras.CountDiscovery;
         board.BoxOpened += extras.CountBoxOpened;
         hud.Ui.SpinPanel!.GetComponent<SpinWheelManager>()!.Spun += extras.CountSpin;
         hud.Ui.GoldRushPanel!.GetComponent<GoldrushManager>()!.TrainSetOff += extras.CountTrain;
         hud.Ui.TimeRewardPanel!.GetComponent<TimeRewardPanelManager>()!.TimeAwayPaid += extras.CountTimeAwayPaid;
         extras.NotationChanged += hud.Ui.SetMoney;
         extras.NotationChanged += hud.Shop.UpdateCost;
+    }
+
+    /// <summary>The game saves at once after what a player would hate to lose: a new level, a reward taken.</summary>
+    private static void WireAutoSave(AutoSave autoSave, BoardModel board, UIManager ui)
+    {
+        board.Discovered += _ => autoSave.SaveSoon();
+        board.BoxOpened += autoSave.SaveSoon;
+        ui.SpinPanel!.GetComponent<SpinWheelManager>()!.Won += autoSave.SaveSoon;
+        ui.GoldRushPanel!.GetComponent<GoldrushManager>()!.TrainPaid += autoSave.SaveSoon;
+        ui.TimeRewardPanel!.GetComponent<TimeRewardPanelManager>()!.TimeAwayPaid += _ => autoSave.SaveSoon();
     }
 
     /// <summary>The speed-up boost runs on the game state's object; a watched speed-up video earns it.</summary>

@@ -49,6 +49,7 @@ internal static class HudBuilder
         coinIcon.Picture(art[ArtNames.CoinIcon], size: Square(60), fallback: SceneColors.Gold, corner: 30);
         ui.TotalMoney = bar.Node("TotalMoney", -150, TopBarY + 2)
             .Label("0", fontSize: 38, size: new(220, 50), color: SceneColors.GoldLight, align: TextAlign.Left);
+        IconButton(bar, "AchievementsButton", x: 131, art[ArtNames.IconTrophy], fallback: SceneColors.Gold, () => ui.SetAchievementsPanel(true));
         IconButton(bar, "CollectionButton", x: 218, art[ArtNames.IconCollection], fallback: SceneColors.Blue, () => ui.SetinerCollectionPanel(true));
         IconButton(bar, "SettingsButton", x: 305, art[ArtNames.IconSettings], fallback: SceneColors.Grey, () => ui.SetSettingPanel(true));
         return coinIcon.Transform;

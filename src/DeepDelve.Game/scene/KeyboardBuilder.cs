@@ -24,6 +24,7 @@ internal static class KeyboardBuilder
         shortcuts.Bind(GameKeys.LevelDown, ButtonOf(ui.PreObj!, "PrevButton"));
         shortcuts.Bind(GameKeys.LevelUp, hud.Shop.NextButton!);
         shortcuts.Bind(GameKeys.Collection, ButtonOf(hud.Root, "TopBar/CollectionButton"));
+        shortcuts.Bind(GameKeys.Achievements, ButtonOf(hud.Root, "TopBar/AchievementsButton"));
         shortcuts.Bind(GameKeys.Spin, ButtonOf(ui.SpinIconObj!, ""));
         shortcuts.Bind(GameKeys.Train, ButtonOf(ui.TrainObj!, ""));
         var settings = ui.SettingPanel!.GetComponent<SettingUImanager>()!;

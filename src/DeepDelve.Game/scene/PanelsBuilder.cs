@@ -3,6 +3,7 @@ using DeepDelve.Game.Art;
 using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
 using DeepDelve.Game.UI;
+using DeepDelve.Platform.Rendering;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;
 using static DeepDelve.Game.Scene.HudBuilder;
@@ -27,6 +28,7 @@ internal static class PanelsBuilder
         ui.AdsRewardPanel = AdsRewardPanelBuilder.Build(scene, panels, ui);
         ui.SettingPanel = SettingPanelBuilder.Build(scene, panels, ui);
         ui.StatisticsPanel = StatisticsPanelBuilder.Build(scene, panels, ui);
+        ui.AchievementsPanel = AchievementsPanelBuilder.Build(scene, panels, ui);
         ui.KeysPanel = KeysPanelBuilder.Build(scene, panels, ui);
         ui.MinerCollectionPanel = Collection(scene, panels, ui);
         ui.NewMinerPanel = NewMiner(scene, panels, ui);
@@ -64,7 +66,10 @@ internal static class PanelsBuilder
         return parts.Panel;
     }
 
-    /// <summary>All sixty levels in a grid of six by ten: the levels reached show their miner, the others a locked shadow of it.</summary>
+    /// <summary>
+    /// All sixty levels in a grid of six by ten: the levels reached show their miner, the others a locked shadow of it.
+    /// Each square is a button that opens the level's card, drawn over the grid.
+    /// </summary>
     private static GameObject Collection(SceneContext scene, GameObject panels, UIManager ui)
     {
         const int columns = 6;
@@ -77,9 +82,36 @@ internal static class PanelsBuilder
         {
             int column = (level - 1) % columns, row = (level - 1) / columns;
             float x = (column - (columns - 1) / 2f) * step.X, y = ((rows - 1) / 2f - row) * step.Y;
-            manager.MinerList.Add(CollectionEntry(scene, grid, level, x, y));
+            var entry = CollectionEntry(scene, grid, level, x, y);
+            int shown = level;
+            entry.Clicks(() => manager.ShowDetails(shown));
+            manager.MinerList.Add(entry);
         }
+        CollectionDetails(scene, grid, manager);
         return parts.Panel;
+    }
+
+    /// <summary>
+    /// The card of one level: its miner large on a tray at the left, and at the right its level, the gold it digs a
+    /// second and the day it was first reached. A press on the card closes it.
+    /// </summary>
+    private static void CollectionDetails(SceneContext scene, GameObject grid, MinerCollectionManager manager)
+    {
+        var size = new Vector2(600, 250);
+        manager.DetailsOffsetY = 215;
+        manager.LockedColor = SceneColors.Silhouette;
+        manager.DetailsCard = grid.Node("MinerDetails").Hidden().With(card =>
+        {
+            card.Flat(size: size, color: SceneColors.Ink, layer: Layers.Panel, corner: 26);
+            card.Clicks(manager.HideDetails);
+            card.Node("Tray", -188, 0).Picture(scene.Art[ArtNames.Slot], size: Square(196), fallback: SceneColors.Earth, layer: Layers.Panel, corner: 20);
+            manager.DetailsPicture = card.Node("Miner", -188, 8).Picture(null, size: Square(166), fallback: Color.White, layer: Layers.Panel);
+            manager.DetailsLevelText = LevelPlaque.Build(scene, card, x: 100, y: 66, size: new(180, 58), fontSize: 36);
+            manager.DetailsRateText = card.Node("RateText", 100, -2).Label("", fontSize: 28, size: new(360, 44), color: SceneColors.GoldLight,
+                outline: 2, layer: Layers.Panel);
+            manager.DetailsReachedText = card.Node("ReachedText", 100, -62).Label("", fontSize: 24, size: new(360, 40), color: SceneColors.Parchment,
+                outline: 2, layer: Layers.Panel);
+        });
     }
 
     private static GameObject CollectionEntry(SceneContext scene, GameObject grid, int level, float x, float y)
@@ -102,11 +134,12 @@ internal static class PanelsBuilder
     }
 
     /// <summary>
-    /// The new-miner popup: the two miners fly together over a glow into the new one, and the reward shows below.
-    /// The copies are miners at their board size, made large by their parent. The new one swells to twice its size
-    /// about its own origin, which stands well above its feet (higher for some levels than for others), so at the
-    /// height of the swell its feet come down as far again: the reward text sits below that reach and the title
-    /// above the swell's top, whatever the level.
+    /// The new-miner popup: the two miners fly together over a glow into the new one; under it its level and the
+    /// gold it digs a second, and the reward below. The copies are miners at their board size, made large by their
+    /// parent. The new one swells to twice its size about its own origin, which stands well above its feet (higher
+    /// for some levels than for others), so at the height of the swell its feet come down as far again: the reward
+    /// text sits below that reach and the title above the swell's top, whatever the level. The level and the rate
+    /// sit under the resting figure; the swell passes over them for a tenth of a second.
     /// </summary>
     private static GameObject NewMiner(SceneContext scene, GameObject panels, UIManager ui)
     {
@@ -118,6 +151,9 @@ internal static class PanelsBuilder
             // The glow is centred on the resting figure, whose middle is a little below its origin.
             popup.Effect = content.Node("Effect", 0, minerY - 4 * minerScale).Hidden().With(effect => Shine(scene, effect, size: 320));
             popup.EffectParent = content.Node("EffectParent", 0, minerY).With(parent => parent.Transform.LocalScale = new Vector3(minerScale, minerScale, 1));
+            popup.LevelText = LevelPlaque.Build(scene, content, x: 0, y: -22, size: new(170, 56), fontSize: 36);
+            popup.RateText = content.Node("RateText", 0, -92).Label("", fontSize: 30, size: new(540, 44), color: SceneColors.Ink,
+                outline: 0, layer: Layers.Panel);
             popup.MoneyText = content.Node("MoneyText", 0, -210).Label("", fontSize: 46, size: new(480, 60), color: SceneColors.GoldLight, outline: 4, layer: Layers.Panel);
             PanelFrame.TextButton(scene, content, "OkButton", x: 0, y: -310, key: "ok", picture: ArtNames.ButtonGreen, size: PanelFrame.OkButtonSize,
                 action: () => ui.SetNewMinerPanel(false));

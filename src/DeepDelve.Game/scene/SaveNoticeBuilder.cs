@@ -7,8 +7,8 @@ using DeepDelve.Platform.UI;
 namespace DeepDelve.Game.Scene;
 
 /// <summary>
-/// The notice of a failed save, a strip across the top of the mine over everything else: what failed, where, and
-/// that the game tries again. It listens to the game state's save events; a tap puts it away.
+/// The notice of a failed save or restore, a strip across the top of the mine over everything else: what failed,
+/// where, and what the game does about it. It listens to the game state's save events; a tap puts it away.
 /// </summary>
 internal static class SaveNoticeBuilder
 {
@@ -22,13 +22,18 @@ internal static class SaveNoticeBuilder
         notice.Panel = holder.Node("SaveNoticePanel").Hidden().With(panel =>
         {
             panel.Flat(Size, SceneColors.Red.WithAlpha(0.92f), Layers.Overlay, 22);
-            panel.Node("SaveNoticeTitle", 0, 36).Localized("save_failed", 30, new Vector2(650, 40), Layers.Overlay, SceneColors.GoldLight);
+            var title = panel.Node("SaveNoticeTitle", 0, 36);
+            title.Localized(SaveNotice.SaveFailedKey, 30, new Vector2(650, 40), Layers.Overlay, SceneColors.GoldLight);
+            notice.Title = title.GetComponent<LocalizedLabel>();
             notice.Place = panel.Node("SaveNoticePlace", 0, -2).Label("", 20, new Vector2(650, 30), Layers.Overlay, outline: 2);
-            panel.Node("SaveNoticeRetry", 0, -38).Localized("save_retry", 22, new Vector2(650, 30), Layers.Overlay, SceneColors.Parchment);
+            var detail = panel.Node("SaveNoticeRetry", 0, -38);
+            detail.Localized(SaveNotice.SaveRetryKey, 22, new Vector2(650, 30), Layers.Overlay, SceneColors.Parchment);
+            notice.Detail = detail.GetComponent<LocalizedLabel>();
             panel.Clicks(notice.Hide);
         });
         game.SaveFailed += notice.Show;
-        game.Saved += notice.Hide;
+        game.Saved += notice.SaveWritten;
+        game.RestoreFailed += notice.ShowRestoreFailure;
         return notice;
     }
 }

@@ -37,5 +37,8 @@ internal static class SceneColors
     /// <summary>A locked miner in the collection: its shape, darkened.</summary>
     public static readonly Color Silhouette = new(0.06f, 0.05f, 0.04f, 0.85f);
 
+    /// <summary>A medal not yet earned: its shape and emblem in dark stone, so that it shows what it will be.</summary>
+    public static readonly Color LockedMedal = new(0.3f, 0.27f, 0.25f, 0.8f);
+
     public static readonly Color Shadow = new(0.05f, 0.03f, 0.02f, 0.38f);
 }

@@ -34,11 +34,19 @@ internal static class SettingPanelBuilder
     private const float LanguageTitleY = -66, FirstLanguageY = -148, LanguageStepY = 90, LanguageX = 130;
     private const float StatisticsY = -440, StatisticsX = -133, ExportX = 64, ImportX = 196, CarryPlaceY = -500;
 
+    /// <summary>Where the note of a switch flipped by its key stands: at the top of the mine, over the panels.</summary>
+    private const float SwitchNoteY = 400, SwitchNoteWidth = 400;
+
+    /// <summary>The note that says what the music or the sound key did while the panel is closed ("Music off").</summary>
+    public static void SwitchNote(SceneContext scene, GameObject hudRoot, SettingUImanager settings)
+        => settings.SwitchNote = HintsBuilder.Note(scene, hudRoot, "SwitchNote", 0, SwitchNoteY, SwitchNoteWidth, Layers.Overlay);
+
     public static GameObject Build(SceneContext scene, GameObject panels, UIManager ui)
     {
         var parts = PanelFrame.BuildPopping(scene, panels, "SettingPanel", "settings", PanelSize, () => ui.SetSettingPanel(false));
         var manager = parts.Panel.AddComponent<SettingUImanager>();
         KeysButton(scene, parts.Frame, ui);
+        AchievementsButton(scene, parts.Frame, ui);
         parts.Content.With(content =>
         {
             manager.BtnBGM = SwitchRow(scene, content, "Music", MusicY, ArtNames.IconMusic, "music", nameof(SettingUImanager.BtnBGM));
@@ -83,6 +91,14 @@ internal static class SettingPanelBuilder
         {
             button.Picture(scene.Art[ArtNames.IconKeys], size: SceneKit.Square(68), fallback: SceneColors.Blue, layer: Layers.Panel, corner: 34);
             button.Clicks(() => ui.SetKeysPanel(true));
+        });
+
+    /// <summary>The trophy beside the keys button: it opens the achievements over the settings.</summary>
+    private static void AchievementsButton(SceneContext scene, GameObject frame, UIManager ui)
+        => frame.Node("AchievementsButton", -PanelSize.X / 2 + 108, PanelSize.Y / 2 - 30).With(button =>
+        {
+            button.Picture(scene.Art[ArtNames.IconTrophy], size: SceneKit.Square(68), fallback: SceneColors.Gold, layer: Layers.Panel, corner: 18);
+            button.Clicks(() => ui.SetAchievementsPanel(true));
         });
 
     /// <summary>A band with the option's icon, its caption and its switch; the switch is the button, its actions are the caller's.</summary>

@@ -13,6 +13,7 @@ public static class GameKeys
     public static readonly KeyAction LevelDown = new("key_level_down", KeyReach.AsClick, Key.Left);
     public static readonly KeyAction LevelUp = new("key_level_up", KeyReach.AsClick, Key.Right);
     public static readonly KeyAction Collection = new("collection", KeyReach.AsClick, Key.C);
+    public static readonly KeyAction Achievements = new("achievements", KeyReach.AsClick, Key.A);
     public static readonly KeyAction Spin = new("spin_title", KeyReach.AsClick, Key.S);
     public static readonly KeyAction Train = new("gold_rush", KeyReach.AsClick, Key.T);
     public static readonly KeyAction Music = new("key_music", KeyReach.Anywhere, Key.M);
@@ -23,5 +24,5 @@ public static class GameKeys
     /// <summary>The back key as a panel's close button names it.</summary>
     public static readonly KeyAction ClosePanel = new("close", KeyReach.Elsewhere, Key.Escape);
 
-    public static readonly IReadOnlyList<KeyAction> All = [Buy, LevelDown, LevelUp, Collection, Spin, Train, Music, Sound, Back, Fullscreen];
+    public static readonly IReadOnlyList<KeyAction> All = [Buy, LevelDown, LevelUp, Collection, Achievements, Spin, Train, Music, Sound, Back, Fullscreen];
 }

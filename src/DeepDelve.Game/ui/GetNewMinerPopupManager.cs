@@ -11,8 +11,9 @@ using DeepDelve.Platform.UI;
 namespace DeepDelve.Game.UI;
 
 /// <summary>
-/// The new-miner popup: the fly-together animation, large, on its own panel, and the discovery reward,
-/// paid the moment the popup opens. Closing the panel stops the animation and clears its copies away.
+/// The new-miner popup: the fly-together animation, large, on its own panel, the new level with the gold a miner
+/// of it digs each second, and the discovery reward, paid the moment the popup opens. Closing the panel stops the
+/// animation and clears its copies away.
 /// </summary>
 public sealed class GetNewMinerPopupManager : Behaviour
 {
@@ -39,6 +40,8 @@ public sealed class GetNewMinerPopupManager : Behaviour
     private GameObject? MinerCenter;
     public GameObject? Effect;
     public Text? MoneyText;
+    public Text? LevelText;
+    public Text? RateText;
     public int index;
 
     /// <summary>Shows level <paramref name="minerindex"/> and pays its discovery reward at once.</summary>
@@ -55,6 +58,8 @@ public sealed class GetNewMinerPopupManager : Behaviour
         MergeAnim();
         if (GameManager.Instance is not { } game) return;
         if (MoneyText != null) MoneyText.Content = "+ " + game.ChangeFormat(DiscoveryReward(game.GainPerSecMiner, index));
+        if (LevelText != null) LevelText.Content = BoardNames.Number(index);
+        if (RateText != null) RateText.Content = MinerRate.Text(game, Runtime.Services.Localization, index);
     }
 
     /// <summary>

@@ -11,7 +11,8 @@ namespace DeepDelve.Game.UI;
 /// the three notations of amounts. A button whose option is on, or whose language or notation is chosen, is drawn
 /// bright and the others faded; each time the panel is shown it reads the options again. The music, the effects
 /// and the language live in <see cref="GameManager"/> and are saved with it; the motion and the notation are the
-/// player's display choices, kept with the statistics in <see cref="ExtrasManager"/>.
+/// player's display choices, kept with the statistics in <see cref="ExtrasManager"/>. The music and the effects can
+/// also be switched with the panel closed (their keys); then <see cref="SwitchNote"/> says what the switch did.
 /// </summary>
 public sealed class SettingUImanager : Behaviour
 {
@@ -20,6 +21,9 @@ public sealed class SettingUImanager : Behaviour
 
     /// <summary>A child of a button shown only while its option is off.</summary>
     public const string OffMarkName = "Off";
+
+    public const string MusicOnKey = "note_music_on", MusicOffKey = "note_music_off";
+    public const string SoundOnKey = "note_sound_on", SoundOffKey = "note_sound_off";
 
     public Button? BtnKorean;
     public Button? BtnEnglish;
@@ -35,6 +39,9 @@ public sealed class SettingUImanager : Behaviour
     public Button? BtnEngineering;
     public Color EnableColor = Color.FromBytes(255, 255, 255, 255);
     public Color DisableColor = Color.FromBytes(255, 255, 255, 50);
+
+    /// <summary>Where a switch flipped while the panel is closed says, for a moment, what it did ("Music off").</summary>
+    public BriefNote? SwitchNote;
 
     protected override void OnEnable() => Refresh();
 
@@ -70,6 +77,7 @@ public sealed class SettingUImanager : Behaviour
         game.BGM = !game.BGM;
         Show(BtnBGM, game.BGM);
         SoundsManager.Instance?.MuteBGM();
+        SayIfUnseen(game.BGM ? MusicOnKey : MusicOffKey);
     }
 
     /// <summary>Switches the effects on or off; an effect already playing plays on.</summary>
@@ -78,6 +86,13 @@ public sealed class SettingUImanager : Behaviour
         if (GameManager.Instance is not { } game) return;
         game.Fx = !game.Fx;
         Show(BtnFX, game.Fx);
+        SayIfUnseen(game.Fx ? SoundOnKey : SoundOffKey);
+    }
+
+    /// <summary>With the panel closed its switches cannot be seen: the note says what changed.</summary>
+    private void SayIfUnseen(string key)
+    {
+        if (!GameObject.ActiveInHierarchy) SwitchNote?.Say(Runtime.Services.Localization.Get(key));
     }
 
     /// <summary>Switches reduced motion on or off: the rock stops shaking, coins stop flying, bursts thin out.</summary>

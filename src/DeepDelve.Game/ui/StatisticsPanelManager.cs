@@ -89,7 +89,7 @@ public sealed class StatisticsPanelManager : Behaviour
 
     public static string Count(long value) => value.ToString("#,0", CultureInfo.InvariantCulture);
 
-    private static string Date(DateTime day) => day.ToString(DatePattern, CultureInfo.InvariantCulture);
+    public static string Date(DateTime day) => day.ToString(DatePattern, CultureInfo.InvariantCulture);
 
     private static void Show(Text? label, string content)
     {

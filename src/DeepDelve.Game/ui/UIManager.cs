@@ -40,6 +40,7 @@ public sealed class UIManager : Behaviour, IHud
     public GameObject? TimeRewardPanel;
     public GameObject? SettingPanel;
     public GameObject? StatisticsPanel;
+    public GameObject? AchievementsPanel;
     public GameObject? KeysPanel;
     public GameObject? MinerCollectionPanel;
     public GameObject? BoxRewardPanel;
@@ -231,6 +232,9 @@ public sealed class UIManager : Behaviour, IHud
     /// <summary>The statistics open over the settings, which stay open beneath them.</summary>
     public void SetStatisticsPanel(bool flag) => SwitchOverSettings(StatisticsPanel, flag);
 
+    /// <summary>The achievements open from the HUD's trophy, or over the settings, which then stay open beneath them.</summary>
+    public void SetAchievementsPanel(bool flag) => SwitchOverSettings(AchievementsPanel, flag);
+
     /// <summary>The keys list opens over the settings, which stay open beneath it.</summary>
     public void SetKeysPanel(bool flag) => SwitchOverSettings(KeysPanel, flag);
 
@@ -338,6 +342,7 @@ public sealed class UIManager : Behaviour, IHud
         else if (IsOpen(MinerCollectionPanel)) SetinerCollectionPanel(false);
         else if (IsOpen(KeysPanel)) SetKeysPanel(false);
         else if (IsOpen(StatisticsPanel)) SetStatisticsPanel(false);
+        else if (IsOpen(AchievementsPanel)) SetAchievementsPanel(false);
         else if (IsOpen(SettingPanel)) BackInSettings();
         else if (IsOpen(AdsRewardPanel)) SetAdsRewardPanel(false);
         else if (IsOpen(NewMinerBuyPanel)) SetNewMinerBuyPanel(false);

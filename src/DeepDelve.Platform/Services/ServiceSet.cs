@@ -14,4 +14,7 @@ public sealed class ServiceSet
     public required IBurstEffects Bursts { get; init; }
     public required IRandom Random { get; init; }
     public required IWallClock Clock { get; init; }
+
+    /// <summary>Where the saves are written from: at once on the main thread unless a host hands them to a worker.</summary>
+    public SaveWriter Writes { get; init; } = new(background: false);
 }

@@ -33,14 +33,32 @@ public sealed class FilePreferenceStore : IPreferenceStore
     /// <summary>The last save failed, and none has succeeded since.</summary>
     public bool LastSaveFailed { get; private set; }
 
-    public bool HasKey(string key) => _values.ContainsKey(key);
-    public string GetString(string key, string defaultValue = "") => _values.TryGetValue(key, out var v) ? v : defaultValue;
-    public void SetString(string key, string value) => _values[key] = value;
-    public void DeleteKey(string key) => _values.Remove(key);
+    public bool HasKey(string key)
+    {
+        lock (_values) return _values.ContainsKey(key);
+    }
 
+    public string GetString(string key, string defaultValue = "")
+    {
+        lock (_values) return _values.TryGetValue(key, out var v) ? v : defaultValue;
+    }
+
+    public void SetString(string key, string value)
+    {
+        lock (_values) _values[key] = value;
+    }
+
+    public void DeleteKey(string key)
+    {
+        lock (_values) _values.Remove(key);
+    }
+
+    /// <summary>Writes the values as they stand; a save's worker may call it while the game sets a value.</summary>
     public bool Save()
     {
-        LastSaveFailed = !StoredFile.Write(_path, JsonSerializer.Serialize(_values, StorageJson.Default.DictionaryStringString), _log, What, _keeper);
+        string text;
+        lock (_values) text = JsonSerializer.Serialize(_values, StorageJson.Default.DictionaryStringString);
+        LastSaveFailed = !StoredFile.Write(_path, text, _log, What, _keeper);
         return !LastSaveFailed;
     }
 }

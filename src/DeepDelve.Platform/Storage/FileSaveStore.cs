@@ -78,6 +78,12 @@ public sealed class FileSaveStore(string directory, IRuntimeLog log, IDirectoryK
         return !LastSaveFailed;
     }
 
+    public string SetAsideLoaded(string key)
+    {
+        string path = File.Exists(PathOf(key)) ? PathOf(key) : AtomicFile.BackupPath(PathOf(key));
+        return AtomicFile.SetAside(path);
+    }
+
     public T? Load<T>(string key, JsonTypeInfo<T> type, params IReadOnlyCollection<string> mainFields) where T : class
         => StoredFile.Read(PathOf(key), bytes => FieldwiseJson.Read(bytes, type), mainFields, log, $"Save \"{key}\"");
 

@@ -18,6 +18,13 @@ public interface ISaveStore
     /// </summary>
     T? Load<T>(string key, JsonTypeInfo<T> type, params IReadOnlyCollection<string> mainFields) where T : class;
 
+    /// <summary>
+    /// Moves the file the key's record was last loaded from (the save, or its backup when the save is gone) aside
+    /// under a new name, as an unreadable one is, for a record that was read but could not be used: the next load
+    /// takes the backup, and no later save writes over it. Returns the new path; throws when it cannot be moved.
+    /// </summary>
+    string SetAsideLoaded(string key);
+
     /// <summary>Where the record of the key is kept, as the player would look for it.</summary>
     string LocationOf(string key);
 

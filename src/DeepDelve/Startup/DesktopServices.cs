@@ -27,6 +27,7 @@ public static class DesktopServices
             Bursts = new ParticleBursts(),
             Random = new SeededRandom(seed),
             Clock = new SystemClock(),
+            Writes = new SaveWriter(background: true),
         };
     }
 }

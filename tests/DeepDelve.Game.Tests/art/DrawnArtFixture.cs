@@ -21,5 +21,6 @@ public sealed class DrawnArtFixture
         typeof(ArtNames).GetFields()
             .Where(field => field is { IsLiteral: true } && field.FieldType == typeof(string))
             .Select(field => (string)field.GetRawConstantValue()!)
-            .Concat(Enumerable.Range(1, ArtNames.MinerLevels).Select(ArtNames.Miner));
+            .Concat(Enumerable.Range(1, ArtNames.MinerLevels).Select(ArtNames.Miner))
+            .Concat(Enum.GetValues<DeepDelve.Game.Core.AchievementKind>().Select(ArtNames.Medal));
 }

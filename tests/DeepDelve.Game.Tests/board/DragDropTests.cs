@@ -211,6 +211,24 @@ public sealed class DragDropTests : IDisposable
         Assert.Single(_play.Slot(2).Transform.Children, c => c.Name == "1" && c != miner.Transform);
     }
 
+    [Theory]
+    [InlineData(false, 40, -358)]
+    [InlineData(false, -40, 500)]
+    [InlineData(true, 40, -358)]
+    [InlineData(true, -45, 420)]
+    public void A_miner_let_go_at_work_by_the_edge_stands_wholly_in_the_mine_where_its_spot_is_kept(bool alreadyAtWork, float grabbedRightOfMiddle, float letGoAtX)
+    {
+        var miner = alreadyAtWork ? _play.PutOnMap(1, 2, OnTheMap) : _play.Place(1, 2);
+        var grab = Centre(miner) + new Vector2(grabbedRightOfMiddle, 0);
+
+        _play.Driver.DragBetween(grab, new Vector2(letGoAtX, 200));
+
+        var (min, max) = miner.GetComponent<Collider2D>()!.WorldBounds;
+        Assert.True(min.X >= -360 && max.X <= 360, $"the miner spans {min.X} to {max.X}");
+        Assert.True(miner.GetComponent<DragDrop>()!.WorksOnMap);
+        Assert.Equal(miner.Transform.Position with { Z = 0 }, _play.Game.MinerMapVector[1]);
+    }
+
     [Fact]
     public void A_miner_let_go_on_the_trash_can_is_thrown_away()
     {

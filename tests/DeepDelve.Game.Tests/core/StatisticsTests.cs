@@ -164,7 +164,8 @@ public sealed class StatisticsTests : IDisposable
         SaveFiles.Write(_data.Path, SaveFiles.ContinuedGame());
         File.WriteAllText(ExtrasPath, """
             { "Notation": 7, "GoldEarned": -5, "GoldSpent": "NaN", "Merges": -3, "HighestLevel": 99,
-              "HighestLevelReachedAt": "2025-05-05T10:00:00", "SecondsPlayed": "Infinity", "CountingSince": "2025-01-02T03:04:05" }
+              "HighestLevelReachedAt": "2025-05-05T10:00:00", "SecondsPlayed": "Infinity", "CountingSince": "2025-01-02T03:04:05",
+              "LevelsReachedAt": { "1": "2025-01-03T00:00:00", "7": "2025-02-03T00:00:00", "61": "2025-03-03T00:00:00" } }
             """);
 
         _game = GameDriver.Start(new GameDriverOptions(_data.Path));
@@ -173,5 +174,6 @@ public sealed class StatisticsTests : IDisposable
             (Stats.Notation, Stats.GoldEarned, Stats.GoldSpent, Stats.Merges, Stats.HighestLevel));
         Assert.InRange(Stats.SecondsPlayed, 0, 0.05);
         Assert.Equal(new DateTime(2025, 1, 2, 3, 4, 5), Stats.CountingSince);
+        Assert.Equal([7], Stats.LevelsReachedAt.Keys);
     }
 }

@@ -86,6 +86,33 @@ public sealed class GoldRushTests : IDisposable
         Assert.True(Shown("CloseButton"));
     }
 
+    [Theory]
+    [InlineData(0.5, false)]
+    [InlineData(3, false)]
+    [InlineData(3, true)]
+    public void A_game_closed_or_minimised_during_a_run_is_saved_with_the_whole_train_paid(double intoRun, bool minimise)
+    {
+        StartGame();
+        OpenPanel();
+        double before = Game.totalMoney;
+        WatchVideo();
+        _driver.Advance(intoRun);
+
+        if (minimise) _driver.Pause();
+        else _driver.Quit();
+
+        var saved = Tests.Core.SaveFiles.Deserialize(File.ReadAllText(_driver.SavePath));
+        Assert.Equal(before + Nominal, saved.totalMoney);
+        if (!minimise)
+        {
+            _driver = GameDriver.Start(_driver.Options);
+            return;
+        }
+        _driver.Resume();
+        _driver.Advance(10);
+        Assert.Equal(before + Nominal, Game.totalMoney);
+    }
+
     [Fact]
     public void The_train_whistles_first_and_sets_off_a_second_later_with_the_close_button_hidden_until_it_has_passed()
     {

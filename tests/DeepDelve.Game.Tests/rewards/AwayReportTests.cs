@@ -27,10 +27,10 @@ public class AwayReportTests
         => Assert.Equal(expected, AwayReport.TimeLine(away, GameManager.LongestTimeAway, In("en")));
 
     [Theory]
-    [InlineData("ko", "3시간 12분 동안 자리 비움 · 최대 3시간까지 지급", "초당 36.3 A 골드")]
-    [InlineData("ja", "3時間12分の留守 · 上限は3時間", "毎秒 36.3 A ゴールド")]
-    [InlineData("zh_TW", "離開了 3小時12分鐘 · 上限為 3小時", "每秒 36.3 A 金幣")]
-    [InlineData("vi", "Vắng mặt 3 giờ 12 phút · tối đa 3 giờ", "36.3 A vàng mỗi giây")]
+    [InlineData("ko", "3시간 12분 동안 자리 비움 · 최대 3시간까지 지급", "자리 비운 동안 모든 광부: 초당 36.3 A 골드")]
+    [InlineData("ja", "3時間12分の留守 · 上限は3時間", "留守中の鉱夫全員：毎秒 36.3 A ゴールド")]
+    [InlineData("zh_TW", "離開了 3小時12分鐘 · 上限為 3小時", "離開期間全部礦工：每秒 36.3 A 金幣")]
+    [InlineData("vi", "Vắng mặt 3 giờ 12 phút · tối đa 3 giờ", "Mọi thợ mỏ khi vắng mặt: 36.3 A vàng/giây")]
     public void The_report_is_written_in_the_players_language(string code, string timeLine, string rateLine)
     {
         var texts = In(code);

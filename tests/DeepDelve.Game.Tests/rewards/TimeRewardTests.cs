@@ -163,10 +163,29 @@ public sealed class TimeRewardTests : IDisposable
     {
         Offered(away, rate);
 
-        Assert.Equal((amount, awayLine, "300 gold per second"), (Manager.MoneyText!.Content, AwayLine, RateLine));
+        Assert.Equal((amount, awayLine, "All your miners while away: 300 gold/s"), (Manager.MoneyText!.Content, AwayLine, RateLine));
 
         _game.Click(CollectButton);
         Assert.Equal(paidSeconds, Game.Extras!.Record.SecondsAwayPaid, 3);
+    }
+
+    [Theory]
+    [MemberData(nameof(Scene.CaptionFitTests.Codes), MemberType = typeof(Scene.CaptionFitTests))]
+    public void The_rate_line_counts_every_miner_on_the_board_says_so_and_fits_its_box_in_every_language(string code)
+    {
+        // The highest level on every slot writes the widest amount; one of them at work, the rest in their slots.
+        var record = SaveFiles.ContinuedGame();
+        record.MinerPos = Enumerable.Repeat(EconomyTables.Gains.Count, 12).ToArray();
+        record.MinerPosMap = new bool[12];
+        record.MinerPosMap[0] = true;
+        Offered(away: 3600, record: record);
+        var texts = _game.Runtime.Services.Localization;
+        Assert.True(texts.SetLanguage(texts.Languages.Single(l => l.Code == code).Names[0], code));
+
+        string everyMiner = Game.ChangeFormat(12 * EconomyTables.Gains[EconomyTables.Gains.Count - 1]);
+        Assert.Equal(TextFill.Fill(texts.Get(AwayReport.RateKey), everyMiner), RateLine);
+        float width = Assets.TextWidths.Load(Assets.AssetPaths.Font).Line(RateLine, Manager.RateText!.FontSize);
+        Assert.True(width <= Manager.RateText.Size.X, $"\"{RateLine}\" needs {width:0}, has {Manager.RateText.Size.X:0}");
     }
 
     [Fact]
@@ -181,7 +200,7 @@ public sealed class TimeRewardTests : IDisposable
         _game.Advance(1.1);
 
         Assert.True(Panel.ActiveSelf);
-        Assert.Equal(("3.24 B", "4 h 5 min away · capped at 3 h", "300 gold per second"), (Manager.MoneyText!.Content, AwayLine, RateLine));
+        Assert.Equal(("3.24 B", "4 h 5 min away · capped at 3 h", "All your miners while away: 300 gold/s"), (Manager.MoneyText!.Content, AwayLine, RateLine));
         _game.Click(VideoButton);
         _game.Ads.CompleteVideo();
         _game.Frames(1);
@@ -196,6 +215,6 @@ public sealed class TimeRewardTests : IDisposable
         Assert.True(_game.Runtime.Services.Localization.SetLanguage("korean", "ko"));
         Game.Extras!.Notation = NumberNotation.Scientific;
 
-        Assert.Equal(("3.24e6", "3시간 12분 동안 자리 비움 · 최대 3시간까지 지급", "초당 300 골드"), (Manager.MoneyText!.Content, AwayLine, RateLine));
+        Assert.Equal(("3.24e6", "3시간 12분 동안 자리 비움 · 최대 3시간까지 지급", "자리 비운 동안 모든 광부: 초당 300 골드"), (Manager.MoneyText!.Content, AwayLine, RateLine));
     }
 }

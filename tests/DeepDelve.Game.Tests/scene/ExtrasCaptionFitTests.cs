@@ -3,7 +3,6 @@ using DeepDelve.Game.Rewards;
 using DeepDelve.Game.Tests.Assets;
 using DeepDelve.Game.Tests.Core;
 using DeepDelve.Game.UI;
-using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;
 
 namespace DeepDelve.Game.Tests.Scene;
@@ -14,8 +13,6 @@ namespace DeepDelve.Game.Tests.Scene;
 /// </summary>
 public sealed class ExtrasCaptionFitTests : IDisposable
 {
-    private static readonly TextWidths Widths = TextWidths.Load(AssetPaths.Font);
-
     private readonly PlayedGame _played = new(directory => SaveFiles.Write(directory, SaveFiles.ContinuedGame()));
 
     public void Dispose() => _played.Dispose();
@@ -51,26 +48,37 @@ public sealed class ExtrasCaptionFitTests : IDisposable
         timeReward.GetComponent<TimeRewardPanelManager>()!.InitData(999 * 3600 + 58 * 60);
         timeReward.SetActive(true);
 
-        var faults = Texts(statistics).Concat(Texts(timeReward)).Select(Fault).OfType<string>().ToList();
+        var faults = TextFit.Faults(statistics).Concat(TextFit.Faults(timeReward)).ToList();
         Assert.True(faults.Count == 0, $"Texts too large for their boxes in {code}, {notation}:\n" + string.Join("\n", faults));
     }
 
-    private static IEnumerable<(GameObject Obj, Text Text)> Texts(GameObject root)
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Every_achievement_the_goal_line_and_the_toast_fit_their_boxes(string code, NumberNotation notation)
     {
-        var stack = new Stack<Transform>([root.Transform]);
-        while (stack.Count > 0)
+        var localization = _played.Driver.Runtime.Services.Localization;
+        Assert.True(localization.SetLanguage(localization.Languages.Single(l => l.Code == code).Names[^1], code));
+        var game = _played.Game;
+        game.Extras!.Notation = notation;
+        game.Extras.Record.SecondsAwayPaid = 9 * 3600 + 59 * 60;
+        var panel = _played.Hud.AchievementsPanel!;
+        panel.SetActive(true);
+        var manager = panel.GetComponent<AchievementsPanelManager>()!;
+        var toast = _played.Find("Achievements/Toast");
+        var faults = new List<string>();
+        for (int i = 0; i < Achievements.All.Count; i++)
         {
-            var transform = stack.Pop();
-            if (transform.GameObject.GetComponent<Text>() is { Content.Length: > 0 } text) yield return (transform.GameObject, text);
-            foreach (var child in transform.Children) stack.Push(child);
+            manager.Select(i);
+            toast.GetComponent<AchievementToast>()!.Announce(Achievements.All[i]);
+            faults.AddRange(TextFit.Faults(panel).Concat(TextFit.Faults(toast)));
+            _played.Advance(AchievementToast.ShowSeconds);
         }
-    }
-
-    private static string? Fault((GameObject Obj, Text Text) label)
-    {
-        var text = label.Text;
-        float width = Widths.Line(text.Content, text.FontSize);
-        if (width <= text.Size.X && text.FontSize <= text.Size.Y) return null;
-        return $"{label.Obj.Transform.Path}: \"{text.Content}\" at {text.FontSize} needs {width:0}, has {text.Size.X:0} × {text.Size.Y:0}";
+        var goal = _played.Find("NextGoal/Line/GoalText").GetComponent<Text>()!;
+        foreach (var (highest, buyLevel) in new[] { (58, 54), (60, 54), (60, 55) })
+        {
+            goal.Content = NextGoalLine.Words(NextGoal.For(highest, buyLevel, EconomyTables.LevelCount), localization);
+            faults.AddRange(TextFit.Faults(goal.GameObject));
+        }
+        Assert.True(faults.Count == 0, $"Texts too large for their boxes in {code}, {notation}:\n" + string.Join("\n", faults.Distinct()));
     }
 }

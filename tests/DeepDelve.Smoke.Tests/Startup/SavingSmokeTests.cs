@@ -148,6 +148,42 @@ public sealed class SavingSmokeTests : IDisposable
         Assert.Equal(555, ReadSave().totalMoney);
     }
 
+    [SkippableFact]
+    public void A_game_killed_while_it_plays_keeps_what_it_saved_on_its_own_and_counts_its_time_away_from_then()
+    {
+        using var display = XDisplay.Find();
+        Skip.If(display == null, "No X display: DISPLAY is unset and Xvfb is not installed.");
+        Directory.CreateDirectory(DataDirectory);
+        var record = new SaveRecord { totalMoney = 1000, MinerPos = new int[12], MinerPosMap = new bool[12], Istutorial = true, Language_Type = 2 };
+        record.MinerPos[0] = 10;
+        record.MinerPosMap[0] = true;
+        File.WriteAllText(SavePath, JsonSerializer.Serialize(record, SaveRecordJson.Default.SaveRecord));
+        var preferences = new FilePreferenceStore(Path.Combine(DataDirectory, FilePreferenceStore.FileName), new DeepDelve.Platform.Services.RuntimeLog());
+        preferences.SetString(TimerManager.QuitTimeKey, DateTime.Now.ToString(TimerManager.DatePattern, System.Globalization.CultureInfo.InvariantCulture));
+        preferences.Save();
+
+        using var game = BuiltGame.Start(["--data-dir", DataDirectory, "--ads", "off"], display.Name);
+        try
+        {
+            WaitForLog("Game started");
+            var started = DateTime.Now;
+            WindowScript.WaitFor(() => TryReadSave()?.totalMoney ?? 0, gold => gold > 1000, "a save while the game runs");
+            Thread.Sleep(Random.Shared.Next(0, 3000));
+            game.Kill();
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), "the killed game did not end");
+            var killed = DateTime.Now;
+
+            Assert.True(ReadSave().totalMoney > 1000);
+            var lastSeen = DateTime.ParseExact(new FilePreferenceStore(Path.Combine(DataDirectory, FilePreferenceStore.FileName), new DeepDelve.Platform.Services.RuntimeLog())
+                .GetString(TimerManager.QuitTimeKey), TimerManager.DatePattern, System.Globalization.CultureInfo.InvariantCulture);
+            Assert.InRange(lastSeen, started.AddSeconds(-1), killed);
+        }
+        finally
+        {
+            if (!game.HasExited) game.Kill(entireProcessTree: true);
+        }
+    }
+
     private bool Chattr(string flag)
     {
         try
@@ -167,6 +203,12 @@ public sealed class SavingSmokeTests : IDisposable
         Directory.CreateDirectory(DataDirectory);
         var record = new SaveRecord { totalMoney = gold, MinerPos = new int[12], Istutorial = true };
         File.WriteAllText(SavePath, JsonSerializer.Serialize(record, SaveRecordJson.Default.SaveRecord));
+    }
+
+    private SaveRecord? TryReadSave()
+    {
+        try { return ReadSave(); }
+        catch (Exception e) when (e is IOException or JsonException) { return null; }
     }
 
     private SaveRecord ReadSave() => JsonSerializer.Deserialize(File.ReadAllText(SavePath), SaveRecordJson.Default.SaveRecord)!;

@@ -1,0 +1,143 @@
+using System.Globalization;
+using DeepDelve.Game.Core;
+using DeepDelve.Game.Rewards;
+using DeepDelve.Game.UI;
+using DeepDelve.Testing;
+
+namespace DeepDelve.Game.Tests.Core;
+
+/// <summary>
+/// The game saves while it runs: a crash (the game left without its quit) loses at most the last half minute of
+/// play, and the next start pays none of the time that was played as time away, nor counts it twice in the
+/// statistics. An unchanged game is not written again, and what a player would hate to lose is saved at once.
+/// </summary>
+public sealed class AutoSaveTests : IDisposable
+{
+    private static readonly TimeSpan CrashedFor = TimeSpan.FromMinutes(10);
+
+    private readonly TempDataDirectory _data = new();
+
+    public void Dispose() => _data.Dispose();
+
+    private static GameManager Game => GameManager.Instance!;
+    private static ExtrasRecord Statistics => Game.Extras!.Record;
+
+    [Theory]
+    [InlineData(0.5)]
+    [InlineData(3)]
+    [InlineData(29.9)]
+    [InlineData(31)]
+    [InlineData(95.5)]
+    [InlineData(300)]
+    public void A_crash_while_playing_loses_at_most_the_last_half_minute_and_pays_no_played_time_as_time_away(double played)
+    {
+        // A game with a miner at work, back after an hour away; its player takes the time reward, then plays on.
+        var driver = AwayGame.Start(_data.Path, SaveFiles.ContinuedGame(), secondsAway: 3600);
+        driver.Advance(1.1);
+        TakeTimeReward(driver);
+        var gold = new SortedList<double, double>();
+        for (double t = 0; t < played; t += 0.5)
+        {
+            gold[t] = Game.totalMoney;
+            driver.Advance(0.5);
+        }
+        double goldAtCrash = Game.totalMoney, playedAtCrash = Statistics.SecondsPlayed, awayPaidBefore = Statistics.SecondsAwayPaid;
+        var crashedAt = driver.Now;
+
+        var restarted = Crash(driver);
+        double goldLoaded = Game.totalMoney;
+        double playedLoaded = Statistics.SecondsPlayed;
+        var lastSeen = DateTime.ParseExact(AwayGame.ReadQuitTime(_data.Path), TimerManager.DatePattern, CultureInfo.InvariantCulture);
+        restarted.Advance(1.1);
+        TakeTimeReward(restarted);
+        double awayPaid = Statistics.SecondsAwayPaid - awayPaidBefore;
+
+        Assert.InRange(goldLoaded, GoldAt(gold, played - AutoSave.PeriodSeconds), goldAtCrash);
+        Assert.InRange(crashedAt - lastSeen, TimeSpan.Zero, TimeSpan.FromSeconds(AutoSave.PeriodSeconds + 1));
+        Assert.InRange(awayPaid, CrashedFor.TotalSeconds, CrashedFor.TotalSeconds + AutoSave.PeriodSeconds + 1);
+        // What was played up to the last save counts as played, the rest as time away: each second once.
+        Assert.Equal(playedAtCrash + CrashedFor.TotalSeconds, playedLoaded + awayPaid, 0);
+        restarted.Quit();
+    }
+
+    [Fact]
+    public void An_unchanged_game_is_not_written_again_while_the_moment_last_seen_keeps_up()
+    {
+        // A full board of idle miners, both cooldowns run out: nothing changes while the game stands open.
+        var record = SaveFiles.ContinuedGame();
+        record.MinerPos = [.. Enumerable.Repeat(1, 12)];
+        record.MinerPosMap = new bool[12];
+        record.GoldRushTime = 0;
+        record.SpinTime = 0;
+        var driver = AwayGame.Start(_data.Path, record, secondsAway: 0);
+        driver.Advance(AutoSave.PeriodSeconds + 1);
+        string save = File.ReadAllText(SaveFiles.PathIn(_data.Path));
+        var written = File.GetLastWriteTimeUtc(SaveFiles.PathIn(_data.Path));
+        string backup = File.ReadAllText(SaveFiles.BackupIn(_data.Path));
+
+        driver.Advance(5 * 60);
+
+        Assert.Equal(save, File.ReadAllText(SaveFiles.PathIn(_data.Path)));
+        Assert.Equal(written, File.GetLastWriteTimeUtc(SaveFiles.PathIn(_data.Path)));
+        Assert.Equal(backup, File.ReadAllText(SaveFiles.BackupIn(_data.Path)));
+        var lastSeen = DateTime.ParseExact(AwayGame.ReadQuitTime(_data.Path), TimerManager.DatePattern, CultureInfo.InvariantCulture);
+        Assert.InRange(driver.Now - lastSeen, TimeSpan.Zero, TimeSpan.FromSeconds(AutoSave.PeriodSeconds + 1));
+        driver.Quit();
+    }
+
+    [Fact]
+    public void A_new_level_is_saved_in_the_frame_it_is_reached()
+    {
+        var driver = GameDriver.Start(new GameDriverOptions(_data.Path));
+        driver.Advance(AutoSave.PeriodSeconds + 1);
+        Game.AddMiner(1, 0, isParticle: false);
+        Game.AddMiner(1, 1, isParticle: false);
+        driver.Frames(1);
+
+        driver.DragTo("Position/2/1", "Position/1/1");
+
+        var saved = SaveFiles.Deserialize(File.ReadAllText(SaveFiles.PathIn(_data.Path)));
+        Assert.Equal(2, saved.MaxMergetNumber);
+        Assert.Equal(Game.totalMoney, saved.totalMoney);
+        Crash(driver).Quit();
+    }
+
+    [Fact]
+    public void A_time_reward_taken_is_saved_at_once_and_a_crash_does_not_offer_it_again()
+    {
+        var driver = AwayGame.Start(_data.Path, SaveFiles.ContinuedGame(), secondsAway: 3600);
+        driver.Advance(1.1);
+        TakeTimeReward(driver);
+        double gold = Game.totalMoney;
+        driver.Advance(5);
+
+        var restarted = Crash(driver, TimeSpan.FromSeconds(30));
+
+        Assert.Equal(gold, Game.totalMoney);
+        restarted.Advance(2);
+        Assert.False(UIManager.Instance!.TimeRewardPanel!.ActiveSelf);
+        restarted.Quit();
+    }
+
+    /// <summary>The game is gone without its quit (a kill, a crash, a power cut) and started again after a while.</summary>
+    private GameDriver Crash(GameDriver driver) => Crash(driver, CrashedFor);
+
+    private GameDriver Crash(GameDriver driver, TimeSpan closedFor)
+        => GameDriver.Start(driver.Options with { Now = driver.Now + closedFor });
+
+    private static void TakeTimeReward(GameDriver driver)
+    {
+        Assert.True(UIManager.Instance!.TimeRewardPanel!.ActiveSelf, "no time reward was offered");
+        driver.Get<TimeRewardPanelManager>("TimeRewardPanel").SetNormal();
+        driver.Frames(1);
+    }
+
+    /// <summary>The gold at the last half second noted at or before <paramref name="time"/>, or the first noted.</summary>
+    private static double GoldAt(SortedList<double, double> gold, double time)
+    {
+        double found = gold.Values[0];
+        foreach (var (at, amount) in gold)
+            if (at <= time) found = amount;
+        return found;
+    }
+}
