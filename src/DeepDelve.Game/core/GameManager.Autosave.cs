@@ -10,7 +10,7 @@ public sealed partial class GameManager
     private string? _lastWritten;
 
     // What became of the saves written on the worker, told on the main thread at the next frame.
-    private readonly ConcurrentQueue<(bool Written, string Text)> _backgroundOutcomes = new();
+    private readonly ConcurrentQueue<(bool Written, string Text, bool SnapshotKept)> _backgroundOutcomes = new();
 
     /// <summary>
     /// Saves while the game goes on (see <see cref="AutoSave"/>): the game when it has changed since it was last
@@ -40,8 +40,8 @@ public sealed partial class GameManager
             if (game != null)
             {
                 bool written = WriteGame(store, game, log);
-                if (written) KeepSnapshot(store, day);
-                _backgroundOutcomes.Enqueue((written, text));
+                bool snapshotKept = !written || KeepSnapshot(store, day);
+                _backgroundOutcomes.Enqueue((written, text, snapshotKept));
             }
             preferences.Save();
         });
@@ -51,6 +51,6 @@ public sealed partial class GameManager
     /// <summary>The saves the worker has finished are told here, on the main thread, as a save written here is.</summary>
     public void TakeBackgroundOutcomes()
     {
-        while (_backgroundOutcomes.TryDequeue(out var outcome)) Written(outcome.Written, outcome.Text);
+        while (_backgroundOutcomes.TryDequeue(out var outcome)) Written(outcome.Written, outcome.Text, outcome.SnapshotKept);
     }
 }
