@@ -14,7 +14,7 @@ public static class DeepDelveGame
     /// <summary>Registers everything the game needs with a fresh runtime. Call once, before loading a scene.</summary>
     public static void Register(GameRuntime runtime)
     {
-        runtime.SortingLayers.Define(Scene.Layers.BottomFirst);
+        runtime.SortingLayers.Define([.. Scene.Layers.BottomFirst]);
         Scene.GameScenes.Register(runtime);
     }
 }

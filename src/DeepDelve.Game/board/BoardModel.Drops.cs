@@ -1,4 +1,5 @@
 using System.Numerics;
+using DeepDelve.Game.Core;
 using DeepDelve.Game.Mining;
 using DeepDelve.Platform.Scene;
 
@@ -62,7 +63,7 @@ public sealed partial class BoardModel
 
     private void PutToWork(DragDrop miner)
     {
-        if (Game.TutorialIndex == 3) Game.MinerMovedToMapTutorial();
+        if (Game.TutorialIndex == TutorialSteps.MapStep) Game.MinerMovedToMapTutorial();
         miner.StartWorking();
         if (TrySlotIndex(miner.SlotName, out int i)) Game.MinerPosMap[i] = true;
         KeepMapSpot(miner);

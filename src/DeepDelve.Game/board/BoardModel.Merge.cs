@@ -51,7 +51,7 @@ public sealed partial class BoardModel
             Game.Hud?.SetMinerView();
         }
         Game.MyGetMinerManager?.SetNextButton();
-        if (Game.TutorialIndex == 1) Game.MergedTutorial();
+        if (Game.TutorialIndex == TutorialSteps.MergeStep) Game.MergedTutorial();
 
         var targetDrag = target.GameObject.GetComponent<DragDrop>();
         bool onMap = targetDrag is { WorksOnMap: true };

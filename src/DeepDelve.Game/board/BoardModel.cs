@@ -245,6 +245,7 @@ public sealed partial class BoardModel : Behaviour, IBoard
 
     private void PlaceBox(int slotIndex, string templatePath, string name)
     {
+        if (slotIndex >= 0 && slotIndex < Game.MinerPos.Length) Game.MinerPos[slotIndex] = Game.iBoxNumber;
         var slot = SlotOf(slotIndex + 1);
         var template = Runtime.Templates.Load(templatePath);
         if (slot == null || template == null) return;

@@ -30,8 +30,10 @@ public sealed class AchievementBook(ExtrasRecord record)
     {
         bool firstLook = !IsCounting;
         if (firstLook) record.AchievementsSince = now;
-        foreach (var achievement in Achievements.All)
+        var all = Achievements.All;
+        for (int i = 0; i < all.Count; i++)
         {
+            var achievement = all[i];
             if (!facts.Meets(achievement) || IsEarned(achievement)) continue;
             record.EarnedAchievements.Add(new EarnedAchievement { Id = achievement.Id, EarnedAt = firstLook ? null : now });
             if (!firstLook) newlyEarned.Add(achievement);

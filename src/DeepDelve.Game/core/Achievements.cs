@@ -26,8 +26,8 @@ public static class Achievements
     /// <summary>The achievement of that id, or null for one this build does not know.</summary>
     public static Achievement? Find(string id)
     {
-        foreach (var achievement in All)
-            if (achievement.Id == id) return achievement;
+        for (int i = 0; i < All.Count; i++)
+            if (All[i].Id == id) return All[i];
         return null;
     }
 

@@ -23,7 +23,8 @@ public static class BoardNames
 
     public static string MinerTemplate(int level) => MinerTemplatePrefix + Number(level);
 
-    public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    /// <summary>A whole number as the game writes it everywhere: a slot's or a miner's name, a level, a count.</summary>
+    public static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Reads a slot number or a miner level back from an object name.</summary>
     public static bool TryNumber(string name, out int value)

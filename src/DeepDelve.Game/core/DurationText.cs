@@ -1,4 +1,3 @@
-using System.Globalization;
 using DeepDelve.Platform.Services;
 
 namespace DeepDelve.Game.Core;
@@ -19,11 +18,9 @@ public static class DurationText
     {
         long whole = double.IsFinite(seconds) && seconds > 0 ? (long)Math.Floor(seconds) : 0;
         long hours = whole / 3600, minutes = whole % 3600 / 60;
-        if (hours > 0 && minutes > 0) return TextFill.Fill(texts.Get(HoursAndMinutesKey), Number(hours), Number(minutes));
-        if (hours > 0) return TextFill.Fill(texts.Get(HoursKey), Number(hours));
-        if (minutes > 0) return TextFill.Fill(texts.Get(MinutesKey), Number(minutes));
-        return TextFill.Fill(texts.Get(SecondsKey), Number(whole));
+        if (hours > 0 && minutes > 0) return TextFill.Fill(texts.Get(HoursAndMinutesKey), BoardNames.Number(hours), BoardNames.Number(minutes));
+        if (hours > 0) return TextFill.Fill(texts.Get(HoursKey), BoardNames.Number(hours));
+        if (minutes > 0) return TextFill.Fill(texts.Get(MinutesKey), BoardNames.Number(minutes));
+        return TextFill.Fill(texts.Get(SecondsKey), BoardNames.Number(whole));
     }
-
-    private static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -46,7 +46,7 @@ public sealed partial class GameManager
 
     public void MinerLevevlDown() => Board?.MinerLevevlDown();
 
-    /// <summary>The tutorial's step for the first merge (<c>TutorialManager.SetMergeTutorial</c>), filled in by the tutorial.</summary>
+    /// <summary>The tutorial's step for the first merge (<c>TutorialManager.SetMergeTutorial</c>), carried out in <c>GameManager.Tutorial.cs</c>.</summary>
     partial void MergeTutorial();
 
     /// <summary>The tutorial's step for the first miner put on the map (<c>TutorialManager.SetMoveMinerTutorial</c>).</summary>

@@ -8,6 +8,9 @@ public sealed partial class GameManager
     /// and the localisation service starts out in its own default language each time the game does.
     /// A number no button has is kept and changes nothing.
     /// </summary>
+    /// <summary>The player's choice of language <paramref name="type"/> (1 to 6, the settings buttons' numbers), kept with the game.</summary>
+    public void ChooseLanguage(int type) => Language_Type = type;
+
     private void ApplyLanguage()
     {
         var localization = Runtime.Services.Localization;

@@ -5,8 +5,8 @@ namespace DeepDelve.Game.Core;
 /// <summary>
 /// The board: its operations on the slots, their occupants and the buy level, as the game reaches them. The board
 /// model owns the board's arrays (<see cref="GameManager.MinerPos"/>, <see cref="GameManager.MinerPosMap"/>,
-/// <see cref="GameManager.MinerMapVector"/>): every change to them goes through here, but for the load, which
-/// replaces them whole. Slot references come in three forms; each operation says which it takes.
+/// <see cref="GameManager.MinerMapVector"/>): every change to them goes through here, the box marker included, but
+/// for the start-up, which makes them whole (a test of the compiled game holds this). Slot references come in three forms; each operation says which it takes.
 /// </summary>
 public interface IBoard
 {
@@ -31,10 +31,10 @@ public interface IBoard
     /// <summary>True when at least one slot is empty (a box fills its slot).</summary>
     bool CheckFullMiner();
 
-    /// <summary>A random box in the slot with index <paramref name="minerPos"/>, whose entry the caller has set to the box marker.</summary>
+    /// <summary>A random box in the empty slot with index <paramref name="minerPos"/>, whose entry becomes the box marker.</summary>
     void AddBox(int minerPos);
 
-    /// <summary>A miner box in the slot with index <paramref name="minerPos"/>, whose entry the caller has set to the box marker.</summary>
+    /// <summary>A miner box in the empty slot with index <paramref name="minerPos"/>, whose entry becomes the box marker.</summary>
     void AddMinerBox(int minerPos);
 
     /// <summary>Removes the random box of the slot numbered <paramref name="boxindex"/> and empties the slot.</summary>

@@ -5,4 +5,7 @@ public interface ISpeedUpBoost
 {
     /// <summary>Starts the boost; a boost that runs already is neither restarted nor lengthened.</summary>
     void SetSpeedUP();
+
+    /// <summary>The badge's countdown: the boost's time left goes down by <paramref name="seconds"/> (the boost ends by its own wait).</summary>
+    void CountDown(float seconds);
 }

@@ -189,8 +189,11 @@ public sealed class TimerManager : Behaviour, IApplicationPauseHandler, IApplica
         ["#00.000"] = new("{0:#00}:{1:000}", false, 1000),
         ["00.0"] = new("{0:00}:{1:0}", false, 10),
         ["#0:00"] = new("{0:#0}:{1:00}", true, 1),
-        ["#00:00"] = new("{0:#00}:{1:00}", true, 1),
+        [CountdownFormat] = new("{0:#00}:{1:00}", true, 1),
     };
+
+    /// <summary>The form of every countdown the game shows: minutes of at least two digits, a colon, two-digit seconds.</summary>
+    public const string CountdownFormat = "#00:00";
 
     /// <summary>
     /// Seconds as a countdown in one of the game's formats: "#00:00" gives 65.9 seconds as 01:05 and 6000 as 100:00.

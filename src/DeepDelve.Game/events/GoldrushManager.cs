@@ -31,8 +31,6 @@ public sealed class GoldrushManager : Behaviour
     public const int StartCoins = 20, StartClinks = 5;
     public const int TickCoins = 5, TickClinks = 2;
 
-    private const string CountdownFormat = "#00:00";
-
     private static readonly WaitForSeconds TrainStartWait = new(TrainStartSeconds);
 
     public GameObject? GoldImage;
@@ -156,7 +154,7 @@ public sealed class GoldrushManager : Behaviour
         bStartrush = true;
         _reckoned = false;
         GoldRushButtonObj?.SetActive(false);
-        game.GoldRushTime = game.DefaultGoldRushTime;
+        game.StartGoldRushCooldown();
         StartCoroutine(RunRoutine());
         TrainSetOff?.Invoke();
     }
@@ -240,7 +238,7 @@ public sealed class GoldrushManager : Behaviour
         int whole = (int)MathF.Floor(seconds);
         if (whole == _secondsShown || TimeText?.GetComponent<Text>() is not { } label) return;
         _secondsShown = whole;
-        label.Content = TimerManager.FloatToTime(seconds, CountdownFormat);
+        label.Content = TimerManager.FloatToTime(seconds, TimerManager.CountdownFormat);
     }
 
     private static void SetShown(GameObject? obj, bool shown)

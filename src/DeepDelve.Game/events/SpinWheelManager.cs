@@ -29,7 +29,6 @@ public sealed class SpinWheelManager : Behaviour
     public const string NoVideoName = "NoVideo";
 
     /// <summary>Minutes of at least two digits, a colon and two-digit seconds: 300 seconds read 05:00.</summary>
-    private const string CountdownFormat = "#00:00";
 
     /// <summary>Start speeds in degrees per second, drawn as whole numbers; the fastest is one below the bound.</summary>
     public const int SlowestStart = 750, StartBound = 1400;
@@ -91,9 +90,7 @@ public sealed class SpinWheelManager : Behaviour
     /// <summary>The spin tutorial's free spin: paid at once, as if its video had been watched.</summary>
     public void AdsTutorial()
     {
-        if (GameManager.Instance is not { } game) return;
-        game.adsIndex = RewardCodes.Spin;
-        game.AdsRewardedAdCompleted();
+        GameManager.Instance?.GrantWithoutVideo(RewardCodes.Spin);
     }
 
     /// <summary>
@@ -117,7 +114,7 @@ public sealed class SpinWheelManager : Behaviour
         bStartSpin = true;
         bClick = false;
         if (_button != null) _button.Interactable = false;
-        game.isSpin = false;
+        game.TakeSpin();
         SoundsManager.Instance?.SpinStartSound();
         Spun?.Invoke();
     }
@@ -163,10 +160,8 @@ public sealed class SpinWheelManager : Behaviour
     {
         if (GameManager.Instance is not { } game) return;
         SoundsManager.Instance?.SpinStopSound();
-        game.AdsGoldPower = index;
         LightSector(pizzacount);
-        game.isSpin = false;
-        game.SpinTime = game.MaxSpinTime;
+        game.StartSpinCooldown(index);
         SetInitSpin();
         bClick = true;
         CloseButton?.SetActive(true);
@@ -198,7 +193,7 @@ public sealed class SpinWheelManager : Behaviour
         {
             if (bClick) ShowReady(game);
         }
-        else if (game.SpinTime < 0) game.SpinTime = 0;
+        else if (game.SpinTime < 0) game.StopSpinCountdown();
         else if (bClick) ShowCountdown(game.SpinTime, always: false);
     }
 
@@ -226,7 +221,7 @@ public sealed class SpinWheelManager : Behaviour
         int whole = (int)MathF.Floor(seconds);
         if (_label == null || (whole == _secondsShown && !always)) return;
         _secondsShown = whole;
-        _label.Content = TimerManager.FloatToTime(seconds, CountdownFormat);
+        _label.Content = TimerManager.FloatToTime(seconds, TimerManager.CountdownFormat);
     }
 
     /// <summary>Lights the sector <paramref name="won"/> and puts the others out; -1 puts them all out.</summary>

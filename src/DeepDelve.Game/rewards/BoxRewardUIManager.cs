@@ -87,7 +87,7 @@ public sealed class BoxRewardUIManager : Behaviour
         GoldReward?.SetActive(false);
         if (GameManager.Instance is not { } game) return;
 
-        if (game.TutorialIndex >= RandomBoxManager.NormalPlayStep)
+        if (game.TutorialIndex >= TutorialSteps.LevelStep)
         {
             if (weightsNormal.Count == 0) setWeightNoraml();
             var kind = (BoxRewardKind)WeightedRandomizer.From(weightsNormal, Runtime.Services.Random).TakeOne();
@@ -121,9 +121,9 @@ public sealed class BoxRewardUIManager : Behaviour
     /// <summary>The tutorial's box steps give a miner, then the speed-up, then gold; other steps give nothing.</summary>
     private static BoxRewardKind? TutorialReward(int step) => step switch
     {
-        RandomBoxManager.FirstBoxStep => BoxRewardKind.Miner,
-        RandomBoxManager.FirstBoxStep + 1 => BoxRewardKind.SpeedUp,
-        RandomBoxManager.LastBoxStep => BoxRewardKind.Gold,
+        TutorialSteps.MinerBoxStep => BoxRewardKind.Miner,
+        TutorialSteps.SpeedBoxStep => BoxRewardKind.SpeedUp,
+        TutorialSteps.GoldBoxStep => BoxRewardKind.Gold,
         _ => null,
     };
 
@@ -140,7 +140,7 @@ public sealed class BoxRewardUIManager : Behaviour
                 break;
             default:
                 RewardGold = game.GetNowGoldPerSec() * GoldRewardSeconds;
-                game.BoxRewardMoney = RewardGold;
+                game.KeepBoxRewardMoney(RewardGold);
                 SetGoldBox();
                 break;
         }
@@ -181,14 +181,14 @@ public sealed class BoxRewardUIManager : Behaviour
         CollectionParticleManager.Instance?.StartCoinParticle(PlainGoldCoins);
         SoundsManager.Instance?.CoinsSound(PlainGoldCoinSounds);
         game.AddTotalMoney(gold);
-        game.BoxRewardMoney = 0;
+        game.KeepBoxRewardMoney(0);
     }
 
     /// <summary>Three times the gold, for a video.</summary>
     public void GetAds() => AdManager.Instance?.ShowRewardedAds(RewardCodes.BoxGold);
 
     /// <summary>The tutorial's tripled gold, without a video.</summary>
-    public void GetAdsTutorial() => RandomBoxManager.GrantWithoutVideo(RewardCodes.BoxGold);
+    public void GetAdsTutorial() => GameManager.Instance?.GrantWithoutVideo(RewardCodes.BoxGold);
 
     /// <summary>
     /// What a watched video for the gold pays: three times the gold, shown on the ad-reward panel. Only while the
@@ -199,7 +199,7 @@ public sealed class BoxRewardUIManager : Behaviour
         if (!Offers(BoxRewardKind.Gold) || GameManager.Instance is not { } game) return;
         double gold = RewardGold * VideoGoldFactor;
         // The ad-reward panel reads the box gold to show what was won.
-        game.BoxRewardMoney = RewardGold;
+        game.KeepBoxRewardMoney(RewardGold);
         TakeGold(game);
         game.Hud?.ShowAdsReward(AdsRewardModes.AdsGold);
         game.AddTotalMoney(gold);
@@ -221,7 +221,7 @@ public sealed class BoxRewardUIManager : Behaviour
     public void SetSpeedUP() => AdManager.Instance?.ShowRewardedAds(RewardCodes.SpeedUp);
 
     /// <summary>The tutorial's speed-up, without a video.</summary>
-    public void SetSpeedUPTuroial() => RandomBoxManager.GrantWithoutVideo(RewardCodes.SpeedUp);
+    public void SetSpeedUPTuroial() => GameManager.Instance?.GrantWithoutVideo(RewardCodes.SpeedUp);
 
     /// <summary>The miner's video button: the better miner for a video, or for free in the tutorial's miner step.</summary>
     public void PressMinerVideo() => PressVideo(BoxRewardKind.Miner);

@@ -13,12 +13,6 @@ namespace DeepDelve.Game.Rewards;
 /// </summary>
 public sealed class RandomBoxManager : Behaviour, IBoxSpawner
 {
-    /// <summary>The tutorial's steps that each open a box: a miner, the speed-up, then gold.</summary>
-    public const int FirstBoxStep = 4, LastBoxStep = 6;
-
-    /// <summary>From this tutorial step on the game plays normally: boxes drop by chance and rewards are drawn.</summary>
-    public const int NormalPlayStep = 55;
-
     /// <summary>A random box drops when a draw of 0 to 99 is at most this: one pass in ten.</summary>
     private const int RandomBoxDrawMax = 9;
     private const int TimeRewardMinerBoxes = 10;
@@ -41,7 +35,7 @@ public sealed class RandomBoxManager : Behaviour, IBoxSpawner
     /// <summary>The box-reward panel, which shows what the opened box holds.</summary>
     public BoxRewardUIManager? RewardPanel;
 
-    private static bool IsBoxTutorialStep(int step) => step is >= FirstBoxStep and <= LastBoxStep;
+    private static bool IsBoxTutorialStep(int step) => step is >= TutorialSteps.MinerBoxStep and <= TutorialSteps.GoldBoxStep;
 
     protected override void Start()
     {
@@ -56,7 +50,7 @@ public sealed class RandomBoxManager : Behaviour, IBoxSpawner
             yield return RandomBoxPass;
             if (GameManager.Instance is not { } game) continue;
             if (IsBoxTutorialStep(game.TutorialIndex) && bOpen) SetRandomBox();
-            if (game.TutorialIndex >= NormalPlayStep)
+            if (game.TutorialIndex >= TutorialSteps.LevelStep)
             {
                 // Drawn on every pass, also while a box waits, so the chance of a pass never depends on the board.
                 int r = Runtime.Services.Random.Range(0, 100);
@@ -70,14 +64,14 @@ public sealed class RandomBoxManager : Behaviour, IBoxSpawner
         while (true)
         {
             yield return MinerBoxPass;
-            if (GameManager.Instance is { TutorialIndex: >= NormalPlayStep }) SetMinerBox();
+            if (GameManager.Instance is { TutorialIndex: >= TutorialSteps.LevelStep }) SetMinerBox();
         }
     }
 
     /// <summary>A random box on the first free slot; nothing on a full board.</summary>
     public void SetRandomBox()
     {
-        if (GameManager.Instance is not { } game || !TryTakeFreeSlot(game, out int index)) return;
+        if (GameManager.Instance is not { } game || !TryFindFreeSlot(game, out int index)) return;
         game.AddBox(index);
         bOpen = false;
     }
@@ -85,7 +79,7 @@ public sealed class RandomBoxManager : Behaviour, IBoxSpawner
     /// <summary>A miner box on the first free slot; nothing on a full board.</summary>
     public void SetMinerBox()
     {
-        if (GameManager.Instance is { } game && TryTakeFreeSlot(game, out int index)) game.AddMinerBox(index);
+        if (GameManager.Instance is { } game && TryFindFreeSlot(game, out int index)) game.AddMinerBox(index);
     }
 
     /// <summary>The miner boxes that come with a time reward: ten, as far as the free slots go.</summary>
@@ -94,13 +88,11 @@ public sealed class RandomBoxManager : Behaviour, IBoxSpawner
         for (int i = 0; i < TimeRewardMinerBoxes; i++) SetMinerBox();
     }
 
-    /// <summary>Marks the first free slot as taken by a box, ready for the board to place the box object there.</summary>
-    private static bool TryTakeFreeSlot(GameManager game, out int index)
+    /// <summary>The first free slot, where the board places the box and marks the slot taken.</summary>
+    private static bool TryFindFreeSlot(GameManager game, out int index)
     {
         index = Array.IndexOf(game.MinerPos, 0);
-        if (index < 0) return false;
-        game.MinerPos[index] = game.iBoxNumber;
-        return true;
+        return index >= 0;
     }
 
     /// <summary>The random box of the slot named <paramref name="pName"/> was tapped: its panel opens.</summary>
@@ -118,15 +110,7 @@ public sealed class RandomBoxManager : Behaviour, IBoxSpawner
     public void GetAds() => AdManager.Instance?.ShowRewardedAds(RewardCodes.BoxMiner);
 
     /// <summary>The tutorial's better miner, without a video.</summary>
-    public void GetAdsTutorial() => GrantWithoutVideo(RewardCodes.BoxMiner);
-
-    /// <summary>Pays the reward of the code as a watched video would: the tutorial's free rewards.</summary>
-    internal static void GrantWithoutVideo(int code)
-    {
-        if (GameManager.Instance is not { } game) return;
-        game.adsIndex = code;
-        game.AdsRewardedAdCompleted();
-    }
+    public void GetAdsTutorial() => GameManager.Instance?.GrantWithoutVideo(RewardCodes.BoxMiner);
 
     /// <summary>
     /// What a watched video for the miner pays: the better miner on the box's slot, then the ad-reward panel shows it.

@@ -55,6 +55,11 @@ public sealed class SpeedUpBoost : Behaviour, ISpeedUpBoost
         game.SpeedTime = BoostSeconds;
     }
 
+    public void CountDown(float seconds)
+    {
+        if (GameManager.Instance is { } game) game.SpeedTime -= seconds;
+    }
+
     private IEnumerator SpeedUpRoutine()
     {
         yield return BoostWait;

@@ -19,9 +19,6 @@ public sealed class TimeRewardPanelManager : Behaviour
     public const int DoubledCoins = 30;
     public const int CoinSounds = 10;
 
-    /// <summary>From this tutorial step on the rewards are the normal ones; before it the video's double is free.</summary>
-    public const int TutorialRewardsNormalFrom = 55;
-
     public Text? MoneyText;
 
     /// <summary>"3 h 12 min away · capped at 3 h".</summary>
@@ -73,7 +70,7 @@ public sealed class TimeRewardPanelManager : Behaviour
     public void SetAds()
     {
         if (!CanTake() || GameManager.Instance is not { } game) return;
-        game.timerewardDoublemoney = ownMoney * 2;
+        game.KeepTimeRewardDouble(ownMoney * 2);
         AdManager.Instance?.ShowRewardedAds(RewardCodes.TimeReward);
         _videoPlaying = Runtime.Services.Ads.IsShowing && !_taken;
     }
@@ -82,9 +79,8 @@ public sealed class TimeRewardPanelManager : Behaviour
     public void SetAdsTutorial()
     {
         if (!CanTake() || GameManager.Instance is not { } game) return;
-        game.timerewardDoublemoney = ownMoney * 2;
-        game.adsIndex = RewardCodes.TimeReward;
-        game.AdsRewardedAdCompleted();
+        game.KeepTimeRewardDouble(ownMoney * 2);
+        game.GrantWithoutVideo(RewardCodes.TimeReward);
     }
 
     /// <summary>The video control: free while the tutorial's rewards are, a video otherwise.</summary>
@@ -146,7 +142,7 @@ public sealed class TimeRewardPanelManager : Behaviour
         if (GameManager.Instance is { } game) ShowVideoButton(game);
     }
 
-    private static bool TutorialGivesDouble(GameManager game) => !game.Istutorial && game.TutorialIndex < TutorialRewardsNormalFrom;
+    private static bool TutorialGivesDouble(GameManager game) => !game.Istutorial && game.TutorialIndex < TutorialSteps.LevelStep;
 
     /// <summary>The video button works only while it can double the reward, and looks it.</summary>
     private void ShowVideoButton(GameManager game)

@@ -30,8 +30,8 @@ internal static class KeyboardBuilder
         var settings = ui.SettingPanel!.GetComponent<SettingUImanager>()!;
         shortcuts.Bind(GameKeys.Music, settings.BtnBGM!);
         shortcuts.Bind(GameKeys.Sound, settings.BtnFX!);
-        foreach (var panel in ui.SettingPanel.Transform.Parent!.Children)
-            if (panel.Find("Frame/CloseButton")?.GameObject.GetComponent<Button>() is { } close) shortcuts.Bind(GameKeys.ClosePanel, close);
+        foreach (var panel in ui.Panels.BottomFirst)
+            if (panel.Panel.Transform.Find(PanelEntry.CloseButton)?.GameObject.GetComponent<Button>() is { } close) shortcuts.Bind(GameKeys.ClosePanel, close);
         shortcuts.Bind(GameKeys.Back, ButtonOf(ui.ExitPanel!, "Frame/Content/NoButton"));
 
         var tooltip = keyboard.AddComponent(new KeyTooltip { Shortcuts = shortcuts, NoteSize = NoteSize });

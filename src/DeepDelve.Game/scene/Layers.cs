@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace DeepDelve.Game.Scene;
 
 /// <summary>The sorting layers of the game scene, bottom first, as the game registers them.</summary>
@@ -12,5 +14,5 @@ internal static class Layers
     public const string PopupEffect = "PopupEffect";
     public const string Overlay = "Overlay";
 
-    public static readonly string[] BottomFirst = [Background, Default, Miner, Effect, UI, Panel, PopupEffect, Overlay];
+    public static readonly ImmutableArray<string> BottomFirst = [Background, Default, Miner, Effect, UI, Panel, PopupEffect, Overlay];
 }

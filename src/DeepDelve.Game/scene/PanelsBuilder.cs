@@ -12,33 +12,40 @@ using static DeepDelve.Game.Scene.SceneKit;
 namespace DeepDelve.Game.Scene;
 
 /// <summary>
-/// Every modal panel, each opened and closed through its operation on the HUD. They lie in the order they cover
-/// one another: the panel the back key closes first lies on top, and the exit question above all.
+/// Every modal panel, each opened and closed through its operation on the HUD, and the HUD's list of them
+/// (<see cref="UIManager.Panels"/>): the order of the entries is the order they cover one another, the first at
+/// the bottom. The back key closes the open one highest up that it closes, so the panel it closes first lies on top,
+/// and the exit question above all. A new panel is one entry here: its builder, and how it closes.
 /// </summary>
 internal static class PanelsBuilder
 {
     public static void Build(SceneContext scene, Hud hud)
     {
         var ui = hud.Ui;
-        var panels = hud.Root.Node("Panels");
-        ui.GoldRushPanel = GoldRushPanelBuilder.Build(scene, panels, ui);
-        ui.SpinPanel = SpinPanelBuilder.Build(scene, panels, ui);
-        ui.TimeRewardPanel = TimeRewardPanelBuilder.Build(scene, panels, ui);
-        ui.NewMinerBuyPanel = NewMinerBuy(scene, panels);
-        ui.AdsRewardPanel = AdsRewardPanelBuilder.Build(scene, panels, ui);
-        ui.SettingPanel = SettingPanelBuilder.Build(scene, panels, ui);
-        ui.StatisticsPanel = StatisticsPanelBuilder.Build(scene, panels, ui);
-        ui.AchievementsPanel = AchievementsPanelBuilder.Build(scene, panels, ui);
-        ui.KeysPanel = KeysPanelBuilder.Build(scene, panels, ui);
-        ui.MinerCollectionPanel = Collection(scene, panels, ui);
-        ui.NewMinerPanel = NewMiner(scene, panels, ui);
-        ui.BoxRewardPanel = BoxRewardPanelBuilder.Build(scene, panels, ui);
-        ui.ExitPanel = Exit(scene, panels, ui);
+        var root = hud.Root.Node("Panels");
+        var list = ui.Panels;
+        list.Add(new(ui.GoldRushPanel = GoldRushPanelBuilder.Build(scene, root, ui), ui.SetGoldRushPanel));
+        list.Add(new(ui.SpinPanel = SpinPanelBuilder.Build(scene, root, ui), ui.SetSpinPanel));
+        // The welcome back is taken or doubled, never put away by the back key.
+        list.Add(new(ui.TimeRewardPanel = TimeRewardPanelBuilder.Build(scene, root, ui), open => ui.SetTimeRewardPanel(open, 0))
+            { BackCloses = false, CloseControl = "Frame/Content/CollectButton" });
+        // The unlock news opens as the new-miner popup closes, and the miners are in reach again when that close ends.
+        list.Add(new(ui.NewMinerBuyPanel = NewMinerBuy(scene, root), ui.SetNewMinerBuyPanel) { HoldsMiners = false });
+        list.Add(new(ui.AdsRewardPanel = AdsRewardPanelBuilder.Build(scene, root, ui), ui.SetAdsRewardPanel));
+        list.Add(new(ui.SettingPanel = SettingPanelBuilder.Build(scene, root, ui), ui.SetSettingPanel) { Back = ui.BackInSettings });
+        list.Add(new(ui.AchievementsPanel = AchievementsPanelBuilder.Build(scene, root, ui), ui.SetAchievementsPanel));
+        list.Add(Shown(ui, ui.StatisticsPanel = StatisticsPanelBuilder.Build(scene, root, ui)));
+        list.Add(Shown(ui, ui.KeysPanel = KeysPanelBuilder.Build(scene, root, ui)));
+        list.Add(new(ui.MinerCollectionPanel = Collection(scene, root, ui), ui.SetinerCollectionPanel));
+        list.Add(new(ui.NewMinerPanel = NewMiner(scene, root, ui), ui.SetNewMinerPanel));
+        list.Add(new(ui.BoxRewardPanel = BoxRewardPanelBuilder.Build(scene, root, ui), ui.SetBoxRewardPanel));
+        // The quit question is the back key's own: it toggles when no other panel is open, and leaves the miners alone.
+        list.Add(new(ui.ExitPanel = Exit(scene, root, ui), ui.SetExitPanel)
+            { BackCloses = false, HoldsMiners = false, CloseControl = "Frame/Content/NoButton" });
     }
 
-    /// <summary>A panel whose contents its own part of the game fills in.</summary>
-    private static GameObject Plain(SceneContext scene, GameObject panels, string name, string titleKey, Vector2 size, Action close)
-        => PanelFrame.BuildPopping(scene, panels, name, titleKey, size, close).Panel;
+    /// <summary>The entry of a panel with nothing to do but show: the HUD shows and hides it.</summary>
+    private static PanelEntry Shown(UIManager ui, GameObject panel) => new(panel, open => ui.SwitchPanel(panel, open));
 
     /// <summary>The announcement that the next buy level can be unlocked, with its miner; it shrinks away when closed.</summary>
     private static GameObject NewMinerBuy(SceneContext scene, GameObject panels)

@@ -1,4 +1,6 @@
+using DeepDelve.Game.Art;
 using DeepDelve.Platform.Rendering;
+using SkiaSharp;
 
 namespace DeepDelve.Game.Scene;
 
@@ -8,24 +10,25 @@ namespace DeepDelve.Game.Scene;
 /// </summary>
 internal static class SceneColors
 {
-    public static readonly Color RockDeep = Color.FromHex("#241c1a");
-    public static readonly Color RockDark = Color.FromHex("#3a2e2a");
-    public static readonly Color Slate = Color.FromHex("#554c4c");
-    public static readonly Color Earth = Color.FromHex("#6b4326");
-    public static readonly Color EarthDeep = Color.FromHex("#3b2416");
-    public static readonly Color WoodDark = Color.FromHex("#5a341a");
-    public static readonly Color Wood = Color.FromHex("#8e562c");
-    public static readonly Color Gold = Color.FromHex("#f2b422");
-    public static readonly Color GoldLight = Color.FromHex("#ffe06a");
-    public static readonly Color Lamp = Color.FromHex("#ffd85a");
-    public static readonly Color Parchment = Color.FromHex("#f4e2bc");
-    public static readonly Color PanelStone = Color.FromHex("#5e4a40");
-    public static readonly Color PanelStoneDark = Color.FromHex("#382a24");
-    public static readonly Color Green = Color.FromHex("#3ca02a");
+    public static readonly Color RockDeep = Of(ArtPalette.RockDeep);
+    public static readonly Color RockDark = Of(ArtPalette.RockDark);
+    public static readonly Color Slate = Of(ArtPalette.Slate);
+    public static readonly Color Earth = Of(ArtPalette.Earth);
+    public static readonly Color EarthDeep = Of(ArtPalette.EarthDeep);
+    public static readonly Color Wood = Of(ArtPalette.Wood);
+    public static readonly Color Gold = Of(ArtPalette.Gold);
+    public static readonly Color GoldLight = Of(ArtPalette.GoldLight);
+    public static readonly Color Lamp = Of(ArtPalette.Lamp);
+    public static readonly Color Parchment = Of(ArtPalette.Parchment);
+    public static readonly Color PanelStone = Of(ArtPalette.PanelStone);
+    public static readonly Color PanelStoneDark = Of(ArtPalette.PanelStoneDark);
+    public static readonly Color Green = Of(ArtPalette.GreenBottom);
+    public static readonly Color Red = Of(ArtPalette.Red);
+    public static readonly Color Ink = Of(ArtPalette.Ink);
+
+    // The scene's own: the stand-ins of the blue and the grey buttons.
     public static readonly Color Blue = Color.FromHex("#2f6fb8");
-    public static readonly Color Red = Color.FromHex("#e23b2e");
     public static readonly Color Grey = Color.FromHex("#77706b");
-    public static readonly Color Ink = Color.FromHex("#2b1910");
     public static readonly Color White = Color.White;
 
     /// <summary>The dim laid over the game behind an open panel.</summary>
@@ -41,4 +44,6 @@ internal static class SceneColors
     public static readonly Color LockedMedal = new(0.3f, 0.27f, 0.25f, 0.8f);
 
     public static readonly Color Shadow = new(0.05f, 0.03f, 0.02f, 0.38f);
+
+    private static Color Of(SKColor color) => Color.FromBytes(color.Red, color.Green, color.Blue, color.Alpha);
 }

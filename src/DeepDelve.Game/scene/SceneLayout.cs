@@ -9,7 +9,6 @@ internal static class SceneLayout
     public const float Width = DeepDelveGame.CanvasWidth;
     public const float Height = DeepDelveGame.CanvasHeight;
     public const float Top = Height / 2;
-    public const float Bottom = -Height / 2;
 
     public const float TopBarY = 595, TopBarHeight = 90;
     public const float EventRowY = 497;

@@ -21,8 +21,6 @@ public static class RefusalReasons
     public const string SpinCooldownKey = "hint_spin_cooldown";
     public const string CallHomeKey = "hint_call_home";
 
-    private const string CountdownFormat = "#00:00";
-
     /// <summary>The buy button without gold enough: how much more the next miner takes.</summary>
     public static string? Buy(GetMinerManager shop, ILocalization texts)
     {
@@ -55,7 +53,7 @@ public static class RefusalReasons
     public static string? Spin(SpinWheelManager wheel, ILocalization texts)
     {
         if (GameManager.Instance is not { } game || wheel.bStartSpin) return null;
-        if (!game.isSpin) return Format(texts, SpinCooldownKey, TimerManager.FloatToTime(MathF.Max(0, game.SpinTime), CountdownFormat));
+        if (!game.isSpin) return Format(texts, SpinCooldownKey, TimerManager.FloatToTime(MathF.Max(0, game.SpinTime), TimerManager.CountdownFormat));
         return game.bEndSpinTutorial ? VideoReady(texts) : null;
     }
 

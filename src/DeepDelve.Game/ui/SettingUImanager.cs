@@ -63,7 +63,7 @@ public sealed class SettingUImanager : Behaviour
     public void ChangeLanguage(int index)
     {
         if (GameManager.Instance is not { } game) return;
-        game.Language_Type = index;
+        game.ChooseLanguage(index);
         ShowLanguage(index);
         if (LanguageOptions.ForType(index) is not { } option) return;
         if (!option.ApplyTo(Runtime.Services.Localization))

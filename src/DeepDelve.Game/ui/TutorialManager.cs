@@ -1,6 +1,7 @@
 using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
 using DeepDelve.Platform.Scene;
+using static DeepDelve.Game.Core.TutorialSteps;
 
 namespace DeepDelve.Game.UI;
 
@@ -15,13 +16,6 @@ namespace DeepDelve.Game.UI;
 /// </summary>
 public sealed class TutorialManager : Behaviour, ITutorial
 {
-    public const int BuyStep = 0, MergeStep = 1, NewMinerStep = 2, MapStep = 3;
-    public const int MinerBoxStep = 4, SpeedBoxStep = 5, GoldBoxStep = 6;
-
-    /// <summary>The box steps are over: the game plays normally, and the last step may still come.</summary>
-    public const int LevelStep = 55;
-    public const int FinishedStep = 9999;
-
     /// <summary>The side tutorials start when the new-miner popup of these highest levels closes.</summary>
     public const int SpinLevel = 4, TrainLevel = 6;
 

@@ -11,16 +11,15 @@ namespace DeepDelve.Game.UI;
 
 /// <summary>
 /// The heads-up display and every modal panel: the gold counter, the buy level's neighbours, the boost badges,
-/// the event icons. Panels open and close only through the panel operations here, which also switch the
-/// miners' touch colliders off while a panel is open, so nothing behind a panel can be dragged.
-/// The back key closes the panel on top or, with none open, toggles the exit panel.
+/// the event icons. Panels open and close only through the panel operations here; <see cref="Panels"/> lists them
+/// in the order they cover one another, and after each operation the miners' touch colliders follow it: off while
+/// a panel that holds them is open, so nothing behind a panel can be dragged. The back key closes the open panel
+/// highest in the list that it closes or, with none open, toggles the exit panel.
 /// </summary>
 public sealed class UIManager : Behaviour, IHud
 {
     /// <summary>The spin icon's animator flag: the spin is ready to play.</summary>
     public const string SpinReadyFlag = "isSpin";
-
-    private const string CountdownFormat = "#00:00";
 
     public GameObject? SpeedUpObj;
     public Text? SpeedUPText;
@@ -52,6 +51,9 @@ public sealed class UIManager : Behaviour, IHud
     public Text? LvDownText;
     public GameObject? PreObj;
 
+    /// <summary>Every panel, bottom first, with how it closes; listed when the scene is built.</summary>
+    public PanelList Panels = new();
+
     // What the badges show, so that their texts are only written when a second has gone by.
     private int _powerShown = -1;
     private int _spinSecondsShown = -1;
@@ -79,7 +81,7 @@ public sealed class UIManager : Behaviour, IHud
         if (SpeedUpObj is { ActiveSelf: true })
         {
             // The badge's countdown is the only one of the speed-up: the boost ends by its own wait.
-            game.SpeedTime -= Time.DeltaTime;
+            game.mySpeedUp?.CountDown(Time.DeltaTime);
             ShowCountdown(SpeedUPTimeText, game.SpeedTime, ref _speedSecondsShown);
         }
     }
@@ -94,7 +96,7 @@ public sealed class UIManager : Behaviour, IHud
         int whole = (int)MathF.Floor(seconds);
         if (label == null || whole == shown) return;
         shown = whole;
-        label.Content = TimerManager.FloatToTime(seconds, CountdownFormat);
+        label.Content = TimerManager.FloatToTime(seconds, TimerManager.CountdownFormat);
     }
 
     // ----- Display -----
@@ -204,11 +206,11 @@ public sealed class UIManager : Behaviour, IHud
         }
         NewMinerPanel?.SetActive(false);
         var game = GameManager.Instance;
-        if (game?.TutorialIndex == TutorialManager.NewMinerStep) TutorialManager.Instance?.SetEndNewMinerPanel();
+        if (game?.TutorialIndex == TutorialSteps.NewMinerStep) TutorialManager.Instance?.SetEndNewMinerPanel();
         Instance?.SetNewMinerBuyPanel(true);
         if (game?.MaxMergetNumber == TutorialManager.SpinLevel) TutorialManager.Instance?.StartTutorialSpin1();
         else if (game?.MaxMergetNumber == TutorialManager.TrainLevel) TutorialManager.Instance?.StartTrainTutorial_1();
-        SetMinersTouchable(true);
+        FollowPanels();
     }
 
     /// <summary>The popup of the highest level once more, its reward already paid: the tutorial's popup step after a restart.</summary>
@@ -222,7 +224,7 @@ public sealed class UIManager : Behaviour, IHud
             if (payReward) popup.SetMinerData(game.MaxMergetNumber);
             else popup.ShowMinerData(game.MaxMergetNumber);
         }
-        SetMinersTouchable(false);
+        FollowPanels();
     }
 
     public void SetinerCollectionPanel(bool flag) => SwitchPanel(MinerCollectionPanel, flag);
@@ -230,20 +232,13 @@ public sealed class UIManager : Behaviour, IHud
     public void SetSettingPanel(bool flag) => SwitchPanel(SettingPanel, flag);
 
     /// <summary>The statistics open over the settings, which stay open beneath them.</summary>
-    public void SetStatisticsPanel(bool flag) => SwitchOverSettings(StatisticsPanel, flag);
+    public void SetStatisticsPanel(bool flag) => SwitchPanel(StatisticsPanel, flag);
 
     /// <summary>The achievements open from the HUD's trophy, or over the settings, which then stay open beneath them.</summary>
-    public void SetAchievementsPanel(bool flag) => SwitchOverSettings(AchievementsPanel, flag);
+    public void SetAchievementsPanel(bool flag) => SwitchPanel(AchievementsPanel, flag);
 
     /// <summary>The keys list opens over the settings, which stay open beneath it.</summary>
-    public void SetKeysPanel(bool flag) => SwitchOverSettings(KeysPanel, flag);
-
-    /// <summary>A panel opened from the settings: the miners stay untouchable until it and the settings have gone.</summary>
-    private void SwitchOverSettings(GameObject? panel, bool flag)
-    {
-        panel?.SetActive(flag);
-        SetMinersTouchable(!flag && !IsOpen(SettingPanel));
-    }
+    public void SetKeysPanel(bool flag) => SwitchPanel(KeysPanel, flag);
 
     public void SetTimeRewardPanel(bool flag, float time)
     {
@@ -278,7 +273,7 @@ public sealed class UIManager : Behaviour, IHud
             if (!flag)
             {
                 NewMinerBuyPanel?.SetActive(false);
-                if (game.TutorialIndex == TutorialManager.LevelStep && canRaise) TutorialManager.Instance?.SetGetNextMIner();
+                if (game.TutorialIndex == TutorialSteps.LevelStep && canRaise) TutorialManager.Instance?.SetGetNextMIner();
             }
             else if (canRaise)
             {
@@ -286,7 +281,7 @@ public sealed class UIManager : Behaviour, IHud
                 NewMinerBuyPanel?.GetComponent<NewMinerBuyPanelManager>()?.SetIInitMiner();
             }
         }
-        SetMinersTouchable(!flag);
+        FollowPanels();
     }
 
     /// <summary>
@@ -297,7 +292,7 @@ public sealed class UIManager : Behaviour, IHud
     {
         SpinPanel?.SetActive(flag);
         if (!flag && GameManager.Instance is { } game) SpinIconObj?.SetActive(game.bEndSpinTutorial);
-        SetMinersTouchable(!flag);
+        FollowPanels();
     }
 
     /// <summary>A watched spin video turns the wheel, but only while the wheel is on screen; otherwise it pays nothing.</summary>
@@ -310,7 +305,7 @@ public sealed class UIManager : Behaviour, IHud
     {
         GoldRushPanel?.SetActive(flag);
         if (!flag && GameManager.Instance is { } game) TrainObj?.SetActive(game.bEndTrainTutorial);
-        SetMinersTouchable(!flag);
+        FollowPanels();
     }
 
     /// <summary>A gold rush video was watched: the train sets off, but only for a panel still open to show it.</summary>
@@ -324,35 +319,27 @@ public sealed class UIManager : Behaviour, IHud
 
     public void EndGame() => Runtime.RequestQuit();
 
-    private void SwitchPanel(GameObject? panel, bool flag)
+    /// <summary>Opens or closes a panel that needs nothing more than showing: a new panel's operation can be this alone.</summary>
+    public void SwitchPanel(GameObject? panel, bool flag)
     {
         panel?.SetActive(flag);
-        SetMinersTouchable(!flag);
+        FollowPanels();
     }
 
-    private static void SetMinersTouchable(bool flag) => GameManager.Instance?.SetMInerCollider(flag);
+    /// <summary>The miners can be touched while no panel that holds them is open.</summary>
+    private void FollowPanels() => GameManager.Instance?.SetMInerCollider(!Panels.HoldsMiners());
 
     // ----- Back key -----
 
-    /// <summary>Closes the first open panel in the order of precedence, or toggles the exit panel when none is open.</summary>
+    /// <summary>Closes the open panel on top that the back key closes, or toggles the exit panel when there is none.</summary>
     private void OnBack()
     {
-        if (IsOpen(BoxRewardPanel)) SetBoxRewardPanel(false);
-        else if (IsOpen(NewMinerPanel)) SetNewMinerPanel(false);
-        else if (IsOpen(MinerCollectionPanel)) SetinerCollectionPanel(false);
-        else if (IsOpen(KeysPanel)) SetKeysPanel(false);
-        else if (IsOpen(StatisticsPanel)) SetStatisticsPanel(false);
-        else if (IsOpen(AchievementsPanel)) SetAchievementsPanel(false);
-        else if (IsOpen(SettingPanel)) BackInSettings();
-        else if (IsOpen(AdsRewardPanel)) SetAdsRewardPanel(false);
-        else if (IsOpen(NewMinerBuyPanel)) SetNewMinerBuyPanel(false);
-        else if (IsOpen(SpinPanel)) SetSpinPanel(false);
-        else if (IsOpen(GoldRushPanel)) SetGoldRushPanel(false);
+        if (Panels.TopClosedByBack() is { } top) top.CloseByBack();
         else SetExitPanel(!IsOpen(ExitPanel));
     }
 
-    /// <summary>An import's confirm panel over the settings goes first; the settings close after it.</summary>
-    private void BackInSettings()
+    /// <summary>The back key in the settings: an import's confirm panel over them goes first; the settings close after it.</summary>
+    public void BackInSettings()
     {
         if (SettingPanel!.GetComponent<CarryManager>()?.Back() == true) return;
         SetSettingPanel(false);

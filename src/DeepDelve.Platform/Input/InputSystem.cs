@@ -90,8 +90,6 @@ public sealed class InputSystem
         else if (key != Key.None) _keys.Enqueue(key);
     }
 
-    public bool GetKeyDown(Key key) => key != Key.None && KeyPressedThisFrame == key;
-
     /// <summary>Unity-style reads, button 0 being the primary one.</summary>
     public bool GetMouseButtonDown(int button) => button == 0 && PrimaryPressedThisFrame;
     public bool GetMouseButton(int button) => button == 0 && PrimaryHeld;

@@ -101,12 +101,6 @@ public sealed class GameObject
         return null;
     }
 
-    public bool TryGetComponent<T>(out T component) where T : class
-    {
-        component = GetComponent<T>()!;
-        return component != null;
-    }
-
     /// <summary>Adds the object's components of the type to the list (which it does not clear).</summary>
     public void GetComponents<T>(List<T> results) where T : class
     {

@@ -29,8 +29,6 @@ public sealed class SceneManager
 
     public void Register(SceneDefinition scene) => _scenes[scene.Name] = scene;
 
-    public bool Exists(string name) => _scenes.ContainsKey(name);
-
     /// <summary>Starts preparing the scene on a worker thread now; a later load of it waits for this preparation.</summary>
     public void PrepareAhead(string name)
     {

@@ -10,7 +10,6 @@ public sealed class Time
 
     /// <summary>Seconds of game time since the runtime started.</summary>
     public double TimeAsDouble { get; internal set; }
-    public float Now => (float)TimeAsDouble;
 
     /// <summary>Length of the current frame, or of the current fixed step inside one.</summary>
     public float DeltaTime { get; internal set; }

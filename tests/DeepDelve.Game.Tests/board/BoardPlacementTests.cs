@@ -42,7 +42,6 @@ public sealed class BoardPlacementTests : IDisposable
         for (int i = 0; i < 11; i++) Game.AddMiner(1, i, false);
         Assert.True(Game.CheckFullMiner());
 
-        Game.MinerPos[11] = Game.iBoxNumber;
         Game.AddBox(11);
 
         Assert.False(Game.CheckFullMiner());
@@ -65,7 +64,6 @@ public sealed class BoardPlacementTests : IDisposable
     public void A_random_box_opens_into_a_miner_below_the_best_level(int maxMerged, int boxtype, int expected)
     {
         Game.MaxMergetNumber = maxMerged;
-        Game.MinerPos[3] = Game.iBoxNumber;
         Game.AddBox(3);
 
         Game.AddMinerByBox(4, boxtype);
@@ -80,7 +78,6 @@ public sealed class BoardPlacementTests : IDisposable
     [Fact]
     public void A_box_opened_twice_in_one_frame_gives_one_miner()
     {
-        Game.MinerPos[3] = Game.iBoxNumber;
         Game.AddBox(3);
 
         Game.AddMinerByBox(4, 1);
@@ -95,9 +92,7 @@ public sealed class BoardPlacementTests : IDisposable
     [Fact]
     public void Removing_a_box_frees_its_slot()
     {
-        Game.MinerPos[0] = Game.iBoxNumber;
         Game.AddBox(0);
-        Game.MinerPos[1] = Game.iBoxNumber;
         Game.AddMinerBox(1);
 
         Game.DestroyBox(1);
@@ -186,7 +181,6 @@ public sealed class BoardPlacementTests : IDisposable
         Game.AddMiner(1, 0, false);
         Game.AddMiner(2, 1, false);
         Game.AddMiner(2, 2, false);
-        Game.MinerPos[3] = Game.iBoxNumber;
         Game.AddBox(3);
         bool[] Hittable() => [.. Enumerable.Range(1, 4).Select(n => _played.Occupant(n)!.GetComponent<BoxCollider2D>()!.Enabled)];
 

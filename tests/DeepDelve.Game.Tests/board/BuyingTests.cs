@@ -83,7 +83,6 @@ public sealed class BuyingTests : IDisposable
     public void A_full_board_spends_nothing_though_the_button_may_be_enabled()
     {
         for (int i = 0; i < 11; i++) Game.AddMiner(1, i, false);
-        Game.MinerPos[11] = Game.iBoxNumber;
         Game.AddBox(11);
         _played.Driver.Frames(1);
         Assert.True(Shop.BuyButton!.Interactable);

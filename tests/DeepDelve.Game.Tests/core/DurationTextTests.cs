@@ -1,19 +1,9 @@
 using DeepDelve.Game.Core;
-using DeepDelve.Platform.Services;
 
 namespace DeepDelve.Game.Tests.Core;
 
 public class DurationTextTests
 {
-    private static readonly LocalizationTable Table = GameLanguages.LoadTable();
-
-    private static TableLocalization In(string code)
-    {
-        var texts = new TableLocalization(Table, "en");
-        Assert.True(texts.SetLanguage(Table.Languages.Single(l => l.Code == code).Names[^1], code));
-        return texts;
-    }
-
     [Theory]
     [InlineData(0, "0 s")]
     [InlineData(-5, "0 s")]
@@ -28,7 +18,7 @@ public class DurationTextTests
     [InlineData(11579, "3 h 12 min")]
     [InlineData(432900, "120 h 15 min")]
     public void A_time_is_cut_to_whole_hours_and_minutes_and_shows_seconds_only_below_a_minute(double seconds, string expected)
-        => Assert.Equal(expected, DurationText.Of(seconds, In("en")));
+        => Assert.Equal(expected, DurationText.Of(seconds, GameTexts.In("en")));
 
     [Theory]
     [InlineData("ko", "3시간 12분", "45분", "30초")]
@@ -38,7 +28,7 @@ public class DurationTextTests
     [InlineData("vi", "3 giờ 12 phút", "45 phút", "30 giây")]
     public void Each_language_writes_its_own_units(string code, string hoursAndMinutes, string minutes, string seconds)
     {
-        var texts = In(code);
+        var texts = GameTexts.In(code);
         Assert.Equal((hoursAndMinutes, minutes, seconds), (DurationText.Of(11520, texts), DurationText.Of(2700, texts), DurationText.Of(30, texts)));
     }
 }

@@ -21,6 +21,28 @@ public static class SaveFiles
 
     public static SaveRecord Deserialize(string json) => JsonSerializer.Deserialize(json, SaveRecordJson.Default.SaveRecord)!;
 
+    /// <summary>A save an earlier build wrote: its fields are the ones the record had then.</summary>
+    public static string Fixture => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "core", "Fixtures", "saved-game.json"));
+
+    /// <summary>The shape of the board and the tables every save of this game has.</summary>
+    public static readonly SaveShape Shape = new(12, 60, GameManager.BoxMarker);
+
+    /// <summary>The earlier build's save as this build reads and writes it back: every field of the record, those it lacked at their new-game values.</summary>
+    public static string FixtureAsWritten()
+    {
+        var record = Deserialize(Fixture);
+        SaveRecordRepair.Repair(record, Shape);
+        return Serialize(record);
+    }
+
+    /// <summary>A record as a new game has it, mended as every loaded record is.</summary>
+    public static SaveRecord NewGameRecord()
+    {
+        var record = new SaveRecord();
+        SaveRecordRepair.Repair(record, Shape);
+        return record;
+    }
+
     /// <summary>A game some way in, as it stands after a start-up: tables built, tutorial done, English chosen.</summary>
     public static SaveRecord ContinuedGame()
     {

@@ -5,6 +5,7 @@ using DeepDelve.Game.Core;
 using DeepDelve.Platform.Storage;
 using DeepDelve.Platform.UI;
 using DeepDelve.Testing;
+using DeepDelve.Tests.Shared;
 using Xunit.Abstractions;
 
 namespace DeepDelve.Game.Tests.Core;
@@ -51,6 +52,13 @@ public sealed class SaveMutationTests(ITestOutputHelper output)
         var slowest = times.MaxBy(t => t.Time);
         output.WriteLine($"Spoiled saves: {cases.Count} tried, {failures.Count} failed; {watch.Elapsed.TotalSeconds:0.0} s in all, slowest {slowest.Time.TotalMilliseconds:0} ms ({slowest.Name}).");
         Assert.True(failures.Count == 0, $"{failures.Count} of {cases.Count} spoiled saves went wrong:\n" + string.Join("\n", failures.Take(40)));
+    }
+
+    [Fact]
+    public void The_corpus_spoils_every_field_of_the_record()
+    {
+        var spoilt = SaveMutations.Build(Seed, randomMixes: 0).SelectMany(m => m.Spoilt).ToHashSet();
+        Assert.DoesNotContain(typeof(SaveRecord).GetProperties(), p => !spoilt.Contains(p.Name));
     }
 
     /// <summary>The game state as a start leaves it from this save with no backup.</summary>
@@ -105,7 +113,7 @@ public sealed class SaveMutationTests(ITestOutputHelper output)
         string path = SaveFiles.PathIn(data.Path);
         File.WriteAllText(AtomicFile.BackupPath(path), SaveMutations.OlderSave);
         if (mutation.Text != null) File.WriteAllText(path, mutation.Text);
-        else NotAFile.PutAt(mutation.NotAFile!, path);
+        else NotAFile.PutAt(mutation.NotAFile!, path, "\"totalMoney\": 1");
         var driver = GameDriver.Start(new GameDriverOptions(data.Path));
         return (driver, GameManager.Instance!.State, data);
     }

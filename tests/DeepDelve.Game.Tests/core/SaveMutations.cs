@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using DeepDelve.Tests.Shared;
 
 namespace DeepDelve.Game.Tests.Core;
 
@@ -13,7 +14,7 @@ public static class SaveMutations
 {
     private const string Hole = "\"@@spoilt@@\"";
 
-    public static readonly string[] NotFiles = OperatingSystem.IsLinux() ? ["directory", "pipe", "device", "oversized"] : ["directory", "oversized"];
+    public static readonly string[] NotFiles = NotAFile.Kinds;
 
     /// <summary>Values that no field of the save holds soundly, written as JSON text.</summary>
     private static readonly string[] BadValues =
@@ -32,7 +33,8 @@ public static class SaveMutations
         ["Istutorial"] = ["TutorialIndex"],
     };
 
-    public static string Fixture => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "core", "Fixtures", "saved-game.json"));
+    /// <summary>The real save the corpus spoils: the earlier build's, as this build writes it back, so that every field of the record is spoilt.</summary>
+    public static string Fixture => SaveFiles.FixtureAsWritten();
 
     /// <summary>The save before the real one, kept as its backup: less gold, another board, an earlier tutorial step.</summary>
     public static string OlderSave => Spoil(Fixture, [("totalMoney", null, "51234.5"), ("MinerPos", null, "[3, 0, 0, 5, 0, 0, 0, 0, 0, 0, 0, 0]"),

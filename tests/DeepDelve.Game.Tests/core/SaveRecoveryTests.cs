@@ -145,7 +145,7 @@ public class SaveRecoveryTests : IDisposable
     [InlineData("\"TextEffectCount\": 0", "\"TextEffectCount\": 0, \"Unknown\": " + Nested65, "")]
     public void One_bad_field_of_a_real_save_costs_that_field_alone(string sound, string bad, string field)
     {
-        string fixture = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "core", "Fixtures", "saved-game.json"));
+        string fixture = SaveFiles.Fixture;
         Assert.Contains(sound, fixture);
         SaveFiles.WriteText(_data.Path, fixture.Replace(sound, bad));
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Reflection;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using DeepDelve.Game.Core;
 using DeepDelve.Testing;
 
@@ -86,13 +87,23 @@ public class SavedStateTests : IDisposable
         game.Quit();
     }
 
+    /// <summary>
+    /// Every field the earlier build saved is written back byte for byte; a field it did not have yet comes back at its
+    /// new-game value.
+    /// </summary>
     [Fact]
     public void A_save_of_the_earlier_build_loads_unchanged()
     {
-        string fixture = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "core", "Fixtures", "saved-game.json"));
-        var record = SaveFiles.Deserialize(fixture);
-        SaveRecordRepair.Repair(record, new SaveShape(12, 60, GameManager.BoxMarker));
-        Assert.Equal(fixture.ReplaceLineEndings(), SaveFiles.Serialize(record).ReplaceLineEndings());
+        string fixture = SaveFiles.Fixture;
+        var known = JsonNode.Parse(fixture)!.AsObject();
+        var written = JsonNode.Parse(SaveFiles.FixtureAsWritten())!.AsObject();
+        var fresh = JsonNode.Parse(SaveFiles.Serialize(SaveFiles.NewGameRecord()))!.AsObject();
+        foreach (string added in written.Select(f => f.Key).Where(f => !known.ContainsKey(f)).ToList())
+        {
+            Assert.True(JsonNode.DeepEquals(fresh[added], written[added]), $"{added}, which the earlier build did not save, comes back as {written[added]}");
+            written.Remove(added);
+        }
+        Assert.Equal(fixture.ReplaceLineEndings(), written.ToJsonString(new JsonSerializerOptions { WriteIndented = true }).ReplaceLineEndings());
 
         using var game = new PlayedGame(data => SaveFiles.WriteText(data, fixture));
 

@@ -1,20 +1,10 @@
 using DeepDelve.Game.Core;
 using DeepDelve.Game.Rewards;
-using DeepDelve.Platform.Services;
 
 namespace DeepDelve.Game.Tests.Rewards;
 
 public class AwayReportTests
 {
-    private static readonly LocalizationTable Table = GameLanguages.LoadTable();
-
-    private static TableLocalization In(string code)
-    {
-        var texts = new TableLocalization(Table, "en");
-        Assert.True(texts.SetLanguage(Table.Languages.Single(l => l.Code == code).Names[^1], code));
-        return texts;
-    }
-
     [Theory]
     [InlineData(121, "2 min away")]
     [InlineData(2700, "45 min away")]
@@ -24,7 +14,7 @@ public class AwayReportTests
     [InlineData(5 * 3600, "5 h away · capped at 3 h")]
     [InlineData(30 * 86400, "720 h away · capped at 3 h")]
     public void The_time_line_says_how_long_the_player_was_away_and_the_cap_where_it_was_reached(double away, string expected)
-        => Assert.Equal(expected, AwayReport.TimeLine(away, GameManager.LongestTimeAway, In("en")));
+        => Assert.Equal(expected, AwayReport.TimeLine(away, GameManager.LongestTimeAway, GameTexts.In("en")));
 
     [Theory]
     [InlineData("ko", "3시간 12분 동안 자리 비움 · 최대 3시간까지 지급", "자리 비운 동안 모든 광부: 초당 36.3 A 골드")]
@@ -33,7 +23,7 @@ public class AwayReportTests
     [InlineData("vi", "Vắng mặt 3 giờ 12 phút · tối đa 3 giờ", "Mọi thợ mỏ khi vắng mặt: 36.3 A vàng/giây")]
     public void The_report_is_written_in_the_players_language(string code, string timeLine, string rateLine)
     {
-        var texts = In(code);
+        var texts = GameTexts.In(code);
         Assert.Equal(timeLine, AwayReport.TimeLine(11520, GameManager.LongestTimeAway, texts));
         Assert.Equal(rateLine, AwayReport.RateLine("36.3 A", texts));
     }

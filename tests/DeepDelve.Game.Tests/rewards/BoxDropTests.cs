@@ -55,7 +55,7 @@ public sealed class BoxDropTests
     [Fact]
     public void A_box_panel_closed_without_a_choice_keeps_its_box_and_no_second_one_drops()
     {
-        using var play = new BoxGame(RandomBoxManager.FirstBoxStep);
+        using var play = new BoxGame(TutorialSteps.MinerBoxStep);
         int slot = play.OpenNewBox();
         Assert.True(play.PanelOpen);
         Assert.True(play.Boxes.bOpen);
@@ -73,7 +73,7 @@ public sealed class BoxDropTests
     [Fact]
     public void While_the_panel_is_open_the_next_box_may_drop()
     {
-        using var play = new BoxGame(RandomBoxManager.FirstBoxStep);
+        using var play = new BoxGame(TutorialSteps.MinerBoxStep);
         int first = play.OpenNewBox();
 
         play.Advance(3.1);

@@ -14,7 +14,7 @@ public sealed class BoxGame : IDisposable
 {
     private readonly PlayedGame _played = new();
 
-    public BoxGame(int tutorialStep = RandomBoxManager.NormalPlayStep) => Game.TutorialIndex = tutorialStep;
+    public BoxGame(int tutorialStep = TutorialSteps.LevelStep) => Game.TutorialIndex = tutorialStep;
 
     public PlayedGame Played => _played;
     public GameDriver Driver => _played.Driver;

@@ -308,7 +308,7 @@ public sealed class BoxRewardTests : IDisposable
     [Fact]
     public void The_tutorial_box_steps_give_a_miner_the_speed_up_and_gold_in_turn_without_videos()
     {
-        using var tutorial = new BoxGame(RandomBoxManager.FirstBoxStep);
+        using var tutorial = new BoxGame(TutorialSteps.MinerBoxStep);
         var game = tutorial.Game;
         game.MaxMergetNumber = 10;
         tutorial.EarnWith(EarningLevel);
@@ -327,7 +327,7 @@ public sealed class BoxRewardTests : IDisposable
         Assert.True(game.bStartAdsSpeedUp);
         tutorial.Hud.SetAdsRewardPanel(false);
 
-        game.TutorialIndex = RandomBoxManager.LastBoxStep;
+        game.TutorialIndex = TutorialSteps.GoldBoxStep;
         tutorial.OpenNewBox();
         Assert.True(tutorial.Panel.Offers(BoxRewardKind.Gold));
         double before = game.totalMoney, gold = game.GetNowGoldPerSec() * 300;

@@ -119,7 +119,6 @@ public sealed class SpeedUpBoostTests : IDisposable
     {
         foreach (int slotIndex in new[] { 0, 2 })
         {
-            Game.MinerPos[slotIndex] = Game.iBoxNumber;
             Game.AddBox(slotIndex);
         }
         var second = _played.PutOnMap(1, 2, OnTheMap);

@@ -101,48 +101,24 @@ public sealed class GameSceneTests : IDisposable
     public void Boxes_have_templates_of_their_own(string path, string name)
         => Assert.Equal(name, _played.Driver.Runtime.Templates.Load(path)!.Instantiate().Name);
 
-    /// <summary>Each panel with the control that closes it: the corner's close button, or the welcome back's collect.</summary>
-    public static TheoryData<string, string> PanelNames => new()
-    {
-        { "GoldRushPanel", "Frame/CloseButton" }, { "SpinPanel", "Frame/CloseButton" },
-        { "TimeRewardPanel", "Frame/Content/CollectButton" }, { "AdsRewardPanel", "Frame/CloseButton" },
-        { "SettingPanel", "Frame/CloseButton" }, { "MinerCollectionPanel", "Frame/CloseButton" },
-        { "NewMinerPanel", "Frame/CloseButton" }, { "BoxRewardPanel", "Frame/CloseButton" },
-    };
-
-    [Theory]
-    [MemberData(nameof(PanelNames))]
-    public void Every_panel_starts_hidden_and_its_close_control_closes_it(string name, string close)
+    [Fact]
+    public void Every_panel_starts_hidden_and_its_close_control_closes_it()
     {
         _played.Game.AddMiner(1, 0, false);
-        var panel = _played.Driver.Find(name);
-        Assert.False(panel.ActiveSelf);
-        var open = typeof(UIManager).GetFields().Single(f => f.GetValue(Hud) == panel).Name;
-        Assert.True(Panel(open, true));
-        _played.Driver.Advance(0.3);
-
-        _played.Driver.Click(name + "/" + close);
-
-        Assert.False(panel.ActiveSelf);
-        Assert.True(_played.Occupant(1)!.GetComponent<BoxCollider2D>()!.Enabled);
-    }
-
-    /// <summary>Opens or closes a panel through the HUD's operation for its field.</summary>
-    private bool Panel(string field, bool flag)
-    {
-        switch (field)
+        foreach (var panel in Hud.Panels.BottomFirst)
         {
-            case nameof(UIManager.GoldRushPanel): Hud.SetGoldRushPanel(flag); break;
-            case nameof(UIManager.SpinPanel): Hud.SetSpinPanel(flag); break;
-            case nameof(UIManager.TimeRewardPanel): Hud.SetTimeRewardPanel(flag, 0); break;
-            case nameof(UIManager.AdsRewardPanel): Hud.SetAdsRewardPanel(flag); break;
-            case nameof(UIManager.SettingPanel): Hud.SetSettingPanel(flag); break;
-            case nameof(UIManager.MinerCollectionPanel): Hud.SetinerCollectionPanel(flag); break;
-            case nameof(UIManager.NewMinerPanel): Hud.SetNewMinerPanel(flag); break;
-            case nameof(UIManager.BoxRewardPanel): Hud.SetBoxRewardPanel(flag); break;
-            default: return false;
+            Assert.False(panel.IsOpen, panel.Name);
+            // The unlock news shows only while a level can be unlocked.
+            _played.Game.MaxMergetNumber = panel.Panel == Hud.NewMinerBuyPanel ? 7 : 1;
+            panel.Switch(true);
+            _played.Driver.Advance(0.3);
+
+            _played.Driver.Click(panel.Name + "/" + panel.CloseControl);
+            _played.Driver.Advance(0.3);
+
+            Assert.False(panel.IsOpen, panel.Name);
+            Assert.True(_played.Occupant(1)!.GetComponent<BoxCollider2D>()!.Enabled, panel.Name);
         }
-        return true;
     }
 
     [Theory]

@@ -14,34 +14,38 @@ public sealed class HudTests : IDisposable
 
     public void Dispose() => _played.Dispose();
 
-    /// <summary>The panels in the order the back key closes them, each with its opening operation.</summary>
-    private (string Name, GameObject Panel, Action Open)[] PanelsByPrecedence() =>
+    /// <summary>The order in which the back key closes the game's panels, top first; a panel added later takes its place by its entry.</summary>
+    private static readonly string[] BackKeyPrecedence =
     [
-        ("box reward", Hud.BoxRewardPanel!, () => Hud.SetBoxRewardPanel(true)),
-        ("new miner", Hud.NewMinerPanel!, () => Hud.SetNewMinerPanel(true)),
-        ("collection", Hud.MinerCollectionPanel!, () => Hud.SetinerCollectionPanel(true)),
-        ("keys", Hud.KeysPanel!, () => Hud.SetKeysPanel(true)),
-        ("settings", Hud.SettingPanel!, () => Hud.SetSettingPanel(true)),
-        ("ads reward", Hud.AdsRewardPanel!, () => Hud.SetAdsRewardPanel(true)),
-        ("new miner buy", Hud.NewMinerBuyPanel!, () => Hud.SetNewMinerBuyPanel(true)),
-        ("spin", Hud.SpinPanel!, () => Hud.SetSpinPanel(true)),
-        ("gold rush", Hud.GoldRushPanel!, () => Hud.SetGoldRushPanel(true)),
+        "BoxRewardPanel", "NewMinerPanel", "MinerCollectionPanel", "KeysPanel", "StatisticsPanel", "AchievementsPanel", "SettingPanel",
+        "AdsRewardPanel", "NewMinerBuyPanel", "SpinPanel", "GoldRushPanel",
     ];
+
+    [Fact]
+    public void The_panels_lie_in_the_order_the_back_key_closes_them()
+        => Assert.Equal(BackKeyPrecedence, Hud.Panels.BackOrder.Select(p => p.Name).Where(BackKeyPrecedence.Contains));
+
+    [Fact]
+    public void The_panel_list_is_the_order_they_are_drawn_in()
+    {
+        var root = Hud.ExitPanel!.Transform.Parent!;
+        Assert.Equal(Enumerable.Range(0, root.ChildCount).Select(i => root.GetChild(i)!.Name), Hud.Panels.BottomFirst.Select(p => p.Name));
+    }
 
     [Fact]
     public void The_back_key_closes_one_panel_at_a_time_in_its_order_then_toggles_the_exit_panel()
     {
         _played.Game.MaxMergetNumber = 7;
-        var panels = PanelsByPrecedence();
-        foreach (var (_, _, open) in panels.Reverse()) open();
+        var panels = Hud.Panels.BackOrder.ToList();
+        foreach (var panel in panels.AsEnumerable().Reverse()) panel.Switch(true);
         _played.Game.MaxMergetNumber = 1;
-        Assert.All(panels, p => Assert.True(p.Panel.ActiveSelf, p.Name));
+        Assert.All(panels, p => Assert.True(p.IsOpen, p.Name));
 
         var closed = new List<string>();
         foreach (var _ in panels)
         {
             _played.Driver.PressBack();
-            closed.Add(panels.Single(p => !p.Panel.ActiveSelf && !closed.Contains(p.Name)).Name);
+            closed.Add(panels.Single(p => !p.IsOpen && !closed.Contains(p.Name)).Name);
         }
 
         Assert.Equal(panels.Select(p => p.Name), closed);
@@ -77,35 +81,46 @@ public sealed class HudTests : IDisposable
         Assert.True(_played.Driver.Runtime.QuitRequested);
     }
 
-    public static TheoryData<string> PanelOpeners => new() { "collection", "settings", "spin", "gold rush", "box reward", "ads reward", "time reward" };
-
-    [Theory]
-    [MemberData(nameof(PanelOpeners))]
-    public void No_miner_can_be_touched_while_a_panel_is_open_not_even_one_on_the_map(string panel)
+    /// <summary>
+    /// Each panel, one at a time, over a miner in its slot, one on the map and a box: the miners are out of reach while
+    /// a panel that holds them is open (the box keeps its own collider), and in reach again once it has closed.
+    /// </summary>
+    [Fact]
+    public void No_miner_can_be_touched_while_a_panel_is_open_not_even_one_on_the_map()
     {
         var game = _played.Game;
         game.AddMiner(1, 0, false);
         game.AddMiner(5, 6, false);
-        game.MinerPos[2] = game.iBoxNumber;
         game.AddBox(2);
         _played.Occupant(7)!.Transform.Position = new System.Numerics.Vector3(120, 250, 0);
-        Action<bool> switchPanel = panel switch
-        {
-            "collection" => Hud.SetinerCollectionPanel,
-            "settings" => Hud.SetSettingPanel,
-            "spin" => Hud.SetSpinPanel,
-            "gold rush" => Hud.SetGoldRushPanel,
-            "box reward" => Hud.SetBoxRewardPanel,
-            "ads reward" => Hud.SetAdsRewardPanel,
-            _ => open => Hud.SetTimeRewardPanel(open, 0),
-        };
         bool[] Touchable() => [.. new[] { 1, 7, 3 }.Select(n => _played.Occupant(n)!.GetComponent<BoxCollider2D>()!.Enabled)];
 
-        switchPanel(true);
-        Assert.Equal([false, false, true], Touchable());
+        foreach (var panel in Hud.Panels.BottomFirst)
+        {
+            // The unlock news shows only while a level can be unlocked.
+            game.MaxMergetNumber = panel.Panel == Hud.NewMinerBuyPanel ? 7 : 1;
+            panel.Switch(true);
+            Assert.True(panel.IsOpen, panel.Name);
+            Assert.True(Touchable().SequenceEqual([!panel.HoldsMiners, !panel.HoldsMiners, true]), panel.Name + " open");
 
-        switchPanel(false);
-        Assert.Equal([true, true, true], Touchable());
+            panel.Switch(false);
+            Assert.True(Touchable().SequenceEqual([true, true, true]), panel.Name + " closed");
+        }
+    }
+
+    [Fact]
+    public void Miners_stay_out_of_reach_while_a_panel_is_still_open_under_the_one_that_closed()
+    {
+        _played.Game.AddMiner(1, 0, false);
+        var collider = _played.Occupant(1)!.GetComponent<BoxCollider2D>()!;
+        Hud.SetSpinPanel(true);
+        Hud.SetBoxRewardPanel(true);
+
+        Hud.SetBoxRewardPanel(false);
+        Assert.False(collider.Enabled);
+
+        Hud.SetSpinPanel(false);
+        Assert.True(collider.Enabled);
     }
 
     [Fact]

@@ -66,7 +66,7 @@ internal sealed class TutorialPlayer(PlayedGame play)
     {
         if (Tutorial.CurrentAim() is { } aim) Follow(aim);
         else if (Tutorial.TopPanel() is { } panel) Answer(panel);
-        else if (Game.TutorialIndex is >= TutorialManager.MinerBoxStep and <= TutorialManager.GoldBoxStep) play.Advance(1);
+        else if (Game.TutorialIndex is >= TutorialSteps.MinerBoxStep and <= TutorialSteps.GoldBoxStep) play.Advance(1);
         else MergeUpALevel();
         play.Advance(0.6);
     }

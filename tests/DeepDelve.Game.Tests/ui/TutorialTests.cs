@@ -62,11 +62,11 @@ public sealed class TutorialTests : IDisposable
         Buy();
         Assert.Equal(["1"], MainStepsShown());
         Assert.Equal(TutorialManager.BuyAgainCaption, Spotlight.CaptionKey);
-        Assert.Equal(TutorialManager.BuyStep, Game.TutorialIndex);
+        Assert.Equal(TutorialSteps.BuyStep, Game.TutorialIndex);
 
         Buy();
         Assert.Equal(["2"], MainStepsShown());
-        Assert.Equal(TutorialManager.MergeStep, Game.TutorialIndex);
+        Assert.Equal(TutorialSteps.MergeStep, Game.TutorialIndex);
         Assert.Equal(TutorialManager.MergeCaption, Spotlight.CaptionKey);
     }
 
@@ -85,7 +85,7 @@ public sealed class TutorialTests : IDisposable
         Assert.True(toMap.HandTo.Y > PlayedGame.MapLineY, "the hand lets go above the board");
 
         Player.Move();
-        Assert.Equal(TutorialManager.MinerBoxStep, Game.TutorialIndex);
+        Assert.Equal(TutorialSteps.MinerBoxStep, Game.TutorialIndex);
         Assert.Empty(MainStepsShown());
         Assert.Contains(true, Game.MinerPosMap);
     }
@@ -103,7 +103,7 @@ public sealed class TutorialTests : IDisposable
 
         Buy();
         Assert.Equal(TutorialGesture.Drag, Tutorial.CurrentAim()!.Value.Gesture);
-        Assert.Equal(TutorialManager.MergeStep, Game.TutorialIndex);
+        Assert.Equal(TutorialSteps.MergeStep, Game.TutorialIndex);
     }
 
     [Fact]
@@ -132,7 +132,7 @@ public sealed class TutorialTests : IDisposable
         Assert.Equal(gold, Game.totalMoney);
 
         Player.Move();
-        Assert.Equal(TutorialManager.MapStep, Game.TutorialIndex);
+        Assert.Equal(TutorialSteps.MapStep, Game.TutorialIndex);
         Assert.Equal(["4"], MainStepsShown());
     }
 
@@ -300,7 +300,7 @@ public sealed class TutorialTests : IDisposable
         player.PlayThrough(restartAt);
 
         Assert.Equal(["0", "1", "2", "3", "4", "5", "6", "55", "spin 1", "spin 2", "train 1", "train 2", "level"], player.Stages);
-        Assert.Equal(TutorialManager.FinishedStep, Game.TutorialIndex);
+        Assert.Equal(TutorialSteps.FinishedStep, Game.TutorialIndex);
         Assert.False(Tutorial.TutorialPanel!.ActiveSelf);
         Assert.True(Hud.SpinIconObj!.ActiveSelf && Hud.TrainObj!.ActiveSelf);
         Assert.True(Game.minerNumber > 1, "the last step raised the buy level");
@@ -321,6 +321,6 @@ public sealed class TutorialTests : IDisposable
         // Buying is no longer counted as the first step.
         _play.Driver.Click("UI/BuyPanel/BuyButton");
         _play.Driver.Click("UI/BuyPanel/BuyButton");
-        Assert.Equal(TutorialManager.FinishedStep, Game.TutorialIndex);
+        Assert.Equal(TutorialSteps.FinishedStep, Game.TutorialIndex);
     }
 }

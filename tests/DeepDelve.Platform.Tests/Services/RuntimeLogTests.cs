@@ -24,10 +24,10 @@ public sealed class RuntimeLogTests : IDisposable
         Assert.Equal(2, File.ReadAllLines(path).Length);
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_log_file_that_cannot_be_written_sends_every_line_to_the_error_output()
     {
-        if (!File.Exists("/dev/full")) return;
+        Skip.IfNot(File.Exists("/dev/full"), "Needs /dev/full, a file that is always full.");
         var log = new RuntimeLog("/dev/full", _errorOutput);
 
         log.Info("one");

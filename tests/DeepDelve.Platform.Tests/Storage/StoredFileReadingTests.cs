@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using DeepDelve.Platform.Storage;
+using DeepDelve.Tests.Shared;
 
 namespace DeepDelve.Platform.Tests.Storage;
 
@@ -155,7 +155,10 @@ public sealed class StoredFileReadingTests : IDisposable
     }
 
     /// <summary>Pipes and devices at a file's path are tried where the game meets them: on Linux.</summary>
-    public static TheoryData<string> NotFiles => OperatingSystem.IsLinux() ? ["directory", "pipe", "device", "oversized"] : ["directory", "oversized"];
+    public static TheoryData<string> NotFiles => [.. NotAFile.Kinds];
+
+    /// <summary>A record this store reads well, but for its size.</summary>
+    private const string OversizedFields = "\"TotalMoney\": 1, \"MinerPos\": [1]";
 
     [Theory]
     [MemberData(nameof(NotFiles))]
@@ -164,7 +167,7 @@ public sealed class StoredFileReadingTests : IDisposable
         SaveGood(100);
         SaveGood(200);
         File.Delete(_path);
-        PutInPlace(kind, _path);
+        NotAFile.PutAt(kind, _path, OversizedFields);
 
         Assert.Equal(100, Load()!.TotalMoney);
         Assert.Single(Damage.KeptAside(_path));
@@ -177,30 +180,11 @@ public sealed class StoredFileReadingTests : IDisposable
     [MemberData(nameof(NotFiles))]
     public void What_is_not_a_regular_file_where_the_backup_goes_is_moved_aside_so_saves_go_on(string kind)
     {
-        PutInPlace(kind, AtomicFile.BackupPath(_path));
+        NotAFile.PutAt(kind, AtomicFile.BackupPath(_path), OversizedFields);
 
         Assert.Null(Load());
         SaveGood(100);
         Assert.True(_store.Save(Key, new FieldRecord { TotalMoney = 300, MinerPos = [1] }, TestRecordJson.Default.FieldRecord));
         Assert.Equal(300, Load()!.TotalMoney);
-    }
-
-    private static void PutInPlace(string kind, string path)
-    {
-        switch (kind)
-        {
-            case "directory":
-                Directory.CreateDirectory(Path.Combine(path, "inside"));
-                break;
-            case "pipe":
-                using (var mkfifo = Process.Start("mkfifo", [path])) mkfifo.WaitForExit();
-                break;
-            case "device":
-                File.CreateSymbolicLink(path, "/dev/zero");
-                break;
-            default:
-                File.WriteAllText(path, "{\"TotalMoney\": 1, \"MinerPos\": [1], \"Pad\": \"" + new string(' ', StoredFile.MaxBytes) + "\"}");
-                break;
-        }
     }
 }
