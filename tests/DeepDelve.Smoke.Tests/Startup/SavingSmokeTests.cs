@@ -68,6 +68,18 @@ public sealed class SavingSmokeTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_display_that_is_not_there_ends_the_game_with_its_exit_code_and_nothing_lost()
+    {
+        WriteSave(888);
+
+        var outcome = BuiltGame.Run(["--data-dir", DataDirectory, "--frames", "5"], display: ":987654");
+
+        Assert.Equal(DesktopGame.ExitFailed, outcome.ExitCode);
+        Assert.Contains("no window could be opened", outcome.StandardError);
+        Assert.Equal(888, ReadSave().totalMoney);
+    }
+
     [SkippableFact]
     public void A_screenshot_that_cannot_be_written_is_reported_and_the_game_still_saves()
     {
