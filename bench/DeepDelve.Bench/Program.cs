@@ -6,7 +6,8 @@ namespace DeepDelve.Bench;
 
 /// <summary>
 /// <c>--window [rounds] [frames]</c>: the windowed benchmark against the minimal Raylib program (run under a display);
-/// <c>--hour</c>: one simulated hour headless; anything else goes to BenchmarkDotNet. The <c>--child-*</c> forms are
+/// <c>--hour</c>: one simulated hour headless; <c>--autosave [minutes] [directory]</c>: the frames while the game saves
+/// itself; anything else goes to BenchmarkDotNet. The <c>--child-*</c> forms are
 /// the windowed benchmark's own processes.
 /// </summary>
 public static class Program
@@ -19,6 +20,8 @@ public static class Program
                 return WindowBench.Run(Number(args, 1, 3), Number(args, 2, 600));
             case "--hour":
                 return HeadlessHour.Run();
+            case "--autosave":
+                return AutosaveFrames.Run(Number(args, 1, 10), args.Length > 2 ? args[2] : null);
             case "--child-game":
                 return GameRun.Run(args[1], args[2], args[3], Number(args, 4, 600));
             case "--child-minimal":

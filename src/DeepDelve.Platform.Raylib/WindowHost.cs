@@ -1,7 +1,5 @@
 using System.Numerics;
-using DeepDelve.Platform.Effects;
 using DeepDelve.Platform.Input;
-using DeepDelve.Platform.Raylib.Audio;
 using DeepDelve.Platform.Raylib.Drawing;
 using DeepDelve.Platform.Raylib.Text;
 using DeepDelve.Platform.Raylib.Window;
@@ -67,6 +65,7 @@ public sealed class WindowHost : IDisposable
     private readonly List<ButtonEdge> _buttonEdges = new();
     private readonly List<Key> _keys = new();
     private readonly WindowPlacer _placer;
+    private readonly WindowIcon _icon;
 
     public WindowHost(GameRuntime runtime, WindowOptions options)
     {
@@ -74,6 +73,7 @@ public sealed class WindowHost : IDisposable
         _options = options;
         _mouse = new MouseButtons(runtime.Log);
         _placer = new WindowPlacer(runtime.Log);
+        _icon = new WindowIcon(options.DrawIcon);
         // Neither the loader's glyphs nor its pictures need the window: they are made on worker threads while it
         // opens, and the drawing code is compiled meanwhile. The pictures are drawn for the window's size as asked
         // for; a screen that gives another size has them drawn again.
@@ -148,20 +148,21 @@ public sealed class WindowHost : IDisposable
         if (source == null || _firstFont.GetAwaiter().GetResult() is not { } first) return new GameFont(FontLoader.BuiltIn(_runtime.Log), null, new HashSet<int>());
         var log = _runtime.Log;
         var font = new GameFont(first, codepoints => FontLoader.Load(source, codepoints, log), source.Codepoints.ToHashSet());
-        if (_runtime.Services.Localization is TableLocalization table) table.LanguageChanged += () => font.Want(table.TextsOf(table.Current.Code));
+        var texts = _runtime.Services.Localization;
+        texts.LanguageChanged += () => font.Want(texts.TextsOf(texts.Current.Code));
         return font;
     }
 
     /// <summary>After the first frame: the characters of English and of the device's language, made while the loader shows.</summary>
     private void WantLanguageGlyphs()
     {
-        if (_wantedLanguageGlyphs || _runtime.Services.Localization is not TableLocalization table) return;
+        if (_wantedLanguageGlyphs) return;
         _wantedLanguageGlyphs = true;
-        _font!.Want(table.TextsOf("en").Concat(table.TextsOf(table.DeviceLanguageCode)).Concat(table.TextsOf(table.Current.Code)));
+        var texts = _runtime.Services.Localization;
+        _font!.Want(texts.TextsOf("en").Concat(texts.TextsOf(texts.DeviceLanguageCode)).Concat(texts.TextsOf(texts.Current.Code)));
     }
 
-    private IEnumerable<string> GameTexts()
-        => _runtime.Services.Localization is TableLocalization table ? table.AllTexts : [];
+    private IEnumerable<string> GameTexts() => _runtime.Services.Localization.AllTexts;
 
     /// <summary>Runs frames until the window is closed, the game asks to quit or the frame count is reached.</summary>
     public void Run()
@@ -170,6 +171,7 @@ public sealed class WindowHost : IDisposable
         while (!ShouldStop())
         {
             FollowWindowState();
+            _icon.ApplyWhenReady(_runtime.Log);
             FeedInput();
             _runtime.Frame(MathF.Min(SinceLastFrame(), LongestFrameSeconds));
             Frames++;
@@ -203,7 +205,7 @@ public sealed class WindowHost : IDisposable
             _minimised = minimised;
             _runtime.Log.Info(minimised ? "Window minimised: the game pauses." : "Window restored: the game goes on.");
             _runtime.SetPaused(minimised);
-            (_runtime.Services.Audio as RaylibAudioDevice)?.SetMuted(minimised);
+            _runtime.Services.Audio.SetMuted(minimised);
         }
         bool background = !minimised && !_options.Unpaced && !Raylib_cs.Raylib.IsWindowFocused();
         if (background != _background)
@@ -344,12 +346,12 @@ public sealed class WindowHost : IDisposable
             if (!_batch!.SameAsLastDrawn || _mustPresent) DrawAndShow(view, now);
             else _presentedAt = now;
         }
-        var audio = _runtime.Services.Audio as RaylibAudioDevice;
+        var audio = _runtime.Services.Audio;
         while (_clock.Elapsed.TotalSeconds - _frameStartedAt < BackgroundPace.FrameSeconds)
         {
             Raylib_cs.Raylib.WaitTime(BackgroundPollSeconds);
             Raylib_cs.Raylib.PollInputEvents();
-            audio?.Update(0);
+            audio.Update(0);
             if (Raylib_cs.Raylib.IsWindowFocused() || Raylib_cs.Raylib.IsWindowMinimized() || Raylib_cs.Raylib.WindowShouldClose()) break;
         }
     }
@@ -381,7 +383,7 @@ public sealed class WindowHost : IDisposable
 
     private void DrawBursts()
     {
-        if (_runtime.Services.Bursts is ParticleBursts bursts) _bursts!.Draw(bursts);
+        if (_options.Bursts is { } bursts) _bursts!.Draw(bursts);
     }
 
     /// <summary>What the canvas shows this frame, as shapes ready to send (the uploads it needs are done first).</summary>

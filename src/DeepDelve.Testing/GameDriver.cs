@@ -40,6 +40,7 @@ public sealed class GameDriver
             Bursts = Bursts,
             Random = new SeededRandom(options.Seed),
             Clock = _clock,
+            Writes = new SaveWriter(options.SavesOnWorker),
         });
         DeepDelveGame.Register(Runtime);
         Ads.Initialize();

@@ -17,6 +17,9 @@ public sealed record GameDriverOptions(string DataDirectory, DateTime Now)
     /// <summary>No video ever comes, as with the desktop's <c>--ads off</c> (then <see cref="AdsReady"/> does nothing).</summary>
     public bool AdsOff { get; init; }
 
+    /// <summary>Saves are written on a worker thread, as on the desktop, instead of at once within the frame.</summary>
+    public bool SavesOnWorker { get; init; }
+
     /// <summary>Runs once the scene is built, before its first frame (the start-up): a test's change to the built game.</summary>
     public Action<GameRuntime>? BeforeStart { get; init; }
 

@@ -1,3 +1,4 @@
+using DeepDelve.Game.Core;
 using DeepDelve.Startup;
 
 var parsed = CommandLineParser.Parse(args);
@@ -10,6 +11,11 @@ if (parsed.Options is not { } options)
 if (options.ShowHelp)
 {
     Console.WriteLine(CommandLineParser.Usage);
+    return 0;
+}
+if (options.ShowVersion)
+{
+    Console.WriteLine(GameVersion.Title);
     return 0;
 }
 return DesktopGame.Run(options);

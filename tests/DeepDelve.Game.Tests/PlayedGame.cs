@@ -11,7 +11,8 @@ namespace DeepDelve.Game.Tests;
 /// <summary>
 /// A new game of the real scene, run headlessly on a data directory of its own that goes with it, with the
 /// moves a player makes with miners: place one, grab it and drag it (the miner keeps the grabbed point under
-/// the pointer), tap a slot, restart.
+/// the pointer), tap a slot, restart. A new game's tutorial runs, but unless a test asks for its dim, the dim is
+/// switched off: it would keep the pointer and the keys from everything but the control it lights.
 /// </summary>
 public sealed class PlayedGame : IDisposable
 {
@@ -19,18 +20,27 @@ public sealed class PlayedGame : IDisposable
     public const float MapLineY = -35;
 
     private readonly TempDataDirectory _directory = new();
+    private readonly bool _tutorialDim;
 
     /// <param name="frameSeconds">The length of a frame: a slow frame moves the pointer further between two looks.</param>
-    public PlayedGame(double frameSeconds = 1.0 / 60) : this(_ => { }, frameSeconds) { }
+    /// <param name="tutorialDim">The tutorial's dim on, as a player sees it, for tests of the tutorial.</param>
+    public PlayedGame(double frameSeconds = 1.0 / 60, bool tutorialDim = false) : this(_ => { }, frameSeconds, tutorialDim: tutorialDim) { }
 
     /// <summary>
     /// A game started on a data directory that <paramref name="prepare"/> fills first, as an earlier run would have left
     /// it; <paramref name="adsOff"/>: no video ever comes.
     /// </summary>
-    public PlayedGame(Action<string> prepare, double frameSeconds = 1.0 / 60, bool adsOff = false)
+    public PlayedGame(Action<string> prepare, double frameSeconds = 1.0 / 60, bool adsOff = false, bool tutorialDim = false)
     {
         prepare(_directory.Path);
-        Driver = GameDriver.Start(new GameDriverOptions(_directory.Path) { FrameSeconds = frameSeconds, AdsOff = adsOff });
+        _tutorialDim = tutorialDim;
+        Driver = Started(GameDriver.Start(new GameDriverOptions(_directory.Path) { FrameSeconds = frameSeconds, AdsOff = adsOff }));
+    }
+
+    private GameDriver Started(GameDriver driver)
+    {
+        if (!_tutorialDim) TutorialManager.Instance?.Spotlight?.GameObject.SetActive(false);
+        return driver;
     }
 
     public GameDriver Driver { get; private set; }
@@ -43,7 +53,10 @@ public sealed class PlayedGame : IDisposable
         _directory.Dispose();
     }
 
-    public void Restart() => Driver = Driver.Restart();
+    public void Restart() => Restart(TimeSpan.Zero);
+
+    /// <summary>Quits, lets <paramref name="away"/> pass with the game closed, and starts again.</summary>
+    public void Restart(TimeSpan away) => Driver = Started(Driver.Restart(away));
 
     public void Advance(double seconds) => Driver.Advance(seconds);
 

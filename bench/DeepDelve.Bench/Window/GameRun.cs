@@ -30,7 +30,8 @@ public static class GameRun
         _ = Task.Run(GameArt.WarmUp);
         var log = new RuntimeLog(Path.Combine(dataDirectory, "deepdelve.log"));
         var options = new CommandLineOptions { Language = "en", Seed = 1, Ads = AdMode.Off };
-        var runtime = new GameRuntime(DesktopServices.Create(options, dataDirectory, assets, log, new SilentAudio()));
+        var bursts = new ParticleBursts();
+        var runtime = new GameRuntime(DesktopServices.Create(options, dataDirectory, assets, log, new SilentAudio(), bursts));
         var meter = new FrameMeter(frames);
         WindowHost? window = null;
         RunResult? result = null;
@@ -57,6 +58,7 @@ public static class GameRun
         {
             CanvasSize = new Vector2(DeepDelveGame.CanvasWidth, DeepDelveGame.CanvasHeight),
             AssetsDirectory = assets,
+            Bursts = bursts,
             Unpaced = true,
             AfterFrame = AfterFrame,
         });

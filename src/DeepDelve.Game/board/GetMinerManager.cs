@@ -66,7 +66,7 @@ public sealed class GetMinerManager : Behaviour, IBuyButton
     public void UpdateCost()
     {
         cost = GetCost();
-        if (Money != null && GameManager.Instance is { } game) Money.Content = game.ChangeFormat(cost);
+        if (GameManager.Instance is { } game) GoldLabel.Show(Money, cost, game);
         SetData();
     }
 

@@ -1,4 +1,7 @@
+using System.Text.Json;
 using DeepDelve.Platform.Scene;
+using DeepDelve.Platform.Services;
+using DeepDelve.Platform.Storage;
 
 namespace DeepDelve.Game.Core;
 
@@ -67,14 +70,13 @@ public sealed class ExtrasManager : Behaviour
     public void SaveData() => Write(Record, Runtime.Services.SaveStore, Runtime.Log);
 
     /// <summary>The record as it stands now, for a save written while the game goes on.</summary>
-    public ExtrasRecord Copy()
-    {
-        var type = ExtrasRecordJson.Default.ExtrasRecord;
-        return System.Text.Json.JsonSerializer.Deserialize(System.Text.Json.JsonSerializer.Serialize(Record, type), type)!;
-    }
+    public byte[] Snapshot() => JsonSerializer.SerializeToUtf8Bytes(Record, ExtrasRecordJson.Default.ExtrasRecord);
 
-    /// <summary>Writes <paramref name="record"/> as <see cref="SaveData"/> does; safe on a save's worker thread.</summary>
-    public static void Write(ExtrasRecord record, Platform.Storage.ISaveStore store, Platform.Services.IRuntimeLog log)
+    /// <summary>Writes a <see cref="Snapshot"/> of the record as <see cref="SaveData"/> writes the record; safe on a save's worker thread.</summary>
+    public static void Write(byte[] snapshot, ISaveStore store, IRuntimeLog log)
+        => Write(JsonSerializer.Deserialize(snapshot, ExtrasRecordJson.Default.ExtrasRecord)!, store, log);
+
+    private static void Write(ExtrasRecord record, ISaveStore store, IRuntimeLog log)
     {
         try
         {

@@ -74,7 +74,7 @@ public sealed partial class GameManager
         Writes.WaitUntilDone();
         TakeBackgroundOutcomes();
         Extras?.SaveData();
-        string text = JsonSerializer.Serialize(State, SaveRecordJson.Default.SaveRecord);
+        byte[] text = JsonSerializer.SerializeToUtf8Bytes(State, SaveRecordJson.Default.SaveRecord);
         bool written = WriteGame(SaveStore, State, Runtime.Log);
         bool snapshotKept = !written || KeepSnapshot(SaveStore, Today);
         Written(written, text, snapshotKept);
@@ -113,7 +113,7 @@ public sealed partial class GameManager
     /// What became of a save, told on the main thread: the notice of a failure, or that it is on the disk, and the
     /// first snapshot that could not be kept beside it.
     /// </summary>
-    private void Written(bool written, string text, bool snapshotKept)
+    private void Written(bool written, byte[] text, bool snapshotKept)
     {
         LastSaveFailed = !written;
         // A failed save leaves nothing known on the disk: the next one writes the game whatever it holds.

@@ -142,6 +142,12 @@ public static class LargeNumberFormat
     /// as decimal digits; the digits past the 15th significant one are zeros. Keeps 1e81 (stored just
     /// below the power of ten) at "1" and 81 zeros, and 999999999999999.9 at 10^15.
     /// </summary>
+    internal static string WholeNumberDigits(double magnitude)
+    {
+        Span<char> digits = stackalloc char[MaxLength];
+        return new string(digits[..WriteWholeNumberDigits(magnitude, digits)]);
+    }
+
     private static int WriteWholeNumberDigits(double magnitude, Span<char> destination)
     {
         // "d.ddddddddddddddE+xxx": the 15 significant digits and the power of ten of the first one.

@@ -55,6 +55,9 @@ public sealed class GoldrushManager : Behaviour
     // The run's amount has been worked out: a second after the start, or earlier when the rest is paid at a save.
     private bool _reckoned;
 
+    /// <summary>A train is on its run and has portions still to pay; a save while the game goes on waits for it.</summary>
+    public bool Paying { get; private set; }
+
     // The countdown's label is rewritten only when the whole second it shows changes.
     private int _secondsShown = -1;
 
@@ -103,7 +106,7 @@ public sealed class GoldrushManager : Behaviour
     public void EndTrain()
     {
         bParticle = false;
-        SetCoinText(Format(GetMoney));
+        ShowCoinGold(GetMoney);
         CloseButton?.SetActive(true);
     }
 
@@ -119,6 +122,7 @@ public sealed class GoldrushManager : Behaviour
         tempmoney = 0;
         TotalGetMoney = 0;
         bStartrush = false;
+        Paying = false;
         bParticle = true;
         SetCoinText("");
         TrainAnimator?.SetBool(TrainFlag, false);
@@ -152,6 +156,7 @@ public sealed class GoldrushManager : Behaviour
     {
         if (GameManager.Instance is not { } game) return;
         bStartrush = true;
+        Paying = true;
         _reckoned = false;
         GoldRushButtonObj?.SetActive(false);
         game.StartGoldRushCooldown();
@@ -188,6 +193,7 @@ public sealed class GoldrushManager : Behaviour
             for (; sinceTick >= TickSeconds; sinceTick -= TickSeconds)
             {
                 if (PayTick()) continue;
+                Paying = false;
                 TrainPaid?.Invoke();
                 yield break;
             }
@@ -212,7 +218,8 @@ public sealed class GoldrushManager : Behaviour
         if (!_reckoned) ReckonRun();
         double left = Math.Max(0, GetMoney - TotalGetMoney);
         TotalGetMoney = GetMoney;
-        SetCoinText(Format(TotalGetMoney));
+        Paying = false;
+        ShowCoinGold(TotalGetMoney);
         if (left > 0) GameManager.Instance?.AddTotalMoney(left);
     }
 
@@ -228,7 +235,7 @@ public sealed class GoldrushManager : Behaviour
         double left = Math.Max(0, GetMoney - TotalGetMoney);
         double portion = going ? Math.Min(tempmoney, left) : left;
         TotalGetMoney += portion;
-        SetCoinText(Format(TotalGetMoney));
+        ShowCoinGold(TotalGetMoney);
         if (portion > 0) GameManager.Instance?.AddTotalMoney(portion);
         return going;
     }
@@ -251,5 +258,8 @@ public sealed class GoldrushManager : Behaviour
         if (GoldRushCoinText != null) GoldRushCoinText.Content = text;
     }
 
-    private static string Format(double gold) => GameManager.Instance?.ChangeFormat(gold) ?? "";
+    private void ShowCoinGold(double gold)
+    {
+        if (GameManager.Instance is { } game) GoldLabel.Show(GoldRushCoinText, gold, game);
+    }
 }

@@ -55,6 +55,6 @@ public sealed class AdsRewardPanelManager : Behaviour
     private void ShowGold(GameManager game, double amount)
     {
         TimeRewardObj?.SetActive(true);
-        if (TimeGoldText != null) TimeGoldText.Content = game.ChangeFormat(amount);
+        GoldLabel.Show(TimeGoldText, amount, game);
     }
 }

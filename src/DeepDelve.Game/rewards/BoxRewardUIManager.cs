@@ -167,8 +167,8 @@ public sealed class BoxRewardUIManager : Behaviour
     {
         GoldReward?.SetActive(true);
         if (GameManager.Instance is not { } game) return;
-        if (NormalGoldText != null) NormalGoldText.Content = game.ChangeFormat(RewardGold);
-        if (AdsGoldText != null) AdsGoldText.Content = game.ChangeFormat(RewardGold * VideoGoldFactor);
+        GoldLabel.Show(NormalGoldText, RewardGold, game);
+        GoldLabel.Show(AdsGoldText, RewardGold * VideoGoldFactor, game);
     }
 
     /// <summary>The plain gold: paid, and the box goes.</summary>

@@ -116,7 +116,7 @@ public sealed class TimeRewardPanelManager : Behaviour
     {
         if (GameManager.Instance is not { } game) return;
         var texts = Runtime.Services.Localization;
-        if (MoneyText != null) MoneyText.Content = game.ChangeFormat(ownMoney);
+        GoldLabel.Show(MoneyText, ownMoney, game);
         if (AwayTimeText != null) AwayTimeText.Content = AwayReport.TimeLine(_secondsAway, game.Maxtime, texts);
         if (RateText != null) RateText.Content = AwayReport.RateLine(game.ChangeFormat(game.RewardMinerPower), texts);
     }
@@ -143,6 +143,9 @@ public sealed class TimeRewardPanelManager : Behaviour
     }
 
     private static bool TutorialGivesDouble(GameManager game) => !game.Istutorial && game.TutorialIndex < TutorialSteps.LevelStep;
+
+    /// <summary>The tutorial gives the double without a video: its video button is the one to take.</summary>
+    public static bool DoubleIsFree => GameManager.Instance is { } game && TutorialGivesDouble(game);
 
     /// <summary>The video button works only while it can double the reward, and looks it.</summary>
     private void ShowVideoButton(GameManager game)

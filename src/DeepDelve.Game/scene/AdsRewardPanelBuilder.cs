@@ -41,6 +41,7 @@ internal static class AdsRewardPanelBuilder
                 group.Node("Glow", 0, ShownY).With(glow => PanelsBuilder.Shine(scene, glow, GlowSize));
                 group.Node("Coin", 0, ShownY).Picture(scene.Art[ArtNames.CoinIcon], new Vector2(170, 170), SceneColors.Gold, Layers.Panel, 85);
                 manager.TimeGoldText = group.Node("TimeGoldText", 0, -110).Label("", 72, new Vector2(500, 90), Layers.Panel, SceneColors.GoldLight, outline: 5);
+                HintsBuilder.ShowsInFull(scene, manager.TimeGoldText, x: 0, y: 70);
             });
 
             manager.SpeedUPObj = content.Node("SpeedUPObj").Hidden().With(group =>

@@ -88,6 +88,7 @@ internal static class BoxRewardPanelBuilder
             });
             manager.NormalGoldText = group.Node("NormalGoldText", 0, -68).Label("", fontSize: 72, size: new(520, 90), color: SceneColors.GoldLight,
                 outline: 5, layer: Layers.Panel);
+            HintsBuilder.ShowsInFull(scene, manager.NormalGoldText, x: 0, y: 70);
             PanelFrame.TextButton(scene, group, "NormalButton", x: -ButtonX, y: ButtonsY, key: "get", picture: ArtNames.ButtonGreen, size: ButtonSize,
                 action: manager.GetNormal);
             // What three times the gold comes to, on the video button's face below its caption.

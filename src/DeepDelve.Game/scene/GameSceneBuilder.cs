@@ -36,8 +36,9 @@ public static class GameSceneBuilder
         var pools = EffectPoolsBuilder.Build(scene, goldParent);
         var hud = HudBuilder.Build(scene);
         PanelsBuilder.Build(scene, hud);
-        game.Tutorial = TutorialBuilder.Build(scene, hud);
-        KeyboardBuilder.Build(scene, hud);
+        var tutorial = TutorialBuilder.Build(scene, hud);
+        game.Tutorial = tutorial;
+        KeyboardBuilder.Build(scene, hud, tutorial);
         CoinPoolBuilder.Build(scene, hud);
         SaveNoticeBuilder.Build(scene, hud.Root, game);
         AchievementsBuilder.Build(scene, hud.Root);
@@ -89,13 +90,15 @@ public static class GameSceneBuilder
         extras.NotationChanged += hud.Shop.UpdateCost;
     }
 
-    /// <summary>The game saves at once after what a player would hate to lose: a new level, a reward taken.</summary>
+    /// <summary>The game saves at once after what a player would hate to lose: a new level, a reward taken; not in the middle of a train.</summary>
     private static void WireAutoSave(AutoSave autoSave, BoardModel board, UIManager ui)
     {
         board.Discovered += _ => autoSave.SaveSoon();
         board.BoxOpened += autoSave.SaveSoon;
         ui.SpinPanel!.GetComponent<SpinWheelManager>()!.Won += autoSave.SaveSoon;
-        ui.GoldRushPanel!.GetComponent<GoldrushManager>()!.TrainPaid += autoSave.SaveSoon;
+        var rush = ui.GoldRushPanel!.GetComponent<GoldrushManager>()!;
+        rush.TrainPaid += autoSave.SaveSoon;
+        autoSave.WaitWhile(() => rush.Paying);
         ui.TimeRewardPanel!.GetComponent<TimeRewardPanelManager>()!.TimeAwayPaid += _ => autoSave.SaveSoon();
     }
 

@@ -1,3 +1,4 @@
+using DeepDelve.Game.Core;
 using DeepDelve.Platform;
 using DeepDelve.Platform.Scene;
 
@@ -8,7 +9,7 @@ public static class GameScenes
 {
     public static void Register(GameRuntime runtime)
     {
-        runtime.Scenes.Register(new SceneDefinition(DeepDelveGame.LoaderScene, LoaderSceneBuilder.Build, LoaderSceneBuilder.Prepare));
-        runtime.Scenes.Register(new SceneDefinition(DeepDelveGame.GameScene, GameSceneBuilder.Build, GameSceneBuilder.Prepare));
+        runtime.Scenes.Register(new SceneDefinition(SceneNames.Loader, LoaderSceneBuilder.Build, LoaderSceneBuilder.Prepare));
+        runtime.Scenes.Register(new SceneDefinition(SceneNames.Game, GameSceneBuilder.Build, GameSceneBuilder.Prepare));
     }
 }

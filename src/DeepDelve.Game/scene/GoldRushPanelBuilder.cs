@@ -39,6 +39,8 @@ internal static class GoldRushPanelBuilder
                 heap.Picture(art[ArtNames.GoldHeap], size: new Vector2(220, 120), fallback: SceneColors.Gold, layer: Layers.Panel, corner: 30));
             manager.GoldRushCoinText = content.Node("GoldRushCoinText", 0, CoinTextY).Label("", fontSize: 60, size: new Vector2(560, 72),
                 layer: Layers.Panel, color: SceneColors.GoldLight, outline: 5);
+            // Below the gold, where the start button stands only before the run: the countdown above stays clear.
+            HintsBuilder.ShowsInFull(scene, manager.GoldRushCoinText, x: 0, y: -58);
             manager.TimeText = content.Node("TimeText", 0, CountdownY).Hidden().With(time =>
             {
                 time.Label("15:00", fontSize: 76, size: new Vector2(360, 90), layer: Layers.Panel, color: SceneColors.GoldLight, outline: 5);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DeepDelve.Game.Art;
 using DeepDelve.Game.Board;
+using DeepDelve.Game.Core;
 using DeepDelve.Game.Events;
 using DeepDelve.Game.UI;
 using DeepDelve.Platform.Scene;
@@ -39,13 +40,39 @@ internal static class HintsBuilder
     }
 
     /// <summary>The control explains itself on its note whenever <paramref name="reason"/> has something to say.</summary>
-    public static void Explains(this Button control, BriefNote note, Func<string?> reason)
+    public static HoverHint Explains(this Button control, BriefNote note, Func<string?> reason)
         => control.GameObject.AddComponent(new HoverHint { Note = note, Reason = reason });
 
-    /// <summary>The buy button and the locked arrow to the next level, on the buy panel's note.</summary>
+    /// <summary>
+    /// The amount of gold <paramref name="label"/> shows is written out in full on a note at (<paramref name="x"/>,
+    /// <paramref name="y"/>) from it while the pointer rests on it. The note lies above whatever else the label's
+    /// panel draws.
+    /// </summary>
+    public static void ShowsInFull(SceneContext scene, Text label, float x, float y, float width = FullAmountWidth)
+    {
+        var obj = label.GameObject;
+        obj.AddComponent<GoldLabel>();
+        label.RaycastTarget = true;
+        var note = Note(scene, obj, "FullAmountNote", x, y, width, label.SortingLayer);
+        note.GetComponent<Image>()!.SortingOrder = OnTopOrder;
+        note.Label!.SortingOrder = OnTopOrder + 1;
+        var texts = scene.Runtime.Services.Localization;
+        obj.AddComponent(new HoverHint { Note = note, Reason = () => FullAmountNote.For(label, texts) });
+    }
+
+    /// <summary>Room for an amount of twelve groups of digits, the most a line of the note holds.</summary>
+    public const float FullAmountWidth = 600;
+
+    private const int OnTopOrder = 50;
+
+    /// <summary>
+    /// The buy button and the locked arrow to the next level, on the buy panel's note: why the button cannot buy (a buy
+    /// refused for a full board says so too), or else the price written out in full.
+    /// </summary>
     public static void BuyPanel(GetMinerManager shop, BriefNote note, ILocalization texts)
     {
-        shop.BuyButton?.Explains(note, () => RefusalReasons.Buy(shop, texts));
+        if (shop.BuyButton?.Explains(note, () => RefusalReasons.Buy(shop, texts) ?? FullAmountNote.For(shop.GetCost(), texts)) is { } buy)
+            shop.RefusedForFullBoard += buy.PressedInVain;
         shop.NextButton?.Explains(note, () => RefusalReasons.NextLevel(shop, texts));
     }
 

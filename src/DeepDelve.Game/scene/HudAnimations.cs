@@ -11,6 +11,7 @@ internal static class HudAnimations
     private static readonly AnimationClip Resting = new("SpinIconRest", 1)
     {
         Loop = true,
+        Still = true,
         Sample = (state, _) =>
         {
             state.GameObject.Transform.LocalEulerAngles = default;

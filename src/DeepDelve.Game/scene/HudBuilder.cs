@@ -2,6 +2,7 @@ using System.Numerics;
 using DeepDelve.Game.Art;
 using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
+using DeepDelve.Game.Rewards;
 using DeepDelve.Game.UI;
 using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Rendering;
@@ -49,6 +50,8 @@ internal static class HudBuilder
         coinIcon.Picture(art[ArtNames.CoinIcon], size: Square(60), fallback: SceneColors.Gold, corner: 30);
         ui.TotalMoney = bar.Node("TotalMoney", -150, TopBarY + 2)
             .Label("0", fontSize: 38, size: new(220, 50), color: SceneColors.GoldLight, align: TextAlign.Left);
+        // Under the top bar, kept inside the canvas: the counter stands near its left edge.
+        HintsBuilder.ShowsInFull(scene, ui.TotalMoney, x: 130, y: -72);
         IconButton(bar, "AchievementsButton", x: 131, art[ArtNames.IconTrophy], fallback: SceneColors.Gold, () => ui.SetAchievementsPanel(true));
         IconButton(bar, "CollectionButton", x: 218, art[ArtNames.IconCollection], fallback: SceneColors.Blue, () => ui.SetinerCollectionPanel(true));
         IconButton(bar, "SettingsButton", x: 305, art[ArtNames.IconSettings], fallback: SceneColors.Grey, () => ui.SetSettingPanel(true));
@@ -99,6 +102,8 @@ internal static class HudBuilder
                 .With(mark => mark.Picture(art[ArtNames.Exclamation], size: Square(40), fallback: SceneColors.Red, corner: 20));
         });
 
+        MinerBoxOpener(scene, row);
+
         ui.SpeedUpObj = row.Node("SpeedUp", 290, EventRowY + 6).Hidden().With(badge =>
         {
             badge.Node("SpeedUpIcon").Picture(art[ArtNames.SpeedupIcon], size: Square(76), fallback: SceneColors.Blue, corner: 38);
@@ -109,6 +114,28 @@ internal static class HudBuilder
                 time.Picture(art[ArtNames.Badge], size: new(110, 36), fallback: SceneColors.Pill, corner: 18);
                 ui.SpeedUPTimeText = time.Node("SpeedUPTimeText").Label("01:00", fontSize: 22, size: new(100, 32), color: SceneColors.GoldLight);
             });
+        });
+    }
+
+    /// <summary>
+    /// In the middle of the event row, while two or more miner boxes wait on the board: a button with a box, "Open all"
+    /// and their number, that opens every one of them.
+    /// </summary>
+    private static void MinerBoxOpener(SceneContext scene, GameObject row)
+    {
+        var art = scene.Art;
+        var opener = row.Node("MinerBoxOpener").AddComponent<MinerBoxOpener>();
+        opener.Control = row.Node("OpenBoxesButton", 0, EventRowY + 2).Hidden().With(button =>
+        {
+            button.Picture(art[ArtNames.ButtonGreen], size: new(210, 74), fallback: SceneColors.Green, corner: 26);
+            button.Node("Box", -72, 3).Picture(art[ArtNames.BoxMiner], size: Square(58), fallback: SceneColors.Earth, corner: 8);
+            button.Node("Caption", 24, 0).Localized("open_all_boxes", fontSize: 26, size: new(134, 40), outline: 2);
+            button.Node("Count", 94, 30).With(count =>
+            {
+                count.Flat(size: Square(36), color: SceneColors.Red, corner: 18);
+                opener.CountText = count.Node("CountText").Label("", fontSize: 22, size: new(34, 30), outline: 2);
+            });
+            button.Clicks(opener.OpenAll);
         });
     }
 
@@ -154,11 +181,9 @@ internal static class HudBuilder
         });
 
         // Above the buy button, over the board's last row and clear of its level plaques: why a press bought nothing,
-        // or why a control of the panel cannot act now.
-        var note = HintsBuilder.Note(scene, panel, "BuyNote", 0, 122, 470);
-        var texts = scene.Runtime.Services.Localization;
-        shop.RefusedForFullBoard += () => note.Say(texts.Get("board_full"));
-        HintsBuilder.BuyPanel(shop, note, texts);
+        // why a control of the panel cannot act now, or the price in full.
+        var note = HintsBuilder.Note(scene, panel, "BuyNote", 0, 122, 580);
+        HintsBuilder.BuyPanel(shop, note, scene.Runtime.Services.Localization);
         return shop;
     }
 

@@ -21,7 +21,7 @@ public static class LoaderSceneBuilder
     public static void Build(GameRuntime runtime)
     {
         var root = new GameObject(runtime, "Loader");
-        root.Node("Backdrop").Flat(size: new(DeepDelveGame.CanvasWidth, DeepDelveGame.CanvasHeight), color: Night);
+        root.Node("Backdrop").Flat(size: new(SceneLayout.Width, SceneLayout.Height), color: Night);
         var emblem = AtOwnSize(root.Node("Emblem", 0, 250), runtime.Pictures.Get(ArtNames.LoaderLogo));
         emblem.Node("Title", 0, -92).Label("DeepDelve", fontSize: 52, size: LabelBox(52), outline: 2);
 

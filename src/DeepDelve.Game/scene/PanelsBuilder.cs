@@ -162,6 +162,7 @@ internal static class PanelsBuilder
             popup.RateText = content.Node("RateText", 0, -92).Label("", fontSize: 30, size: new(540, 44), color: SceneColors.Ink,
                 outline: 0, layer: Layers.Panel);
             popup.MoneyText = content.Node("MoneyText", 0, -210).Label("", fontSize: 46, size: new(480, 60), color: SceneColors.GoldLight, outline: 4, layer: Layers.Panel);
+            HintsBuilder.ShowsInFull(scene, popup.MoneyText, x: 0, y: 56);
             PanelFrame.TextButton(scene, content, "OkButton", x: 0, y: -310, key: "ok", picture: ArtNames.ButtonGreen, size: PanelFrame.OkButtonSize,
                 action: () => ui.SetNewMinerPanel(false));
         });

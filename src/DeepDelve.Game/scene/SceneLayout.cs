@@ -6,8 +6,8 @@ namespace DeepDelve.Game.Scene;
 /// </summary>
 internal static class SceneLayout
 {
-    public const float Width = DeepDelveGame.CanvasWidth;
-    public const float Height = DeepDelveGame.CanvasHeight;
+    public const float Width = 720;
+    public const float Height = 1280;
     public const float Top = Height / 2;
 
     public const float TopBarY = 595, TopBarHeight = 90;

@@ -14,7 +14,7 @@ namespace DeepDelve.Game.Scene;
 /// so that a player finds theirs whatever the texts are in, and the way to the statistics. A switch on is bright green
 /// with its knob at the right; off, it greys and the knob moves left. The chosen notation and the chosen language are
 /// bright with a check mark, the others faded. Beside the way to the statistics the game can be exported to a file
-/// and imported from one, in the folder the panel shows below them.
+/// and imported from one, in the folder the panel shows below them. The game's version stands small in the top right corner, under the close button.
 /// </summary>
 internal static class SettingPanelBuilder
 {
@@ -30,9 +30,10 @@ internal static class SettingPanelBuilder
     private static readonly Vector2 NotationSize = new(172, 96);
     private const float KnobSize = 58, KnobTravel = 34, RowCaptionFont = 32;
     private const float MusicY = 410, SoundY = 308, MotionY = 206;
-    private const float NotationTitleY = 114, NotationY = 28, NotationX = 184;
+    private const float NotationTitleY = 114, NotationY = 34, NotationX = 184, NotationLegendY = -33;
     private const float LanguageTitleY = -66, FirstLanguageY = -148, LanguageStepY = 90, LanguageX = 130;
     private const float StatisticsY = -440, StatisticsX = -133, ExportX = 64, ImportX = 196, CarryPlaceY = -500;
+    private const float VersionX = 150, VersionY = 484;
 
     /// <summary>Where the note of a switch flipped by its key stands: at the top of the mine, over the panels.</summary>
     private const float SwitchNoteY = 400, SwitchNoteWidth = 400;
@@ -68,6 +69,11 @@ internal static class SettingPanelBuilder
             manager.BtnLetters = Notation(NumberNotation.Letters, -NotationX, "notation_letters", nameof(SettingUImanager.BtnLetters));
             manager.BtnScientific = Notation(NumberNotation.Scientific, 0, "notation_scientific", nameof(SettingUImanager.BtnScientific));
             manager.BtnEngineering = Notation(NumberNotation.Engineering, NotationX, "notation_engineering", nameof(SettingUImanager.BtnEngineering));
+            content.Node("NotationLegend", 0, NotationLegendY).With(legend =>
+            {
+                legend.Label("", 22, new Vector2(RowSize.X + 30, 28), Layers.Panel, SceneColors.Earth, outline: 0);
+                legend.AddComponent<LetterLegend>();
+            });
 
             SectionTitle(content, "LanguageTitle", "language", LanguageTitleY);
             var languages = content.Node("Languages");
@@ -81,6 +87,8 @@ internal static class SettingPanelBuilder
 
             StatisticsRow(scene, content, ui);
             CarryRow(scene, content, parts.Panel);
+            content.Node("Version", VersionX, VersionY).Label(GameVersion.Title, 18, new Vector2(240, 26), Layers.Panel, SceneColors.Ink.WithAlpha(0.55f),
+                TextAlign.Right, outline: 0);
         });
         return parts.Panel;
     }

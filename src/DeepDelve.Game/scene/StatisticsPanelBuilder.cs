@@ -31,6 +31,9 @@ internal static class StatisticsPanelBuilder
 
         manager.GoldEarnedText = Value(Row("GoldEarned", "stats_gold_earned"));
         manager.GoldSpentText = Value(Row("GoldSpent", "stats_gold_spent"));
+        // Over the row above, across the panel's middle.
+        HintsBuilder.ShowsInFull(scene, manager.GoldEarnedText, x: -ValueX, y: 56);
+        HintsBuilder.ShowsInFull(scene, manager.GoldSpentText, x: -ValueX, y: 56);
         manager.MinersBoughtText = Value(Row("MinersBought", "stats_miners_bought"));
         manager.MergesText = Value(Row("Merges", "stats_merges"));
         var highest = Row("HighestLevel", "stats_highest_level");

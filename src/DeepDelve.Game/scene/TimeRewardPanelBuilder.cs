@@ -33,6 +33,7 @@ internal static class TimeRewardPanelBuilder
                 coin.Node("Icon").Picture(scene.Art[ArtNames.CoinIcon], new Vector2(120, 120), SceneColors.Gold, Layers.Panel, 60);
             });
             manager.MoneyText = content.Node("MoneyText", 0, -12).Label("", 64, new Vector2(500, 80), Layers.Panel, SceneColors.GoldLight, outline: 5);
+            HintsBuilder.ShowsInFull(scene, manager.MoneyText, x: 0, y: 64);
             content.Node("Report", 0, -92).With(report =>
             {
                 report.Flat(new Vector2(510, 92), SceneColors.EarthDeep.WithAlpha(0.12f), Layers.Panel, 22);

@@ -30,7 +30,7 @@ internal sealed class TrainAnimation(Image comingOut, Image goingIn, float leftM
 
     public void AddTo(Animator animator, Action ended)
     {
-        animator.AddState(new AnimationClip("TrainWaiting", 1) { Loop = true, Sample = (_, _) => Pose(0, 0) });
+        animator.AddState(new AnimationClip("TrainWaiting", 1) { Loop = true, Still = true, Sample = (_, _) => Pose(0, 0) });
         animator.AddState(new AnimationClip("TrainCrossing", CrossingSeconds)
         {
             Sample = (_, t) => Pose(Travelled(t / CrossingSeconds), t),

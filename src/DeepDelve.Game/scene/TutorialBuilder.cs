@@ -1,6 +1,7 @@
 using System.Numerics;
 using DeepDelve.Game.Art;
 using DeepDelve.Game.Events;
+using DeepDelve.Game.Rewards;
 using DeepDelve.Game.UI;
 using DeepDelve.Platform.Rendering;
 using DeepDelve.Platform.Scene;
@@ -13,8 +14,9 @@ namespace DeepDelve.Game.Scene;
 /// <summary>
 /// The tutorial over everything: one overlay object per step, each pointing at the real control it asks for (the
 /// buy button, two miners to merge, the popup's button, the way up to the mine, the box, the box panel's free
-/// rewards, the next buy level, the spin wheel and the gold train), and the spotlight that dims the rest of the
-/// canvas, moves the hand and says in one line what to do. Nothing of it takes the pointer.
+/// rewards, the time reward's free double, the next buy level, the spin wheel and the gold train), and the spotlight
+/// that dims the rest of the canvas, moves the hand and says in one line what to do. The dim takes the pointer: only the
+/// lit control can be pressed through it.
 /// </summary>
 internal static class TutorialBuilder
 {
@@ -40,6 +42,7 @@ internal static class TutorialBuilder
             Panels = ui.SpinPanel!.Transform.Parent!.GameObject,
             BuyButton = hud.Shop.BuyButton!.GameObject,
             MapY = MapDropY,
+            TrashCan = scene.Runtime.Objects.Find("TrashCan"),
         });
         var main = tutorial.TutorialPanel = root.Node("TutorialPanel").Hidden();
         var boxPanel = ui.BoxRewardPanel!;
@@ -55,6 +58,9 @@ internal static class TutorialBuilder
             () => TutorialAims.Tap(Control(boxPanel, "SpeedReward/AdsButton"), "tutorial_ads_speed"));
         tutorial.Tutorial_ads3 = Step(tutorial, main, "Tutorial_ads3", boxPanel,
             () => TutorialAims.Tap(Control(boxPanel, "GoldReward/AdsButton"), "tutorial_ads_gold"));
+        var timePanel = ui.TimeRewardPanel!;
+        Step(tutorial, main, "TutorialTimeReward", timePanel,
+            () => TimeRewardPanelManager.DoubleIsFree ? TutorialAims.Tap(Control(timePanel, "VideoButton"), "tutorial_time_reward") : null).SetActive(true);
         var spinButton = spinPanel.GetComponent<SpinWheelManager>()!.SpinButton;
         tutorial.TutorialSpin2 = Step(tutorial, root, "TutorialSpin2", spinPanel, () => TutorialAims.Tap(spinButton, "tutorial_spin_free"));
         var trainPanel = ui.GoldRushPanel!;
@@ -92,10 +98,10 @@ internal static class TutorialBuilder
     {
         var spotlight = root.Node("Spotlight").AddComponent(new TutorialSpotlight { HalfCanvas = new Vector2(Width, Height) / 2 });
         var visuals = spotlight.Visuals = spotlight.GameObject.Node("Visuals").Hidden();
-        spotlight.DimTop = Bar(visuals, "DimTop", Dim);
-        spotlight.DimBottom = Bar(visuals, "DimBottom", Dim);
-        spotlight.DimLeft = Bar(visuals, "DimLeft", Dim);
-        spotlight.DimRight = Bar(visuals, "DimRight", Dim);
+        spotlight.DimTop = DimBar(visuals, "DimTop");
+        spotlight.DimBottom = DimBar(visuals, "DimBottom");
+        spotlight.DimLeft = DimBar(visuals, "DimLeft");
+        spotlight.DimRight = DimBar(visuals, "DimRight");
         var rim = SceneColors.Lamp.WithAlpha(0.9f);
         spotlight.RimTop = Bar(visuals, "RimTop", rim);
         spotlight.RimBottom = Bar(visuals, "RimBottom", rim);
@@ -117,6 +123,14 @@ internal static class TutorialBuilder
         Bubble(spotlight.Caption, "");
         spotlight.CaptionLabel = spotlight.Caption.Transform.Find("Text")!.GameObject.GetComponent<LocalizedLabel>();
         return spotlight;
+    }
+
+    /// <summary>A bar of the dim, which keeps the pointer from everything under it.</summary>
+    private static Image DimBar(GameObject visuals, string name)
+    {
+        var bar = Bar(visuals, name, Dim);
+        bar.RaycastTarget = true;
+        return bar;
     }
 
     /// <summary>A flat bar of the overlay, laid out each frame by the spotlight.</summary>

@@ -20,6 +20,7 @@ internal static class WheelAnimations
         animator.AddState(new AnimationClip("SectorDark", 1)
         {
             Loop = true,
+            Still = true,
             Sample = (_, _) =>
             {
                 glow.Color = glow.Color.WithAlpha(0);

@@ -33,6 +33,9 @@ public sealed class BriefNote : Behaviour
         if (Label != null) Label.Content = text;
     }
 
+    /// <summary>Hides the note now: another note says the same in its place.</summary>
+    public void Hide() => GameObject.SetActive(false);
+
     /// <summary>Hides the note now, if it is still saying <paramref name="text"/>: something else may have taken it over.</summary>
     public void Unsay(string text)
     {

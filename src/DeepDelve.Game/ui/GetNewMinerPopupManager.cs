@@ -57,7 +57,7 @@ public sealed class GetNewMinerPopupManager : Behaviour
         index = minerindex;
         MergeAnim();
         if (GameManager.Instance is not { } game) return;
-        if (MoneyText != null) MoneyText.Content = "+ " + game.ChangeFormat(DiscoveryReward(game.GainPerSecMiner, index));
+        GoldLabel.Show(MoneyText, DiscoveryReward(game.GainPerSecMiner, index), game, prefix: "+ ");
         if (LevelText != null) LevelText.Content = BoardNames.Number(index);
         if (RateText != null) RateText.Content = MinerRate.Text(game, Runtime.Services.Localization, index);
     }

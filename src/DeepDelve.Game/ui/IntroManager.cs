@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using DeepDelve.Game.Core;
 using DeepDelve.Platform.Routines;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;
@@ -27,7 +28,7 @@ public sealed class IntroManager : Behaviour
     private IEnumerator StartRoutine()
     {
         yield return StartDelay;
-        LoadLevel(DeepDelveGame.GameScene);
+        LoadLevel(SceneNames.Game);
     }
 
     /// <summary>Starts the background load of the scene, once.</summary>
@@ -39,7 +40,7 @@ public sealed class IntroManager : Behaviour
     }
 
     /// <summary>Loads the game scene at once, without the progress display.</summary>
-    public void LoadScenes() => Runtime.Scenes.LoadScene(DeepDelveGame.GameScene);
+    public void LoadScenes() => Runtime.Scenes.LoadScene(SceneNames.Game);
 
     private IEnumerator LoadRoutine(string nameScene)
     {

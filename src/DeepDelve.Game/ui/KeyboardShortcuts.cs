@@ -17,6 +17,9 @@ public sealed class KeyboardShortcuts : Behaviour
     /// <summary>Binds the action's keys to the button; a button that another part presses (the back key's) is only named.</summary>
     public void Bind(KeyAction action, Button button) => _bindings.Add((action, button));
 
+    /// <summary>Every button a key is bound to.</summary>
+    public IEnumerable<Button> Buttons => _bindings.Select(static binding => binding.Button);
+
     /// <summary>The action bound to the button, or null.</summary>
     public KeyAction? ActionOf(Button button)
     {

@@ -20,13 +20,15 @@ public static class RefusalReasons
     public const string VideosOffKey = "hint_videos_off";
     public const string SpinCooldownKey = "hint_spin_cooldown";
     public const string CallHomeKey = "hint_call_home";
+    public const string BoardFullKey = "board_full";
 
-    /// <summary>The buy button without gold enough: how much more the next miner takes.</summary>
+    /// <summary>The buy button without gold enough: how much more the next miner takes; with no free slot, that the board is full.</summary>
     public static string? Buy(GetMinerManager shop, ILocalization texts)
     {
-        if (GameManager.Instance is not { } game || shop.BuyButton is not { Interactable: false }) return null;
+        if (GameManager.Instance is not { } game) return null;
         double missing = shop.GetCost() - game.totalMoney;
-        return missing > 0 ? Format(texts, NeedGoldKey, game.ChangeFormat(missing)) : null;
+        if (shop.BuyButton is { Interactable: false } && missing > 0) return Format(texts, NeedGoldKey, game.ChangeFormat(missing));
+        return game.CheckFullMiner() ? null : texts.Get(BoardFullKey);
     }
 
     /// <summary>The locked arrow to the next buy level: the highest level that unlocks it, or that there is no higher one.</summary>

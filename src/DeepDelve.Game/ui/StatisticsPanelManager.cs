@@ -65,8 +65,8 @@ public sealed class StatisticsPanelManager : Behaviour
         if (GameManager.Instance is not { Extras: { } extras } game) return;
         var record = extras.Record;
         var texts = Runtime.Services.Localization;
-        Show(GoldEarnedText, game.ChangeFormat(record.GoldEarned));
-        Show(GoldSpentText, game.ChangeFormat(record.GoldSpent));
+        ShowGold(GoldEarnedText, record.GoldEarned, game);
+        ShowGold(GoldSpentText, record.GoldSpent, game);
         Show(MinersBoughtText, Count(record.MinersBought));
         Show(MergesText, Count(record.Merges));
         var (level, reachedAt) = HighestLevel(record, game.MaxMergetNumber);
@@ -90,6 +90,12 @@ public sealed class StatisticsPanelManager : Behaviour
     public static string Count(long value) => value.ToString("#,0", CultureInfo.InvariantCulture);
 
     public static string Date(DateTime day) => day.ToString(DatePattern, CultureInfo.InvariantCulture);
+
+    private static void ShowGold(Text? label, double amount, GameManager game)
+    {
+        Show(label, game.ChangeFormat(amount));
+        if (label != null) GoldLabel.Remember(label, amount);
+    }
 
     private static void Show(Text? label, string content)
     {

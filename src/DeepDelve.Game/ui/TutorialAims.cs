@@ -73,12 +73,20 @@ public static class TutorialAims
     }
 
     /// <summary>The miner to send to work: the best one waiting on the board, the first of them on a tie; −1 for none.</summary>
-    public static int FindIdleMiner(IReadOnlyList<int> minerPos, IReadOnlyList<bool> onMap)
+    public static int FindIdleMiner(IReadOnlyList<int> minerPos, IReadOnlyList<bool> onMap) => FindIdle(minerPos, onMap, strongest: true);
+
+    /// <summary>The miner to throw away for room: the weakest one waiting on the board, the first of them on a tie; −1 for none.</summary>
+    public static int FindWeakestIdleMiner(IReadOnlyList<int> minerPos, IReadOnlyList<bool> onMap) => FindIdle(minerPos, onMap, strongest: false);
+
+    private static int FindIdle(IReadOnlyList<int> minerPos, IReadOnlyList<bool> onMap, bool strongest)
     {
-        int best = -1;
+        int pick = -1;
         for (int i = 0; i < minerPos.Count; i++)
-            if (IsMiner(minerPos[i]) && !onMap[i] && (best < 0 || minerPos[i] > minerPos[best])) best = i;
-        return best;
+        {
+            if (!IsMiner(minerPos[i]) || onMap[i]) continue;
+            if (pick < 0 || (strongest ? minerPos[i] > minerPos[pick] : minerPos[i] < minerPos[pick])) pick = i;
+        }
+        return pick;
     }
 
     private static bool IsMiner(int occupant) => occupant is >= 1 and <= EconomyTables.LevelCount;
@@ -104,12 +112,24 @@ public static class TutorialAims
         return TutorialAim.Drag(new Vector2(min.X - MapWayWiden, min.Y), new Vector2(max.X + MapWayWiden, mapY + MapWayAbove), from, to, captionKey);
     }
 
+    /// <summary>The drag of the slot's miner down onto the trash can, both lit.</summary>
+    public static TutorialAim? ToTrash(GameObject slot, GameObject? trashCan, string captionKey)
+    {
+        if (trashCan == null || !Bounds(slot, out var slotMin, out var slotMax) || !Bounds(trashCan, out var canMin, out var canMax)) return null;
+        return TutorialAim.Drag(Vector2.Min(slotMin, canMin), Vector2.Max(slotMax, canMax), (slotMin + slotMax) / 2, (canMin + canMax) / 2, captionKey);
+    }
+
     /// <summary>A tap on the first random box that waits on the board.</summary>
-    public static TutorialAim? WaitingBox(IReadOnlyList<GameObject> slots, string captionKey)
+    public static TutorialAim? WaitingBox(IReadOnlyList<GameObject> slots, string captionKey) => FirstHolding(slots, BoardNames.RandomBox, captionKey);
+
+    /// <summary>A tap on the first miner crate on the board.</summary>
+    public static TutorialAim? Crate(IReadOnlyList<GameObject> slots, string captionKey) => FirstHolding(slots, BoardNames.MinerBox, captionKey);
+
+    private static TutorialAim? FirstHolding(IReadOnlyList<GameObject> slots, string boxName, string captionKey)
     {
         for (int i = 0; i < slots.Count; i++)
         {
-            var box = slots[i].Transform.Find(BoardNames.RandomBox)?.GameObject;
+            var box = slots[i].Transform.Find(boxName)?.GameObject;
             if (GameObject.IsAlive(box) && box!.ActiveInHierarchy) return Tap(slots[i], captionKey);
         }
         return null;

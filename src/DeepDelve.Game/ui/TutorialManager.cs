@@ -24,6 +24,7 @@ public sealed class TutorialManager : Behaviour, ITutorial
 
     public const string BuyCaption = "tutorial_buy", BuyAgainCaption = "tutorial_buy_again", MergeCaption = "tutorial_merge";
     public const string MapCaption = "tutorial_map", BoxCaption = "tutorial_box";
+    public const string RoomMergeCaption = "tutorial_room_merge", CrateCaption = "tutorial_room_crate", TrashCaption = "tutorial_room_trash";
 
     public GameObject? TutorialTrain1;
     public GameObject? TutorialTrain2;
@@ -59,6 +60,9 @@ public sealed class TutorialManager : Behaviour, ITutorial
     /// <summary>How high in the mine the hand carries a miner to work.</summary>
     public float MapY;
 
+    /// <summary>The trash can: the last way to make room on a full board.</summary>
+    public GameObject? TrashCan;
+
     /// <summary>Said for a moment once the tutorial is over.</summary>
     public BriefNote? DoneNote;
 
@@ -76,11 +80,23 @@ public sealed class TutorialManager : Behaviour, ITutorial
         for (int number = 1; position.Transform.Find(BoardNames.Number(number)) is { } slot; number++) _slots.Add(slot.GameObject);
     }
 
+    /// <summary>
+    /// Lights the control of the step on show. Once every tutorial is over, the side ones too, nothing can show a
+    /// step again in this scene: the spotlight goes out and the tutorial stops its per-frame work for good.
+    /// </summary>
     protected override void LateUpdate()
     {
+        if (GameManager.Instance is { } game && AllOver(game))
+        {
+            Spotlight?.Show(null, Time.TimeAsDouble);
+            Enabled = false;
+            return;
+        }
         KeepSideStepsReachable();
         Spotlight?.Show(CurrentAim(), Time.TimeAsDouble);
     }
+
+    private static bool AllOver(GameManager game) => game.TutorialIndex == FinishedStep && game.bEndSpinTutorial && game.bEndTrainTutorial;
 
     // ----- The main tutorial -----
 
@@ -331,17 +347,12 @@ public sealed class TutorialManager : Behaviour, ITutorial
         return null;
     }
 
-    /// <summary>The buy button, saying whether this is the first buy of the step or the second.</summary>
-    public TutorialAim? BuyAim() => TutorialAims.Tap(BuyButton, nextIndex == 0 ? BuyCaption : BuyAgainCaption);
+    /// <summary>The buy button, saying whether this is the first buy of the step or the second; on a full board, the way to make room.</summary>
+    public TutorialAim? BuyAim()
+        => BoardIsFull() ? RoomAim() : TutorialAims.Tap(BuyButton, nextIndex == 0 ? BuyCaption : BuyAgainCaption);
 
     /// <summary>Two miners of a level, one carried onto the other; with no two alike, the buy button.</summary>
-    public TutorialAim? MergeAim()
-    {
-        if (GameManager.Instance is not { } game) return null;
-        if (TutorialAims.FindPair(game.MinerPos, game.MinerPosMap, out int from, out int to) && from < _slots.Count
-            && TutorialAims.Merge(_slots[from], _slots[to], MergeCaption) is { } merge) return merge;
-        return BuyAim()?.Saying(BuyCaption);
-    }
+    public TutorialAim? MergeAim() => PairAim(MergeCaption) ?? BuyAim()?.Saying(BuyCaption);
 
     /// <summary>The best waiting miner, carried up to the mine; with none on the board, the buy button.</summary>
     public TutorialAim? MapAim()
@@ -352,7 +363,32 @@ public sealed class TutorialManager : Behaviour, ITutorial
         return BuyAim()?.Saying(BuyCaption);
     }
 
-    /// <summary>In a box step, the random box that waits to be opened.</summary>
+    /// <summary>In a box step, the random box that waits to be opened; with none and no free slot for one to drop on, the way to make room.</summary>
     public TutorialAim? BoxAim()
-        => GameManager.Instance is { TutorialIndex: >= MinerBoxStep and <= GoldBoxStep } ? TutorialAims.WaitingBox(_slots, BoxCaption) : null;
+    {
+        if (GameManager.Instance is not { TutorialIndex: >= MinerBoxStep and <= GoldBoxStep }) return null;
+        return TutorialAims.WaitingBox(_slots, BoxCaption) ?? (BoardIsFull() ? RoomAim() : null);
+    }
+
+    /// <summary>
+    /// A full board (the crates of a time reward can fill it): two miners merged, else a crate opened, whose miner is
+    /// one to merge, else the weakest waiting miner thrown away. A step never waits for room that cannot come.
+    /// </summary>
+    public TutorialAim? RoomAim()
+    {
+        if (GameManager.Instance is not { } game) return null;
+        if (PairAim(RoomMergeCaption) is { } merge) return merge;
+        if (TutorialAims.Crate(_slots, CrateCaption) is { } crate) return crate;
+        int weakest = TutorialAims.FindWeakestIdleMiner(game.MinerPos, game.MinerPosMap);
+        return weakest >= 0 && weakest < _slots.Count ? TutorialAims.ToTrash(_slots[weakest], TrashCan, TrashCaption) : null;
+    }
+
+    private TutorialAim? PairAim(string captionKey)
+    {
+        if (GameManager.Instance is not { } game) return null;
+        if (!TutorialAims.FindPair(game.MinerPos, game.MinerPosMap, out int from, out int to) || from >= _slots.Count) return null;
+        return TutorialAims.Merge(_slots[from], _slots[to], captionKey);
+    }
+
+    private static bool BoardIsFull() => GameManager.Instance is { } game && Array.IndexOf(game.MinerPos, 0) < 0;
 }

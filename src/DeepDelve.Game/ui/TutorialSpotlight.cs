@@ -7,8 +7,9 @@ namespace DeepDelve.Game.UI;
 
 /// <summary>
 /// What a tutorial step looks like: the canvas dimmed but for the lit control, a lamp-yellow rim around it, the
-/// hand that taps it or carries a miner along the way to go, and one line saying what to do. Nothing of it takes
-/// the pointer: the player presses the real control through it.
+/// hand that taps it or carries a miner along the way to go, and one line saying what to do. The dim takes the
+/// pointer, and so the keys of the controls under it (a key presses its button as a click on its middle would): only
+/// the lit control, the real one, is pressed through the hole in it.
 /// </summary>
 public sealed class TutorialSpotlight : Behaviour
 {
@@ -51,8 +52,11 @@ public sealed class TutorialSpotlight : Behaviour
     /// <summary>Where the hand is now, for tests and for the look of a step.</summary>
     public Vector2 FingerTip => Hand == null ? Vector2.Zero : new Vector2(Hand.Transform.LocalPosition.X, Hand.Transform.LocalPosition.Y);
 
+    /// <summary>True while a step is lit: the hand and its line are on screen.</summary>
+    public bool Points => Visuals is { ActiveSelf: true };
+
     /// <summary>The key of the line shown, empty while nothing is.</summary>
-    public string CaptionKey => Visuals is { ActiveSelf: true } && CaptionLabel != null ? CaptionLabel.Key : "";
+    public string CaptionKey => Points && CaptionLabel != null ? CaptionLabel.Key : "";
 
     protected override void Awake()
     {

@@ -108,6 +108,7 @@ public sealed class UIManager : Behaviour, IHud
         Span<char> text = stackalloc char[LargeNumberFormat.MaxLength];
         text = text[..LargeNumberFormat.Write(game.Notation, game.totalMoney, text)];
         if (!text.SequenceEqual(TotalMoney.Content)) TotalMoney.Content = new string(text);
+        GoldLabel.Remember(TotalMoney, game.totalMoney);
     }
 
     /// <summary>Credits gold (or, negative, takes it away); the counter redraws as it hears of the change.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using DeepDelve.Platform.Raylib.Text;
 using DeepDelve.Platform.Rendering;
 using DeepDelve.Platform.UI;
 using Image = DeepDelve.Platform.UI.Image;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using DeepDelve.Platform.Raylib.Text;
 using DeepDelve.Platform.Services;
 using DeepDelve.Platform.UI;
 using Color = DeepDelve.Platform.Rendering.Color;

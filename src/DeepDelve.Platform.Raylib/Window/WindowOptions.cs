@@ -1,4 +1,5 @@
 using System.Numerics;
+using DeepDelve.Platform.Effects;
 
 namespace DeepDelve.Platform.Raylib.Window;
 
@@ -8,6 +9,9 @@ public sealed record WindowOptions
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
     public string Title { get; init; } = "DeepDelve";
+
+    /// <summary>The bursts the window draws over the scene: the ones the game's services play; none without them.</summary>
+    public ParticleBursts? Bursts { get; init; }
 
     /// <summary>Where the window's inside goes on the desktop; null for where the system puts it. Used only while it is on a screen.</summary>
     public (int X, int Y)? Position { get; init; }
@@ -21,6 +25,12 @@ public sealed record WindowOptions
 
     /// <summary>Where the fonts are looked for (assets/fonts below it).</summary>
     public string AssetsDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    /// <summary>
+    /// Draws the window's icon, as many pixels square as it is given, as straight-alpha RGBA rows from the top; called on a
+    /// worker while the window opens. Null leaves the system's icon.
+    /// </summary>
+    public Func<int, byte[]>? DrawIcon { get; init; }
 
     /// <summary>Quit, as the close button would, after this many frames.</summary>
     public int? QuitAfterFrames { get; init; }

@@ -12,11 +12,14 @@ public sealed class AnimationClip(string name, float length)
     public float Length { get; } = length;
     public bool Loop { get; init; }
 
+    /// <summary>The pose does not change with time: it is set once, when the clip's state begins, and then held.</summary>
+    public bool Still { get; init; }
+
     /// <summary>Poses the animated object; the state gives where the object stood when the clip began.</summary>
     public Action<AnimatorState, float>? Sample { get; init; }
 
     public Action<GameObject>? OnEnd { get; init; }
 
     /// <summary>A clip that holds the object still.</summary>
-    public static AnimationClip Idle(string name = "Idle") => new(name, 1) { Loop = true };
+    public static AnimationClip Idle(string name = "Idle") => new(name, 1) { Loop = true, Still = true };
 }

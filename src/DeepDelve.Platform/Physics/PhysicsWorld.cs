@@ -5,8 +5,10 @@ namespace DeepDelve.Platform.Physics;
 
 /// <summary>
 /// Moves rigid bodies, then finds trigger overlaps, once per fixed step, so overlaps are seen where the
-/// objects stand after moving. Every pair of live colliders (enabled, on an active object, of different
-/// objects) is tested; the game has a few dozen. A pair that starts to overlap gets begin, then continue
+/// objects stand after moving. The pairs of live colliders (enabled, on an active object, of different
+/// objects) whose reach (the box, or for a swept collider the box along its whole path) meets on both axes are
+/// found by sorting the reaches by their left edge and sweeping across; those pairs are then tested in the order
+/// of the colliders, as testing every pair would. A pair that starts to overlap gets begin, then continue
 /// every fixed step while it lasts, then end once when it stops: because the boxes parted, or a collider
 /// was switched off, or its object was deactivated or destroyed. Events go to the active, enabled
 /// behaviours of both objects that implement <see cref="ITriggerHandler"/>, naming the other collider;
@@ -35,6 +37,9 @@ public sealed class PhysicsWorld
     private readonly List<int> _removedIds = new();
     private readonly List<SweptEvent> _swept = new();
     private readonly HashSet<long> _skipped = new();
+    private (Vector2 Min, Vector2 Max)[] _reach = new (Vector2, Vector2)[64];
+    private int[] _byLeft = new int[64];
+    private readonly List<long> _candidates = new();
 
     internal PhysicsWorld(GameRuntime runtime) => _runtime = runtime;
 
@@ -86,23 +91,77 @@ public sealed class PhysicsWorld
         CollectLive();
         _current.Clear();
         _swept.Clear();
-        for (int i = 0; i < _live.Count; i++)
+        FindCandidates();
+        foreach (long pair in _candidates)
         {
-            var a = _live[i];
-            for (int j = i + 1; j < _live.Count; j++)
-            {
-                var b = _live[j];
-                if (a.GameObject == b.GameObject) continue;
-                if (a.Continuous) Sweep(a, _bounds[i], a.PathStart ?? Centre(_bounds[i]), b, _bounds[j]);
-                else if (b.Continuous) Sweep(b, _bounds[j], b.PathStart ?? Centre(_bounds[j]), a, _bounds[i]);
-                else Touch(a, b, Overlap(_bounds[i], _bounds[j]));
-            }
+            int i = (int)(pair >> 32), j = (int)pair;
+            Collider2D a = _live[i], b = _live[j];
+            if (a.GameObject == b.GameObject) continue;
+            if (a.Continuous) Sweep(a, _bounds[i], a.PathStart ?? Centre(_bounds[i]), b, _bounds[j]);
+            else if (b.Continuous) Sweep(b, _bounds[j], b.PathStart ?? Centre(_bounds[j]), a, _bounds[i]);
+            else Touch(a, b, Overlap(_bounds[i], _bounds[j]));
         }
         for (int i = 0; i < _live.Count; i++)
             if (_live[i].Continuous) _live[i].PathStart = Centre(_bounds[i]);
         DeliverSwept();
         EndOverlapsNotSeen();
         if (_colliders.RemoveAll(static c => c.IsRemoved) > 0) ForgetRemoved();
+    }
+
+    /// <summary>
+    /// The pairs of live colliders whose reaches meet (touching counts, so no pair that could overlap is missed), as
+    /// indices into the live list, first one lower, in the order a walk over every pair would meet them.
+    /// </summary>
+    private void FindCandidates()
+    {
+        int count = _live.Count;
+        if (_reach.Length < count)
+        {
+            _reach = new (Vector2 Min, Vector2 Max)[Math.Max(count, 2 * _reach.Length)];
+            _byLeft = new int[_reach.Length];
+        }
+        for (int i = 0; i < count; i++)
+        {
+            _reach[i] = Reach(_live[i], _bounds[i]);
+            _byLeft[i] = i;
+        }
+        SortByLeft(count);
+        _candidates.Clear();
+        for (int k = 0; k < count; k++)
+        {
+            int i = _byLeft[k];
+            var a = _reach[i];
+            for (int m = k + 1; m < count; m++)
+            {
+                int j = _byLeft[m];
+                var b = _reach[j];
+                if (b.Min.X > a.Max.X) break;
+                if (b.Min.Y > a.Max.Y || a.Min.Y > b.Max.Y) continue;
+                _candidates.Add(i < j ? ((long)i << 32) | (uint)j : ((long)j << 32) | (uint)i);
+            }
+        }
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_candidates).Sort();
+    }
+
+    /// <summary>Insertion sort of the first <paramref name="count"/> live indices by their reach's left edge: the lists are short.</summary>
+    private void SortByLeft(int count)
+    {
+        for (int k = 1; k < count; k++)
+        {
+            int index = _byLeft[k];
+            float left = _reach[index].Min.X;
+            int m = k - 1;
+            for (; m >= 0 && _reach[_byLeft[m]].Min.X > left; m--) _byLeft[m + 1] = _byLeft[m];
+            _byLeft[m + 1] = index;
+        }
+    }
+
+    /// <summary>Where a collider could meet another this step: its box, and for a swept one the box all along its path.</summary>
+    private static (Vector2 Min, Vector2 Max) Reach(Collider2D collider, (Vector2 Min, Vector2 Max) bounds)
+    {
+        if (!collider.Continuous || collider.PathStart is not { } from) return bounds;
+        var half = (bounds.Max - bounds.Min) / 2;
+        return (Vector2.Min(bounds.Min, from - half), Vector2.Max(bounds.Max, from + half));
     }
 
     private void Touch(Collider2D a, Collider2D b, bool overlap)

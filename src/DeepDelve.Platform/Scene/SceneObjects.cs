@@ -16,6 +16,9 @@ public sealed class SceneObjects
     private readonly GameRuntime _runtime;
     private readonly List<Transform> _roots = new();
     private readonly List<Behaviour> _behaviours = new();
+    // The behaviours with a call in each per-frame phase, in the order they came: most behaviours have none, and a
+    // phase walks only its own.
+    private readonly List<Behaviour> _fixedUpdating = new(), _updating = new(), _lateUpdating = new();
     private readonly List<GameObject> _pendingDestroy = new();
     private readonly List<Animator> _animators = new();
     private List<Behaviour> _pendingStart = new();
@@ -95,6 +98,9 @@ public sealed class SceneObjects
         if (component is Rigidbody2D body) _runtime.Physics.AddBody(body);
         if (component is not Behaviour behaviour) return;
         _behaviours.Add(behaviour);
+        if ((behaviour.Phases & FramePhases.FixedUpdate) != 0) _fixedUpdating.Add(behaviour);
+        if ((behaviour.Phases & FramePhases.Update) != 0) _updating.Add(behaviour);
+        if ((behaviour.Phases & FramePhases.LateUpdate) != 0) _lateUpdating.Add(behaviour);
         if (behaviour.GameObject.ActiveInHierarchy) Activate(behaviour);
     }
 
@@ -170,19 +176,20 @@ public sealed class SceneObjects
         }
     }
 
-    internal void RunUpdate() => ForEachStarted(FramePhases.Update, static b => b.Update(), "Update");
-    internal void RunFixedUpdate() => ForEachStarted(FramePhases.FixedUpdate, static b => b.FixedUpdate(), "FixedUpdate");
-    internal void RunLateUpdate() => ForEachStarted(FramePhases.LateUpdate, static b => b.LateUpdate(), "LateUpdate");
+    internal void RunUpdate() => ForEachStarted(_updating, static b => b.Update(), "Update");
+    internal void RunFixedUpdate() => ForEachStarted(_fixedUpdating, static b => b.FixedUpdate(), "FixedUpdate");
+    internal void RunLateUpdate() => ForEachStarted(_lateUpdating, static b => b.LateUpdate(), "LateUpdate");
 
-    private void ForEachStarted(FramePhases phase, Action<Behaviour> call, string what)
+    private void ForEachStarted(List<Behaviour> behaviours, Action<Behaviour> call, string what)
     {
-        int n = _behaviours.Count;
+        int n = behaviours.Count;
+        if (n == 0) return;
         var snapshot = ArrayPool<Behaviour>.Shared.Rent(n);
-        _behaviours.CopyTo(snapshot);
+        behaviours.CopyTo(snapshot);
         for (int i = 0; i < n; i++)
         {
             var b = snapshot[i];
-            if ((b.Phases & phase) != 0 && b.StartCalled && b.IsActiveAndEnabled) Invoke(b, call, what);
+            if (b.StartCalled && b.IsActiveAndEnabled) Invoke(b, call, what);
         }
         Array.Clear(snapshot, 0, n);
         ArrayPool<Behaviour>.Shared.Return(snapshot);
@@ -276,6 +283,9 @@ public sealed class SceneObjects
     private void Compact()
     {
         _behaviours.RemoveAll(static b => b.IsRemoved);
+        _fixedUpdating.RemoveAll(static b => b.IsRemoved);
+        _updating.RemoveAll(static b => b.IsRemoved);
+        _lateUpdating.RemoveAll(static b => b.IsRemoved);
         _animators.RemoveAll(static a => a.IsRemoved);
         _behavioursRemoved = false;
     }

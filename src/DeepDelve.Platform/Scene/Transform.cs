@@ -51,11 +51,12 @@ public sealed class Transform
     /// <summary>Names from the root down, joined by "/".</summary>
     public string Path => Parent == null ? Name : Parent.Path + "/" + Name;
 
-    public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; Moved(); } }
-    public Vector3 LocalScale { get => _localScale; set { _localScale = value; Moved(); } }
+    // A value set again as it was moves nothing: an animation that holds a pose keeps the matrices of everything under it.
+    public Vector3 LocalPosition { get => _localPosition; set { if (value == _localPosition) return; _localPosition = value; Moved(); } }
+    public Vector3 LocalScale { get => _localScale; set { if (value == _localScale) return; _localScale = value; Moved(); } }
 
     /// <summary>Local rotation in degrees about x, y and z.</summary>
-    public Vector3 LocalEulerAngles { get => _localEuler; set { _localEuler = value; Moved(); } }
+    public Vector3 LocalEulerAngles { get => _localEuler; set { if (value == _localEuler) return; _localEuler = value; Moved(); } }
 
     private void Moved()
     {
@@ -82,11 +83,13 @@ public sealed class Transform
         {
             if (!_localMatrixStale) return _localMatrix;
             _localMatrixStale = false;
-            float sx = _localScale.X * MathF.Cos(_localEuler.Y * MathF.PI / 180f);
-            float sy = _localScale.Y * MathF.Cos(_localEuler.X * MathF.PI / 180f);
-            return _localMatrix = Matrix3x2.CreateScale(sx, sy)
-                 * Matrix3x2.CreateRotation(_localEuler.Z * MathF.PI / 180f)
-                 * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
+            // Most objects are not turned at all: they need no trigonometry.
+            float sx = _localEuler.Y == 0 ? _localScale.X : _localScale.X * MathF.Cos(_localEuler.Y * MathF.PI / 180f);
+            float sy = _localEuler.X == 0 ? _localScale.Y : _localScale.Y * MathF.Cos(_localEuler.X * MathF.PI / 180f);
+            var scale = Matrix3x2.CreateScale(sx, sy);
+            if (_localEuler.Z != 0) scale *= Matrix3x2.CreateRotation(_localEuler.Z * MathF.PI / 180f);
+            scale.Translation = new Vector2(_localPosition.X, _localPosition.Y);
+            return _localMatrix = scale;
         }
     }
 

@@ -10,4 +10,7 @@ public interface IAudioDevice
 
     /// <summary>Called once per frame by the runtime.</summary>
     void Update(float frameSeconds);
+
+    /// <summary>Silences everything that plays (true) or lets it be heard again (false): the window while it is minimised.</summary>
+    void SetMuted(bool muted);
 }

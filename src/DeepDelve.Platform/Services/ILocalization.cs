@@ -29,4 +29,10 @@ public interface ILocalization
     string Get(string key);
 
     event Action? LanguageChanged;
+
+    /// <summary>The texts a player of <paramref name="code"/> sees, and every language's own name: the characters a font must hold for them.</summary>
+    IEnumerable<string> TextsOf(string code);
+
+    /// <summary>Every text of every language.</summary>
+    IEnumerable<string> AllTexts { get; }
 }

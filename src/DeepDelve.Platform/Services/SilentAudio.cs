@@ -27,6 +27,11 @@ public sealed class SilentAudio : IAudioDevice
     /// </summary>
     public List<string> Played { get; } = new();
 
+    /// <summary>Nothing is heard here, muted or not.</summary>
+    public void SetMuted(bool muted)
+    {
+    }
+
     public void RegisterClip(string name, float[] monoSamples, int sampleRate) => _lengths[name] = monoSamples.Length / (float)sampleRate;
 
     public int Play(string clip, bool loop, float volume)

@@ -60,15 +60,21 @@ public sealed class Button : Component
     }
 
     /// <summary>
-    /// A press that is not the pointer's (a key): runs the actions as a click on the button's middle would now, that
-    /// is only while it is clickable and nothing of the interface lies over its middle (an open panel's backdrop, a
-    /// dimming overlay). True when it ran.
+    /// A press that is not the pointer's (a key): does what a click on the button's middle would do now. Nothing
+    /// while something of the interface lies over its middle (an open panel's backdrop, a dimming overlay) or it is
+    /// hidden; while it is not interactable it tells <see cref="Refused"/>, as a click does; otherwise it runs its
+    /// actions. True when they ran.
     /// </summary>
     public bool Press()
     {
-        if (!IsClickable) return false;
+        if (!IsLive) return false;
         var middle = Transform.Position;
         if (Runtime.ButtonAt(new Vector2(middle.X, middle.Y)) != this) return false;
+        if (!Interactable)
+        {
+            Refuse();
+            return false;
+        }
         Invoke();
         return true;
     }

@@ -22,4 +22,5 @@ public sealed record CommandLineOptions
     /// <summary>Make the game in this file the data directory's game and exit, without a window.</summary>
     public string? ImportPath { get; init; }
     public bool ShowHelp { get; init; }
+    public bool ShowVersion { get; init; }
 }

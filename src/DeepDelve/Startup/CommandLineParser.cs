@@ -23,6 +23,7 @@ public static class CommandLineParser
           --seed N                  the random seed
           --export FILE             write the game of the data directory to FILE, and exit
           --import FILE             make the game in FILE the one of the data directory, and exit
+          --version                 print the game's version
           --help                    show this text
         """;
 
@@ -43,10 +44,10 @@ public static class CommandLineParser
                 inlineValue = arg[(equals + 1)..];
                 hasInline = true;
             }
-            if (name == "--help")
+            if (name is "--help" or "--version")
             {
-                if (hasInline) return CommandLineResult.Fail("--help takes no value.");
-                options = options with { ShowHelp = true };
+                if (hasInline) return CommandLineResult.Fail($"{name} takes no value.");
+                options = name == "--help" ? options with { ShowHelp = true } : options with { ShowVersion = true };
                 continue;
             }
             if (!IsKnown(name)) return CommandLineResult.Fail($"Unknown option \"{name}\".");

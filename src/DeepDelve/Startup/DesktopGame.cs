@@ -1,7 +1,9 @@
 using System.Numerics;
 using DeepDelve.Game;
 using DeepDelve.Game.Art;
+using DeepDelve.Game.Core;
 using DeepDelve.Platform;
+using DeepDelve.Platform.Effects;
 using DeepDelve.Platform.Raylib;
 using DeepDelve.Platform.Raylib.Audio;
 using DeepDelve.Platform.Raylib.Window;
@@ -54,7 +56,7 @@ public static class DesktopGame
 
         var log = new RuntimeLog(logPath, Console.Error);
         if (options.ImportPath != null) return CarryCommand.Import(dataDirectory, options.ImportPath, log, DateTime.Now);
-        log.Info($"DeepDelve starting; data in {dataDirectory}.");
+        log.Info($"{GameVersion.Title} starting; data in {dataDirectory}.");
         int stale = AtomicFile.DeleteStaleTemporaries(dataDirectory);
         if (stale > 0) log.Info($"Removed {stale} temporary files that an interrupted save left behind.");
         return RunWindow(options, dataDirectory, directoryLock, log, logPath);
@@ -68,10 +70,11 @@ public static class DesktopGame
         var audio = RaylibAudio.Open(log);
         try
         {
-            var services = DesktopServices.Create(options, dataDirectory, assets, log, audio, directoryLock);
+            var bursts = new ParticleBursts();
+            var services = DesktopServices.Create(options, dataDirectory, assets, log, audio, bursts, directoryLock);
             var runtime = new GameRuntime(services);
             var windowMemory = new WindowMemory(dataDirectory, log, directoryLock);
-            using var window = new WindowHost(runtime, WindowOptions(options, assets, windowMemory.Read()));
+            using var window = new WindowHost(runtime, WindowOptions(options, assets, windowMemory.Read()) with { Bursts = bursts });
             RegisterGame(runtime);
             if (!window.Open()) return Fail("no window could be opened (is there a display?).", ExitFailed);
             ShowLoader(runtime);
@@ -135,6 +138,7 @@ public static class DesktopGame
         Fullscreen = options.WindowSize == null && remembered is { Fullscreen: true },
         CanvasSize = new Vector2(DeepDelveGame.CanvasWidth, DeepDelveGame.CanvasHeight),
         AssetsDirectory = assets,
+        DrawIcon = GameIcon.Rgba,
         QuitAfterFrames = options.Frames,
         ScreenshotPath = options.ScreenshotPath,
     };

@@ -9,9 +9,9 @@ namespace DeepDelve.Startup;
 /// <summary>The services of the desktop game: files in the data directory, the asset tables, simulated ads.</summary>
 public static class DesktopServices
 {
-    /// <summary>With a <paramref name="keeper"/>, the stores write only while it says the data directory is still this game's.</summary>
+    /// <summary>The window draws the <paramref name="bursts"/> the game plays. With a <paramref name="keeper"/>, the stores write only while it says the data directory is still this game's.</summary>
     public static ServiceSet Create(CommandLineOptions options, string dataDirectory, string assetsDirectory, IRuntimeLog log, IAudioDevice audio,
-        IDirectoryKeeper? keeper = null)
+        ParticleBursts bursts, IDirectoryKeeper? keeper = null)
     {
         string language = options.Language ?? DeviceLanguage.FromCulture(CultureInfo.CurrentUICulture);
         int seed = options.Seed ?? Environment.TickCount;
@@ -24,7 +24,7 @@ public static class DesktopServices
             Localization = DesktopLocalization.Load(GameLanguages.TablePathIn(assetsDirectory), language, log),
             Ads = new SimulatedAds(options.Ads),
             Audio = audio,
-            Bursts = new ParticleBursts(),
+            Bursts = bursts,
             Random = new SeededRandom(seed),
             Clock = new SystemClock(),
             Writes = new SaveWriter(background: true),

@@ -90,8 +90,9 @@ public sealed class AutoSaveTests : IDisposable
     {
         var driver = GameDriver.Start(new GameDriverOptions(_data.Path));
         driver.Advance(AutoSave.PeriodSeconds + 1);
-        Game.AddMiner(1, 0, isParticle: false);
-        Game.AddMiner(1, 1, isParticle: false);
+        // Two miners bought, as the tutorial asks: its next step lights them for the merge.
+        driver.Click("UI/BuyPanel/BuyButton");
+        driver.Click("UI/BuyPanel/BuyButton");
         driver.Frames(1);
 
         driver.DragTo("Position/2/1", "Position/1/1");
@@ -117,6 +118,35 @@ public sealed class AutoSaveTests : IDisposable
         restarted.Advance(2);
         Assert.False(UIManager.Instance!.TimeRewardPanel!.ActiveSelf);
         restarted.Quit();
+    }
+
+    [Fact]
+    public void A_save_on_the_worker_that_fails_is_told_at_a_later_frame_and_the_next_one_writes_the_game_whatever_changed()
+    {
+        var driver = GameDriver.Start(new GameDriverOptions(_data.Path) { SavesOnWorker = true });
+        driver.Advance(AutoSave.PeriodSeconds + 1);
+        // A directory where the backup goes: the next save cannot keep the old one and is refused.
+        Directory.CreateDirectory(SaveFiles.BackupIn(_data.Path));
+        Game.totalMoney = 4321;
+
+        AfterTheNextSave(driver);
+
+        Assert.True(Game.LastSaveFailed);
+        Assert.True(driver.Find("SaveNoticePanel").ActiveSelf);
+        Directory.Delete(SaveFiles.BackupIn(_data.Path));
+        AfterTheNextSave(driver);
+        Assert.False(Game.LastSaveFailed);
+        Assert.False(driver.Find("SaveNoticePanel").ActiveSelf);
+        Assert.Equal(4321, SaveFiles.Deserialize(File.ReadAllText(SaveFiles.PathIn(_data.Path))).totalMoney);
+        driver.Quit();
+    }
+
+    /// <summary>Plays until the next save while playing has been written by the worker and its outcome told.</summary>
+    private static void AfterTheNextSave(GameDriver driver)
+    {
+        driver.Advance(AutoSave.PeriodSeconds);
+        driver.Runtime.Services.Writes.WaitUntilDone();
+        driver.Frames(1);
     }
 
     /// <summary>The game is gone without its quit (a kill, a crash, a power cut) and started again after a while.</summary>

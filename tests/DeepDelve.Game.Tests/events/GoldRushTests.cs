@@ -113,6 +113,26 @@ public sealed class GoldRushTests : IDisposable
         Assert.Equal(before + Nominal, Game.totalMoney);
     }
 
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(9, true)]
+    public void A_crash_during_a_run_finds_the_train_still_ready_and_one_after_it_finds_the_train_paid(double intoRun, bool paid)
+    {
+        StartGame();
+        _driver.Advance(AutoSave.PeriodSeconds + 1);
+        OpenPanel();
+        double before = Game.totalMoney;
+        // The run falls across the half minute at which the game saves while it plays.
+        _driver.Advance(AutoSave.PeriodSeconds - 3);
+        WatchVideo();
+        _driver.Advance(intoRun);
+
+        _driver = GameDriver.Start(_driver.Options with { Now = _driver.Now });
+
+        Assert.Equal(paid ? before + Nominal : before, Game.totalMoney, 6);
+        Assert.Equal(!paid, Game.GoldRushTime <= 0);
+    }
+
     [Fact]
     public void The_train_whistles_first_and_sets_off_a_second_later_with_the_close_button_hidden_until_it_has_passed()
     {
@@ -256,6 +276,8 @@ public sealed class GoldRushTests : IDisposable
 
         Game.bEndTrainTutorial = true;
         hud.SetIcon();
+        // The tutorial's dim would keep the click from the icon.
+        TutorialManager.Instance!.EndTutorial();
         _driver.Frames(1);
         _driver.Click("UI/EventRow/TrainIcon");
         Assert.True(Panel.ActiveSelf);

@@ -6,7 +6,7 @@ namespace DeepDelve.Game.Tests.Events;
 /// <summary>A new game, whose spin tutorial has not ended: the wheel's first spin is free.</summary>
 public sealed class SpinTutorialTests : IDisposable
 {
-    private readonly PlayedGame _play = new();
+    private readonly PlayedGame _play = new(tutorialDim: true);
 
     public void Dispose() => _play.Dispose();
 

@@ -14,7 +14,12 @@ public sealed class BoxGame : IDisposable
 {
     private readonly PlayedGame _played = new();
 
-    public BoxGame(int tutorialStep = TutorialSteps.LevelStep) => Game.TutorialIndex = tutorialStep;
+    /// <summary>The game at the step, its overlay shown as the tutorial shows it there (and the buy step's gone).</summary>
+    public BoxGame(int tutorialStep = TutorialSteps.LevelStep)
+    {
+        Game.TutorialIndex = tutorialStep;
+        TutorialManager.Instance!.SetNextTutorial();
+    }
 
     public PlayedGame Played => _played;
     public GameDriver Driver => _played.Driver;

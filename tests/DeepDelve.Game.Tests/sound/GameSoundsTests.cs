@@ -15,6 +15,7 @@ public sealed class GameSoundsTests
         public void Stop(int voice) { }
         public bool IsPlaying(int voice) => false;
         public void Update(float frameSeconds) { }
+        public void SetMuted(bool muted) { }
     }
 
     private static readonly ClipRecorder Recorder = Register();

@@ -4,6 +4,7 @@ using DeepDelve.Game.Core;
 using DeepDelve.Game.Tests.Assets;
 using DeepDelve.Game.Tests.Core;
 using DeepDelve.Game.UI;
+using DeepDelve.Platform.Input;
 using DeepDelve.Platform.UI;
 
 namespace DeepDelve.Game.Tests.UI;
@@ -24,6 +25,18 @@ public sealed class HintTests : IDisposable
 
     private GetMinerManager Shop => _played.Driver.Get<GetMinerManager>("BuyPanel");
 
+    private KeyTooltip KeyNote => _played.Driver.Get<KeyTooltip>("Keyboard");
+
+    /// <summary>The reason the note of the button under the resting pointer gives above its keys; null for none, or no note.</summary>
+    private string? KeyNoteReason => KeyNote.Showing != null && KeyNote.ReasonText is { GameObject.ActiveSelf: true } reason ? reason.Content : null;
+
+    /// <summary>The pointer comes to rest on the button, long enough for its note.</summary>
+    private void Rest(string button)
+    {
+        _played.Driver.Hover(button);
+        _played.Advance(KeyTooltip.Delay + 0.1);
+    }
+
     /// <summary>What the buy note says of a want of gold with this much in hand.</summary>
     private string NeedGold(double gold) => $"{Game.ChangeFormat(Shop.GetCost() - gold)} more gold needed";
 
@@ -37,35 +50,66 @@ public sealed class HintTests : IDisposable
     }
 
     [Fact]
-    public void The_buy_button_without_gold_enough_says_how_much_more_while_pointed_at_and_falls_silent_when_left()
+    public void The_buy_button_without_gold_enough_says_how_much_more_above_its_keys_while_pointed_at_and_falls_silent_when_left()
     {
         Game.totalMoney = 30;
         _played.Frames(1);
 
-        _played.Driver.Hover("BuyButton");
-        Assert.Equal(NeedGold(30), Saying("BuyNote"));
+        Rest("BuyButton");
+        Assert.Equal(NeedGold(30), KeyNoteReason);
+        Assert.Equal("B  /  Space", KeyNote.KeysText!.Content);
+        Assert.True(KeyNote.ReasonText!.Transform.Position.Y > KeyNote.KeysText.Transform.Position.Y, "the reason stands above the keys");
+        Assert.Null(Saying("BuyNote"));
         _played.Advance(3);
         // The board's miners have dug meanwhile: the note still says why, by what is missing now.
-        Assert.EndsWith(" more gold needed", Saying("BuyNote"));
+        Assert.EndsWith(" more gold needed", KeyNoteReason);
 
         _played.Driver.HoverAt(Away);
-        Assert.Null(Saying("BuyNote"));
+        Assert.Null(KeyNote.Showing);
     }
 
     [Fact]
-    public void A_buy_button_that_can_buy_says_nothing_and_one_that_becomes_able_to_falls_silent()
+    public void A_buy_button_that_can_buy_names_only_its_keys_and_one_that_becomes_able_to_drops_the_reason()
     {
         Game.totalMoney = 500;
         _played.Frames(1);
-        _played.Driver.Hover("BuyButton");
-        Assert.Null(Saying("BuyNote"));
+        Rest("BuyButton");
+        Assert.NotNull(KeyNote.Showing);
+        Assert.Null(KeyNoteReason);
 
         Game.totalMoney = 0;
         _played.Advance(0.5);
-        Assert.Equal(NeedGold(0), Saying("BuyNote"));
+        Assert.Equal(NeedGold(0), KeyNoteReason);
         Game.totalMoney = 500;
         _played.Advance(0.5);
+        Assert.Null(KeyNoteReason);
+        Assert.NotNull(KeyNote.Showing);
+    }
+
+    [Fact]
+    public void A_press_in_vain_says_why_at_once_and_the_note_that_comes_when_the_pointer_rests_takes_its_place()
+    {
+        Game.totalMoney = 0;
+        _played.Frames(1);
+
+        // A mouse's click: the pointer stays where it clicked.
+        var middle = _played.Find("BuyButton").Transform.Position;
+        foreach (bool held in new[] { true, false })
+        {
+            _played.Driver.Runtime.Input.SetPointer(new Vector2(middle.X, middle.Y), held);
+            _played.Frames(1);
+        }
+        Assert.Equal(NeedGold(0), Saying("BuyNote"));
+        Assert.Null(KeyNote.Showing);
+
+        _played.Advance(KeyTooltip.Delay + 0.1);
+
+        Assert.Equal(NeedGold(0), KeyNoteReason);
         Assert.Null(Saying("BuyNote"));
+        // A key pressed in vain meanwhile says it on the note already up, not on a second one.
+        _played.Driver.PressKey(Key.B);
+        Assert.Null(Saying("BuyNote"));
+        Assert.Equal(NeedGold(0), KeyNoteReason);
     }
 
     [Fact]
@@ -94,9 +138,35 @@ public sealed class HintTests : IDisposable
         Shop.InitData();
         _played.Frames(1);
 
-        _played.Driver.Hover("NextButton");
+        Rest("NextButton");
 
-        Assert.Equal(hint, Saying("BuyNote"));
+        Assert.Equal(hint, KeyNoteReason);
+    }
+
+    [Theory]
+    [InlineData("B", "BuyButton")]
+    [InlineData("Right", "NextButton")]
+    public void A_key_pressed_in_vain_says_why_as_a_click_on_its_button_does(string key, string button)
+    {
+        Game.totalMoney = 0;
+        Game.minerNumber = 1;
+        Game.MaxMergetNumber = 4;
+        Shop.InitData();
+        _played.Frames(1);
+        _played.Driver.Click(button);
+        string? clicked = Saying("BuyNote");
+        _played.Advance(3);
+        Assert.Null(Saying("BuyNote"));
+        // The miner at work has dug meanwhile.
+        Game.totalMoney = 0;
+        _played.Frames(1);
+
+        _played.Driver.PressKey(Enum.Parse<Key>(key));
+
+        Assert.NotNull(clicked);
+        Assert.Equal(clicked, Saying("BuyNote"));
+        Assert.Equal(1, Game.minerNumber);
+        Assert.Equal(0, Game.TotalGetMinerCount[0]);
     }
 
     [Fact]
@@ -107,9 +177,9 @@ public sealed class HintTests : IDisposable
         Shop.InitData();
         _played.Frames(1);
 
-        _played.Driver.Hover("NextButton");
+        Rest("NextButton");
 
-        Assert.Null(Saying("BuyNote"));
+        Assert.Null(KeyNoteReason);
     }
 
     [Fact]
@@ -218,11 +288,14 @@ public sealed class HintTests : IDisposable
             ("CarryNote", localization.Get(CarryManager.NoExportKey)),
             ("CarryNote", localization.Get(CarryManager.ExportFailedKey)),
         };
+        // The reasons of the controls with keys stand above the keys on the key note as well.
+        notes = [.. notes, .. notes.Where(n => n.Note == "BuyNote").Select(n => ("KeyNote/Reason", n.Text))];
         var widths = TextWidths.Load(AssetPaths.Font);
 
         foreach (var (note, text) in notes)
         {
-            var label = _played.Find(note).Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
+            var found = _played.Find(note).Transform;
+            var label = (found.Find("Text") ?? found).GameObject.GetComponent<Text>()!;
             float width = text!.Split('\n').Max(line => widths.Line(line, label.FontSize));
             Assert.True(width <= label.Size.X, $"{note} in {code}: \"{text}\" needs {width:0}, has {label.Size.X:0}");
         }

@@ -38,6 +38,22 @@ public sealed class KeyTooltipTests : IDisposable
     }
 
     [Fact]
+    public void No_note_covers_the_tutorials_hand_on_the_control_it_lights()
+    {
+        using var newGame = new PlayedGame(tutorialDim: true);
+        newGame.Frames(2);
+        var tooltip = newGame.Driver.Get<KeyTooltip>("Keyboard");
+
+        newGame.Driver.Hover("BuyButton");
+        newGame.Advance(KeyTooltip.Delay * 3);
+        Assert.Null(tooltip.Showing);
+
+        TutorialManager.Instance!.EndTutorial();
+        newGame.Advance(KeyTooltip.Delay * 3);
+        Assert.NotNull(tooltip.Showing);
+    }
+
+    [Fact]
     public void The_note_waits_for_the_pointer_to_rest_and_goes_when_it_leaves()
     {
         _play.Driver.Hover("BuyButton");
@@ -74,8 +90,8 @@ public sealed class KeyTooltipTests : IDisposable
             var note = Tooltip.Note!.Transform.Position;
             var middle = _play.Find(button).Transform.Position;
             Assert.True(above ? note.Y > middle.Y : note.Y < middle.Y, $"{button}'s note at {note}");
-            Assert.InRange(MathF.Abs(note.X) + Tooltip.NoteSize.X / 2, 0, 360);
-            Assert.InRange(MathF.Abs(note.Y) + Tooltip.NoteSize.Y / 2, 0, 640);
+            Assert.InRange(MathF.Abs(note.X) + Tooltip.Size.X / 2, 0, 360);
+            Assert.InRange(MathF.Abs(note.Y) + Tooltip.Size.Y / 2, 0, 640);
             _play.Driver.Hover("Position/6");
         }
     }

@@ -154,7 +154,7 @@ public sealed class KeyboardShortcutsTests : IDisposable
     [Fact]
     public void A_new_player_can_follow_the_tutorials_buy_step_with_the_keyboard()
     {
-        using var newGame = new PlayedGame();
+        using var newGame = new PlayedGame(tutorialDim: true);
         newGame.Frames(2);
         var tutorial = TutorialManager.Instance!;
         Assert.True(tutorial.Tutorial1!.ActiveInHierarchy);

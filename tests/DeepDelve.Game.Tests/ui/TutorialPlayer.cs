@@ -40,8 +40,14 @@ internal sealed class TutorialPlayer(PlayedGame play)
         }
     }
 
-    /// <summary>Plays until the tutorial and both side tutorials are over, restarting once when <paramref name="restartAt"/> comes up.</summary>
-    public void PlayThrough(string? restartAt = null)
+    /// <summary>The most miner crates the board held at once.</summary>
+    public int MostCrates { get; private set; }
+
+    /// <summary>
+    /// Plays until the tutorial and both side tutorials are over, restarting once when <paramref name="restartAt"/>
+    /// comes up, after <paramref name="away"/> with the game closed.
+    /// </summary>
+    public void PlayThrough(string? restartAt = null, TimeSpan away = default)
     {
         bool restarted = false;
         for (int move = 0; !Done; move++)
@@ -49,10 +55,11 @@ internal sealed class TutorialPlayer(PlayedGame play)
             if (move == MaxMoves) throw new InvalidOperationException($"Still not through the tutorial after {MaxMoves} moves; stages: {string.Join(" > ", Stages)}");
             string stage = Stage;
             if (!Stages.Contains(stage)) Stages.Add(stage);
+            MostCrates = Math.Max(MostCrates, Crates());
             if (!restarted && stage == restartAt)
             {
                 restarted = true;
-                play.Restart();
+                play.Restart(away);
                 play.Advance(0.5);
                 continue;
             }
@@ -84,6 +91,7 @@ internal sealed class TutorialPlayer(PlayedGame play)
         else if (panel == Hud.GoldRushPanel && panel.GetComponent<GoldrushManager>() is { bStartrush: true, CloseButton.ActiveSelf: false }) play.Advance(1);
         else if (panel == Hud.SpinPanel || panel == Hud.GoldRushPanel) driver.Click(panel.Name + "/Frame/CloseButton");
         else if (panel == Hud.NewMinerPanel || panel == Hud.NewMinerBuyPanel || panel == Hud.AdsRewardPanel) driver.Click(panel.Name + "/Frame/Content/OkButton");
+        else if (panel == Hud.TimeRewardPanel) driver.Click(panel.Name + "/Frame/Content/CollectButton");
         else driver.PressBack();
     }
 
@@ -101,6 +109,8 @@ internal sealed class TutorialPlayer(PlayedGame play)
         var b = play.Place(level, second + 1);
         play.DragTo(a, PlayedGame.Centre(b));
     }
+
+    private int Crates() => Enumerable.Range(1, Game.MinerPos.Length).Count(n => play.Slot(n).Transform.Find(BoardNames.MinerBox) != null);
 
     private int FreeSlot(int after = -1)
     {

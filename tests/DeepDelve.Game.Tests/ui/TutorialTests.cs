@@ -3,6 +3,7 @@ using DeepDelve.Game.Core;
 using DeepDelve.Game.Events;
 using DeepDelve.Game.Rewards;
 using DeepDelve.Game.UI;
+using DeepDelve.Platform.Input;
 using DeepDelve.Platform.Scene;
 
 namespace DeepDelve.Game.Tests.UI;
@@ -10,7 +11,7 @@ namespace DeepDelve.Game.Tests.UI;
 /// <summary>The tutorial as a new player meets it: the steps it shows, what moves them on, and where it points.</summary>
 public sealed class TutorialTests : IDisposable
 {
-    private readonly PlayedGame _play = new();
+    private readonly PlayedGame _play = new(tutorialDim: true);
 
     public void Dispose() => _play.Dispose();
 
@@ -304,6 +305,96 @@ public sealed class TutorialTests : IDisposable
         Assert.False(Tutorial.TutorialPanel!.ActiveSelf);
         Assert.True(Hud.SpinIconObj!.ActiveSelf && Hud.TrainObj!.ActiveSelf);
         Assert.True(Game.minerNumber > 1, "the last step raised the buy level");
+    }
+
+    /// <summary>The restart points at which a closed game comes back to crates: those with a miner on the board to pay for the time away.</summary>
+    public static TheoryData<string> AwayPoints() => ["0", "1", "2", "3", "4", "5", "6"];
+
+    [Theory]
+    [MemberData(nameof(AwayPoints))]
+    public void A_time_reward_in_the_middle_of_the_tutorial_fills_the_board_with_crates_and_the_tutorial_still_finishes(string restartAt)
+    {
+        var player = Player;
+        // One buy first: the time away pays only a board with a miner on it.
+        player.Move();
+
+        player.PlayThrough(restartAt, away: TimeSpan.FromMinutes(5));
+
+        Assert.Equal(TutorialSteps.FinishedStep, Game.TutorialIndex);
+        Assert.True(player.MostCrates >= 9, $"the time reward's crates came: at most {player.MostCrates} on the board");
+        Assert.True(Game.Extras!.Record.SecondsAwayPaid >= 300, "the time away was paid");
+    }
+
+    [Fact]
+    public void The_welcome_back_panel_in_the_tutorial_lights_its_free_double_and_the_step_comes_back_once_it_is_taken()
+    {
+        PlayUntil("3");
+        _play.Restart(TimeSpan.FromMinutes(5));
+        _play.Advance(1.5);
+        Assert.True(Hud.TimeRewardPanel!.ActiveSelf);
+        var aim = Tutorial.CurrentAim()!.Value;
+        Assert.Equal("tutorial_time_reward", aim.CaptionKey);
+        Assert.True(TutorialAims.Bounds(_play.Find("TimeRewardPanel/Frame/Content/VideoButton"), out var min, out var max));
+        Assert.Equal((min + max) / 2, aim.LitCentre);
+
+        double before = Game.totalMoney;
+        Player.Follow(aim);
+        _play.Driver.Click("AdsRewardPanel/Frame/Content/OkButton");
+        _play.Advance(0.5);
+
+        Assert.True(Game.totalMoney > before);
+        Assert.Equal(TutorialManager.MapCaption, Spotlight.CaptionKey);
+    }
+
+    /// <summary>Where the hand goes: to a slot's miner, onto the trash can, or nowhere (a tap).</summary>
+    private const int Tap = 0, Trash = -1;
+
+    [Theory]
+    [InlineData("2 3 2 3 c c c c c c c c", TutorialManager.RoomMergeCaption, 3, 1)]
+    [InlineData("2 3 4 5 c c c c c c c c", TutorialManager.CrateCaption, 5, Tap)]
+    [InlineData("3 2 4 5 6 7 8 9 10 11 12 13", TutorialManager.TrashCaption, 2, Trash)]
+    public void A_box_step_on_a_full_board_makes_room_merging_two_miners_else_opening_a_crate_else_throwing_the_weakest_away(
+        string board, string caption, int fromSlot, int to)
+    {
+        Game.MaxMergetNumber = 20;
+        Game.TutorialIndex = TutorialSteps.SpeedBoxStep;
+        Tutorial.SetNextTutorial();
+        var boxes = (RandomBoxManager)Game.myRandomBox!;
+        var occupants = board.Split(' ');
+        for (int slot = 1; slot <= occupants.Length; slot++)
+        {
+            if (occupants[slot - 1] == "c") boxes.SetMinerBox();
+            else _play.Place(int.Parse(occupants[slot - 1]), slot);
+        }
+        _play.Frames(1);
+
+        var aim = Tutorial.CurrentAim()!.Value;
+
+        Assert.Equal(caption, aim.CaptionKey);
+        Assert.Equal(_play.SlotCentre(fromSlot).X, aim.HandFrom.X, 0);
+        Assert.Equal(to == Tap ? TutorialGesture.Tap : TutorialGesture.Drag, aim.Gesture);
+        if (to > 0) Assert.Equal(_play.SlotCentre(to).X, aim.HandTo.X, 0);
+        if (to == Trash) Assert.True(Vector2.Distance(PlayedGame.TrashCan, aim.HandTo) < 30, $"the hand goes to the trash can, not {aim.HandTo}");
+    }
+
+    [Fact]
+    public void Under_the_first_step_only_the_buy_button_takes_a_click_or_a_key_and_the_back_key_still_works()
+    {
+        _play.Frames(2);
+        var collection = Hud.MinerCollectionPanel!;
+
+        _play.Driver.Click("UI/TopBar/CollectionButton");
+        _play.Driver.PressKey(Key.C);
+        _play.Driver.Click("UI/TopBar/SettingsButton");
+        Assert.False(collection.ActiveSelf);
+        Assert.False(Hud.SettingPanel!.ActiveSelf);
+
+        _play.Driver.PressKey(Key.B);
+        _play.Driver.Click("UI/BuyPanel/BuyButton");
+        Assert.Equal(2, Game.MinerPos.Count(level => level == 1));
+
+        _play.Driver.PressBack();
+        Assert.True(Hud.ExitPanel!.ActiveSelf);
     }
 
     [Fact]

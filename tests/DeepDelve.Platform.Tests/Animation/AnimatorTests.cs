@@ -82,4 +82,23 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal([0f, 0.04f, 0.08f, 0.02f], times.Select(t => MathF.Round(t, 4)));
         Assert.Equal("Spin", animator.CurrentState!.Clip.Name);
     }
+
+    [Fact]
+    public void A_still_clip_poses_once_each_time_its_state_begins_and_a_flag_set_as_it_was_changes_nothing()
+    {
+        var poses = new List<string>();
+        var icon = _game.Create("Icon").AddComponent<Animator>()
+            .AddState(new AnimationClip("Rest", 1) { Loop = true, Still = true, Sample = (_, _) => poses.Add("rest") })
+            .AddState(new AnimationClip("Ready", 1) { Loop = true, Sample = (_, _) => poses.Add("ready") }, when: a => a.GetBool("isSpin"));
+
+        _game.Frames(3);
+        icon.SetBool("isSpin", false);
+        _game.Frames(2);
+        icon.SetBool("isSpin", true);
+        _game.Frames(2);
+        icon.SetBool("isSpin", false);
+        _game.Frames(2);
+
+        Assert.Equal(["rest", "ready", "ready", "rest"], poses);
+    }
 }

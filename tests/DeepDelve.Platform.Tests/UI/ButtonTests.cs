@@ -25,21 +25,23 @@ public sealed class ButtonTests : IDisposable
     }
 
     [Theory]
-    [InlineData("free", true)]
-    [InlineData("under a panel's backdrop", false)]
-    [InlineData("under a picture that lets the pointer through", true)]
-    [InlineData("not interactable", false)]
-    [InlineData("hidden", false)]
-    public void A_press_from_a_key_clicks_only_where_a_click_on_the_buttons_middle_would(string state, bool clicks)
+    [InlineData("free", true, false)]
+    [InlineData("under a panel's backdrop", false, false)]
+    [InlineData("under a picture that lets the pointer through", true, false)]
+    [InlineData("not interactable", false, true)]
+    [InlineData("not interactable under a panel's backdrop", false, false)]
+    [InlineData("hidden", false, false)]
+    public void A_press_from_a_key_does_what_a_click_on_the_buttons_middle_would(string state, bool clicks, bool refuses)
     {
         var buy = _game.Create("BuyButton", at: new Vector2(0, -580));
         buy.AddComponent(new Image { Size = new Vector2(260, 100) });
         var button = buy.AddComponent<Button>();
-        int clicked = 0;
+        int clicked = 0, refused = 0;
         button.AddListener(() => clicked++);
-        if (state.StartsWith("under"))
+        button.Refused += () => refused++;
+        if (state.Contains("under"))
             _game.Create("Panel").AddComponent(new Image { Size = new Vector2(720, 1280), SortingLayer = "UI", RaycastTarget = state.Contains("backdrop") });
-        button.Interactable = state != "not interactable";
+        button.Interactable = !state.StartsWith("not interactable");
         if (state == "hidden") buy.SetActive(false);
         _game.Frame();
 
@@ -47,5 +49,6 @@ public sealed class ButtonTests : IDisposable
 
         Assert.Equal(clicks, ran);
         Assert.Equal(clicks ? 1 : 0, clicked);
+        Assert.Equal(refuses ? 1 : 0, refused);
     }
 }

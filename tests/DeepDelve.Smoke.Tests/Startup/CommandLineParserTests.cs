@@ -38,7 +38,7 @@ public class CommandLineParserTests
         => Assert.Equal(("out.json", "in.json"), (Parse("--export", "out.json").ExportPath, Parse("--import=in.json").ImportPath));
 
     [Fact]
-    public void Help_is_asked_for() => Assert.True(Parse("--help").ShowHelp);
+    public void Help_and_the_version_are_asked_for() => Assert.Equal((true, true), (Parse("--help").ShowHelp, Parse("--version").ShowVersion));
 
     [Theory]
     [InlineData("--size 0x0", "--size")]
@@ -60,6 +60,7 @@ public class CommandLineParserTests
     [InlineData("--data-dir --frames 3", "--data-dir needs a value")]
     [InlineData("--size=", "--size needs a value")]
     [InlineData("--help=yes", "--help takes no value")]
+    [InlineData("--version=2", "--version takes no value")]
     [InlineData("--screenshot shot.png", "--screenshot needs --frames")]
     [InlineData("--export a.json --import b.json", "--export and --import go one at a time")]
     [InlineData("--import b.json --frames 10", "--import runs without a window")]

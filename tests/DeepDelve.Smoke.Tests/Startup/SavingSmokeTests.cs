@@ -27,7 +27,7 @@ public sealed class SavingSmokeTests : IDisposable
 
         using var first = BuiltGame.Start(["--data-dir", DataDirectory, "--frames", "300", "--ads", "off"], display.Name);
         var firstErrors = first.StandardError.ReadToEndAsync();
-        WaitForLog("DeepDelve starting");
+        WaitForLog($"{GameVersion.Title} starting");
         var second = BuiltGame.Run(["--data-dir", DataDirectory, "--frames", "5"]);
 
         Assert.Equal(DesktopGame.ExitAlreadyRunning, second.ExitCode);
@@ -91,7 +91,7 @@ public sealed class SavingSmokeTests : IDisposable
 
         using var game = BuiltGame.Start(["--data-dir", DataDirectory, "--frames", "200", "--ads", "off", "--screenshot", Path.Combine(shots, "last.png")], display.Name);
         var errors = game.StandardError.ReadToEndAsync();
-        WaitForLog("DeepDelve starting");
+        WaitForLog($"{GameVersion.Title} starting");
         Directory.Delete(shots);
 
         Assert.True(game.WaitForExit(TimeSpan.FromMinutes(2)), "the game did not end");
@@ -143,7 +143,7 @@ public sealed class SavingSmokeTests : IDisposable
 
         using var game = BuiltGame.Start(["--data-dir", DataDirectory, "--frames", "200", "--ads", "off"], display.Name);
         var errors = game.StandardError.ReadToEndAsync();
-        WaitForLog("DeepDelve starting");
+        WaitForLog($"{GameVersion.Title} starting");
         Skip.IfNot(Chattr("+i"), "chattr cannot make the directory read-only here.");
         try
         {

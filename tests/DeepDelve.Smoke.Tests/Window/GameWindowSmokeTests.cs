@@ -1,3 +1,4 @@
+using DeepDelve.Game.Core;
 using SkiaSharp;
 
 namespace DeepDelve.Smoke.Tests.Window;
@@ -8,7 +9,7 @@ public sealed class GameWindowSmokeTests : IDisposable
     private readonly string _dataDirectory = Directory.CreateTempSubdirectory("deepdelve-smoke-").FullName;
 
     [SkippableFact]
-    public void The_game_runs_three_seconds_in_its_window_and_leaves_a_screenshot()
+    public void The_game_runs_three_seconds_in_its_window_quietly_and_leaves_a_screenshot()
     {
         using var display = XDisplay.Find();
         Skip.If(display == null, "No X display: DISPLAY is unset and Xvfb is not installed.");
@@ -21,6 +22,9 @@ public sealed class GameWindowSmokeTests : IDisposable
         using var bitmap = SKBitmap.Decode(shot);
         Assert.Equal((540, 960), (bitmap.Width, bitmap.Height));
         Assert.True(ShareUnlikeMostCommonColour(bitmap) > 0.005, $"the screenshot is one flat colour\n{GameLog()}");
+        // The test machine has no sound card: the search for one is the log's business, not the terminal's.
+        Assert.Equal(("", ""), (outcome.StandardOutput, outcome.StandardError));
+        Assert.StartsWith($"DeepDelve {GameVersion.Number} starting", File.ReadLines(Path.Combine(_dataDirectory, "deepdelve.log")).First().Split(": ", 2)[1]);
     }
 
     [Theory]
@@ -42,6 +46,14 @@ public sealed class GameWindowSmokeTests : IDisposable
         var outcome = BuiltGame.Run(["--help"]);
         Assert.Equal(0, outcome.ExitCode);
         Assert.Contains("--screenshot FILE", outcome.StandardOutput);
+    }
+
+    [Fact]
+    public void Version_prints_the_game_and_its_version()
+    {
+        var outcome = BuiltGame.Run(["--version"]);
+        Assert.Equal((0, $"DeepDelve {GameVersion.Number}"), (outcome.ExitCode, outcome.StandardOutput.Trim()));
+        Assert.Matches(@"^\d+\.\d+\.\d+$", GameVersion.Number);
     }
 
     private static double ShareUnlikeMostCommonColour(SKBitmap bitmap)

@@ -1,11 +1,11 @@
 using System.Numerics;
 using System.Text;
-using DeepDelve.Platform.Raylib.Drawing;
+using DeepDelve.Platform.Raylib.Text;
 using DeepDelve.Platform.Services;
 using DeepDelve.Platform.UI;
 using Color = DeepDelve.Platform.Rendering.Color;
 
-namespace DeepDelve.Platform.Raylib.Text;
+namespace DeepDelve.Platform.Raylib.Drawing;
 
 /// <summary>
 /// Lays out and draws a text in a box centred on its object: lines split on '\n', each line aligned in

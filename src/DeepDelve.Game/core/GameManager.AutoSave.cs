@@ -1,0 +1,76 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+using DeepDelve.Platform.Services;
+using DeepDelve.Platform.Storage;
+
+namespace DeepDelve.Game.Core;
+
+public sealed partial class GameManager
+{
+    // The game as it was last written, so that an unchanged game is not written again; null until the first save
+    // and after a failed one.
+    private byte[]? _lastWritten;
+
+    // What became of the saves written on the worker, told on the main thread at the next frame.
+    private readonly ConcurrentQueue<(bool Written, byte[] Text, bool SnapshotKept)> _backgroundOutcomes = new();
+
+    /// <summary>
+    /// Saves while the game goes on (see <see cref="AutoSave"/>): the game when it has changed since it was last
+    /// written, with the day's snapshot, and every time the statistics and the moment the game was last seen, which
+    /// is the quit time a crash leaves behind. It goes the same safe way as every save, through the save writer (on
+    /// the desktop a worker, so that no frame waits for the disk); a failure is told at the next frame as any failed
+    /// save is. Rewards under way are not settled: the wheel keeps turning (a crash finds it ready again), and a
+    /// train's payout is waited for (<see cref="AutoSave.WaitWhile"/>).
+    /// </summary>
+    public void SaveWhilePlaying()
+    {
+        if (Instance != this || !_stateLoaded) return;
+        TakeBackgroundOutcomes();
+        var type = SaveRecordJson.Default.SaveRecord;
+        // The writer gets the game as it stands now; it goes on changing while the writer writes.
+        byte[] text = JsonSerializer.SerializeToUtf8Bytes(State, type);
+        bool changed = _lastWritten == null || !text.AsSpan().SequenceEqual(_lastWritten);
+        if (changed) _lastWritten = text;
+        byte[]? extras = Extras?.Snapshot();
+        TimerManager.Instance?.NoteLastSeen();
+        var store = SaveStore;
+        var preferences = Runtime.Services.Preferences;
+        var log = Runtime.Log;
+        var day = Today;
+        Writes.Run(() =>
+        {
+            try
+            {
+                if (extras != null) ExtrasManager.Write(extras, store, log);
+                if (changed) WriteInBackground(store, text, day, log);
+                preferences.Save();
+            }
+            catch (Exception e)
+            {
+                log.Error($"A save while the game ran stopped half-way; the next one writes it all again: {e}");
+            }
+        });
+        TakeBackgroundOutcomes();
+    }
+
+    /// <summary>On the worker: the game from its copy, and the day's snapshot once it is on the disk; the outcome waits for the main thread.</summary>
+    private void WriteInBackground(ISaveStore store, byte[] text, DateOnly day, IRuntimeLog log)
+    {
+        bool written = false, snapshotKept = true;
+        try
+        {
+            written = WriteGame(store, JsonSerializer.Deserialize(text, SaveRecordJson.Default.SaveRecord)!, log);
+            snapshotKept = !written || KeepSnapshot(store, day);
+        }
+        finally
+        {
+            _backgroundOutcomes.Enqueue((written, text, snapshotKept));
+        }
+    }
+
+    /// <summary>The saves the worker has finished are told here, on the main thread, as a save written here is.</summary>
+    public void TakeBackgroundOutcomes()
+    {
+        while (_backgroundOutcomes.TryDequeue(out var outcome)) Written(outcome.Written, outcome.Text, outcome.SnapshotKept);
+    }
+}
