@@ -61,7 +61,7 @@ internal static class StoredFile
     private static T Accepted<T>(FieldwiseRecord<T> read, IRuntimeLog log, string what)
     {
         if (read.Rejected.Count > 0)
-            log.Error($"{what}: these fields could not be read and take their start values (an entry of a list its empty one): {string.Join(", ", read.Rejected)}.");
+            log.Error($"{what}: these fields and list entries could not be read and take the values a new game has: {string.Join(", ", read.Rejected)}.");
         return read.Record;
     }
 

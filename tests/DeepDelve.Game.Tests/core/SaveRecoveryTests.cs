@@ -177,7 +177,7 @@ public class SaveRecoveryTests : IDisposable
 
         Assert.Equal([3, 0, 0, 4, 0, 0, 0, 0, 0, 0, 0, 0], GameManager.Instance!.MinerPos);
         Assert.Contains(game.LogLines, l => l.Contains("could not be read") && l.Contains("MinerPos[1]") && l.Contains("TotalGetMinerCount[1]"));
-        Assert.Contains(game.LogLines, l => l.Contains("cannot use") && l.Contains("MinerPos[2] (61)") && l.Contains("TotalGetMinerCount[2] (2.5)"));
+        Assert.Contains(game.LogLines, l => l.Contains("cannot use") && l.Contains("MinerPos[2]: 61") && l.Contains("TotalGetMinerCount[2]: 2.5"));
     }
 
     [Fact]
