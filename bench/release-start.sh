@@ -13,7 +13,8 @@ rounds="${1:-7}" minutes="${2:-10}"
 work="$(mktemp -d "${TMPDIR:-/tmp}/deepdelve-release-bench.XXXXXX")"
 pids=()
 cleanup() {
-  for pid in "${pids[@]}"; do kill "$pid" 2>/dev/null || true; done
+  for pid in "${pids[@]}"; do kill -TERM "$pid" 2>/dev/null || true; done
+  for pid in "${pids[@]}"; do wait "$pid" 2>/dev/null || true; done
   rm -rf "$work"
 }
 trap cleanup EXIT
@@ -55,6 +56,8 @@ for build in debug release jit; do
   for ((i = 0; i < rounds; i++)); do start_ms "$work/data-$build" "${command[@]}"; done >"$work/$build.ms"
   echo "start to the first game frame, $build: median $(median <"$work/$build.ms") ms (runs: $(tr '\n' ' ' <"$work/$build.ms"))"
 done
+
+echo "load average $(cut -d' ' -f1-3 /proc/loadavg)"
 
 rss_mb() { awk '/^VmRSS/ { printf "%.0f", $2 / 1024 }' "/proc/$1/status"; }
 for build in debug release; do

@@ -28,8 +28,6 @@ public sealed class WindowHost : IDisposable
     // are capped by the runtime as well.
     private const float LongestFrameSeconds = 0.25f;
 
-    private static readonly Raylib_cs.Color CanvasBackground = new(22, 17, 14, 255);
-    private static readonly Raylib_cs.Color Bars = new(8, 6, 5, 255);
 
     private readonly GameRuntime _runtime;
     private readonly WindowOptions _options;
@@ -59,6 +57,8 @@ public sealed class WindowHost : IDisposable
     private bool _wantedLanguageGlyphs;
     private bool _minimised;
     private bool _background;
+    private const double FollowPlaceSeconds = 0.25;
+    private double _placeFollowedAt = double.NegativeInfinity;
     private Vector2 _gamePointer;
     private bool _pressTakenByCard;
     private readonly MouseButtons _mouse;
@@ -173,6 +173,7 @@ public sealed class WindowHost : IDisposable
             Present(capture: Frames == _options.QuitAfterFrames ? _options.ScreenshotPath : null);
             _options.AfterFrame?.Invoke();
         }
+        _placer.Follow();
         _runtime.Quit();
     }
 
@@ -193,7 +194,13 @@ public sealed class WindowHost : IDisposable
 
     private void FollowWindowState()
     {
-        _placer.Follow();
+        // Where the window stands is asked of the display server, a round trip: now and then is enough, and once more at the end.
+        double now = _clock.Elapsed.TotalSeconds;
+        if (now - _placeFollowedAt >= FollowPlaceSeconds)
+        {
+            _placer.Follow();
+            _placeFollowedAt = now;
+        }
         bool minimised = Raylib_cs.Raylib.IsWindowMinimized();
         if (minimised != _minimised)
         {
@@ -317,7 +324,7 @@ public sealed class WindowHost : IDisposable
     private void DrawAndShow(CanvasView view, double now, string? capture = null)
     {
         Raylib_cs.Raylib.BeginDrawing();
-        Raylib_cs.Raylib.ClearBackground(Bars);
+        Raylib_cs.Raylib.ClearBackground(WindowColors.Bars);
         DrawCanvas(view);
         if (capture != null) TakeScreenshot(capture);
         Raylib_cs.Raylib.EndDrawing();
@@ -399,9 +406,42 @@ public sealed class WindowHost : IDisposable
     {
         var area = view.ScreenArea();
         Raylib_cs.Raylib.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
-        Raylib_cs.Raylib.ClearBackground(CanvasBackground);
+        Raylib_cs.Raylib.ClearBackground(WindowColors.CanvasBackground);
         _batch!.Submit();
         Raylib_cs.Raylib.EndScissorMode();
+    }
+
+    /// <summary>
+    /// The frame drawn last, as it went to the GPU, with the pixels of the textures it drew from read back (benchmarks:
+    /// on the window's thread, after a frame that was drawn).
+    /// </summary>
+    internal unsafe FrameRecording RecordLastFrame()
+    {
+        var (vertices, indices, calls) = _batch!.LastSent();
+        var sizes = _pictures.Pages.ToDictionary(page => page.Id, page => (page.Width, page.Height, Grey: false));
+        var font = _font!.Texture;
+        sizes[font.Id] = (font.Width, font.Height, Grey: true);
+        var textures = new List<FrameRecording.RecordedTexture>();
+        foreach (uint id in calls.Select(call => call.Texture).Distinct())
+        {
+            var (width, height, grey) = sizes[id];
+            var format = grey ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedR8G8B8A8;
+            void* pixels = Rlgl.ReadTexturePixels(id, width, height, format);
+            var copy = new ReadOnlySpan<byte>(pixels, width * height * (grey ? 1 : 4)).ToArray();
+            Raylib_cs.Raylib.MemFree(pixels);
+            textures.Add(new FrameRecording.RecordedTexture(id, width, height, grey, Mipmapped: !grey, copy));
+        }
+        var view = DrawingView();
+        return new FrameRecording
+        {
+            Width = (int)view.WindowSize.X,
+            Height = (int)view.WindowSize.Y,
+            CanvasArea = view.ScreenArea(),
+            Vertices = vertices,
+            Indices = indices,
+            Calls = calls,
+            Textures = [.. textures],
+        };
     }
 
     public void Dispose()

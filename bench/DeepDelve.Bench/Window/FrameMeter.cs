@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using DeepDelve.Platform.Raylib.Drawing;
 
 namespace DeepDelve.Bench.Window;
 
@@ -12,7 +13,7 @@ public sealed class FrameMeter(int frames)
     private readonly Stopwatch _clock = new();
     private TimeSpan _cpuAtStart;
     private long _allocatedAtStart;
-    private double _drawCalls, _switches;
+    private double _drawCalls, _switches, _shaded;
 
     public bool Done => _frameMs.Count >= frames;
 
@@ -23,16 +24,18 @@ public sealed class FrameMeter(int frames)
         _clock.Restart();
     }
 
-    /// <summary>One frame has been shown, with the draw calls and texture switches it took.</summary>
-    public void Frame(int drawCalls, int textureSwitches)
+    /// <summary>One frame has been shown, with what it sent to the GPU.</summary>
+    public void Frame(DrawStats draws)
     {
         _frameMs.Add(_clock.Elapsed.TotalMilliseconds);
         _clock.Restart();
-        _drawCalls += drawCalls;
-        _switches += textureSwitches;
+        _drawCalls += draws.DrawCalls;
+        _switches += draws.TextureSwitches;
+        _shaded += draws.ShadedPixels;
     }
 
-    public RunResult Result(double firstFrameMs, double firstGameFrameMs)
+    /// <param name="windowPixels">The window's pixels, to give the pixels shaded in windows' worth.</param>
+    public RunResult Result(double firstFrameMs, double firstGameFrameMs, int windowPixels)
     {
         long allocated = GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart;
         var process = Process.GetCurrentProcess();
@@ -47,7 +50,9 @@ public sealed class FrameMeter(int frames)
             CpuPerFrameMs = cpu / sorted.Length,
             DrawCallsPerFrame = _drawCalls / sorted.Length,
             TextureSwitchesPerFrame = _switches / sorted.Length,
+            ShadedWindows = _shaded / sorted.Length / windowPixels,
             RssMb = process.WorkingSet64 / 1048576.0,
+            PeakRssMb = process.PeakWorkingSet64 / 1048576.0,
             AllocatedPerFrame = (double)allocated / sorted.Length,
         };
     }

@@ -15,14 +15,17 @@ namespace DeepDelve.Bench.Window;
 /// <summary>
 /// The real game in its window, on a saved busy board, its frames as fast as they can be drawn: it times the start
 /// (first loader frame, first game frame), then, after a warm-up, a run of frames with a burst now and then.
-/// Writes its result, and what its last frame showed, for the minimal program to draw the same.
+/// Writes its result, and a recording of a frame drawn a little after a burst, for the floor to draw the same.
 /// </summary>
 public static class GameRun
 {
     private const int WarmUpFrames = 120;
     private const int BurstEveryFrames = 40;
 
-    public static int Run(string dataDirectory, string resultPath, string contentPath, int frames)
+    /// <summary>The frame recorded comes this many frames after a burst began: its sparks and glow are in it.</summary>
+    private const int RecordAfterBurstFrames = 8;
+
+    public static int Run(string dataDirectory, string resultPath, string recordingPath, int frames, int width, int height)
     {
         double firstFrame = 0, firstGameFrame = 0;
         int gameFrames = 0;
@@ -43,13 +46,11 @@ public static class GameRun
             if (gameFrames++ == 0) firstGameFrame = FrameMeter.SinceProcessStart();
             if (gameFrames % BurstEveryFrames == 0) PlayBurst(runtime, gameFrames / BurstEveryFrames);
             if (gameFrames == WarmUpFrames) meter.Start();
-            else if (gameFrames > WarmUpFrames && !meter.Done)
+            else if (gameFrames > WarmUpFrames && !meter.Done) meter.Frame(window!.LastFrameDraws);
+            else if (meter.Done && result == null) result = meter.Result(firstFrame, firstGameFrame, width * height);
+            if (result != null && gameFrames % BurstEveryFrames == RecordAfterBurstFrames)
             {
-                var draws = window!.LastFrameDraws;
-                meter.Frame(draws.DrawCalls, draws.TextureSwitches);
-                if (!meter.Done) return;
-                result = meter.Result(firstFrame, firstGameFrame);
-                FrameContent.Capture(runtime, new CanvasView(new(DeepDelveGame.CanvasWidth, DeepDelveGame.CanvasHeight), new(540, 960))).Save(contentPath);
+                window!.RecordLastFrame().Save(recordingPath);
                 runtime.RequestQuit();
             }
         }
@@ -60,6 +61,8 @@ public static class GameRun
             AssetsDirectory = assets,
             Bursts = bursts,
             Unpaced = true,
+            Width = width,
+            Height = height,
             AfterFrame = AfterFrame,
         });
         using (window)

@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
+using DeepDelve.Platform.Services;
+using DeepDelve.Platform.Storage;
 
 namespace DeepDelve.Game.Core;
 
@@ -37,16 +39,33 @@ public sealed partial class GameManager
         var day = Today;
         Writes.Run(() =>
         {
-            if (extras != null) ExtrasManager.Write(extras, store, log);
-            if (changed)
+            try
             {
-                bool written = WriteGame(store, JsonSerializer.Deserialize(text, type)!, log);
-                if (written) KeepSnapshot(store, day);
-                _backgroundOutcomes.Enqueue((written, text));
+                if (extras != null) ExtrasManager.Write(extras, store, log);
+                if (changed) WriteInBackground(store, text, day, log);
+                preferences.Save();
             }
-            preferences.Save();
+            catch (Exception e)
+            {
+                log.Error($"A save while the game ran stopped half-way; the next one writes it all again: {e}");
+            }
         });
         TakeBackgroundOutcomes();
+    }
+
+    /// <summary>On the worker: the game from its copy, and the day's snapshot once it is on the disk; the outcome waits for the main thread.</summary>
+    private void WriteInBackground(ISaveStore store, byte[] text, DateOnly day, IRuntimeLog log)
+    {
+        bool written = false;
+        try
+        {
+            written = WriteGame(store, JsonSerializer.Deserialize(text, SaveRecordJson.Default.SaveRecord)!, log);
+            if (written) KeepSnapshot(store, day);
+        }
+        finally
+        {
+            _backgroundOutcomes.Enqueue((written, text));
+        }
     }
 
     /// <summary>The saves the worker has finished are told here, on the main thread, as a save written here is.</summary>

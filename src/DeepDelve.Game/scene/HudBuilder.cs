@@ -2,6 +2,7 @@ using System.Numerics;
 using DeepDelve.Game.Art;
 using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
+using DeepDelve.Game.Rewards;
 using DeepDelve.Game.UI;
 using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Rendering;
@@ -23,6 +24,10 @@ internal static class HudBuilder
     /// <summary>The arrows and the neighbours' miners on the two level controls beside the buy button.</summary>
     private static readonly Vector2 ArrowSize = new(38, 44);
     private const float NeighbourIconSize = 66;
+
+    /// <summary>The event row's wheel and train, and the wheel's badge below it, kept inside the canvas and apart.</summary>
+    private const float SpinX = -290, TrainX = -168;
+    private static readonly Vector2 SpinBuffSize = new(124, 42);
 
     public static Hud Build(SceneContext scene)
     {
@@ -72,7 +77,7 @@ internal static class HudBuilder
     {
         var art = scene.Art;
         var row = root.Node("EventRow");
-        ui.SpinIconObj = row.Node("SpinIcon", -290, EventRowY + 6).Hidden().With(icon =>
+        ui.SpinIconObj = row.Node("SpinIcon", SpinX, EventRowY + 6).Hidden().With(icon =>
         {
             var open = icon.Clicks(() => ui.SetSpinPanel(true));
             open.HitSize = Square(100);
@@ -84,14 +89,15 @@ internal static class HudBuilder
             });
         });
 
-        ui.SpinBuffObj = row.Node("SpinBuff", -290, EventRowY - 50).Hidden().With(badge =>
+        // As wide as the canvas leaves beside the wheel's middle, and short of the train icon.
+        ui.SpinBuffObj = row.Node("SpinBuff", SpinX, EventRowY - 50).Hidden().With(badge =>
         {
-            badge.Picture(art[ArtNames.Badge], size: new(150, 44), fallback: SceneColors.Pill, corner: 22);
-            ui.SpinBuffText = badge.Node("SpinBuffText", -38, 1).Label("x 2", fontSize: 26, size: new(60, 36), color: SceneColors.GoldLight);
-            ui.SpinTimeText = badge.Node("SpinTimeText", 24, 1).Label("05:00", fontSize: 22, size: new(84, 34));
+            badge.Picture(art[ArtNames.Badge], size: SpinBuffSize, fallback: SceneColors.Pill, corner: SpinBuffSize.Y / 2);
+            ui.SpinBuffText = badge.Node("SpinBuffText", -34, 1).Label("x 2", fontSize: 26, size: new(48, 36), color: SceneColors.GoldLight);
+            ui.SpinTimeText = badge.Node("SpinTimeText", 22, 1).Label("05:00", fontSize: 22, size: new(68, 34));
         });
 
-        ui.TrainObj = row.Node("TrainIcon", -180, EventRowY + 4).Hidden().With(icon =>
+        ui.TrainObj = row.Node("TrainIcon", TrainX, EventRowY + 4).Hidden().With(icon =>
         {
             var open = icon.Clicks(() => ui.SetGoldRushPanel(true));
             open.HitSize = Square(100);
@@ -100,6 +106,8 @@ internal static class HudBuilder
             ui.TrainExclamationMark = icon.Node("ExclamationMark", 34, 34).Hidden()
                 .With(mark => mark.Picture(art[ArtNames.Exclamation], size: Square(40), fallback: SceneColors.Red, corner: 20));
         });
+
+        MinerBoxOpener(scene, row);
 
         ui.SpeedUpObj = row.Node("SpeedUp", 290, EventRowY + 6).Hidden().With(badge =>
         {
@@ -111,6 +119,28 @@ internal static class HudBuilder
                 time.Picture(art[ArtNames.Badge], size: new(110, 36), fallback: SceneColors.Pill, corner: 18);
                 ui.SpeedUPTimeText = time.Node("SpeedUPTimeText").Label("01:00", fontSize: 22, size: new(100, 32), color: SceneColors.GoldLight);
             });
+        });
+    }
+
+    /// <summary>
+    /// In the middle of the event row, while two or more miner boxes wait on the board: a button with a box, "Open all"
+    /// and their number, that opens every one of them.
+    /// </summary>
+    private static void MinerBoxOpener(SceneContext scene, GameObject row)
+    {
+        var art = scene.Art;
+        var opener = row.Node("MinerBoxOpener").AddComponent<MinerBoxOpener>();
+        opener.Control = row.Node("OpenBoxesButton", 0, EventRowY + 2).Hidden().With(button =>
+        {
+            button.Picture(art[ArtNames.ButtonGreen], size: new(210, 74), fallback: SceneColors.Green, corner: 26);
+            button.Node("Box", -72, 3).Picture(art[ArtNames.BoxMiner], size: Square(58), fallback: SceneColors.Earth, corner: 8);
+            button.Node("Caption", 24, 0).Localized("open_all_boxes", fontSize: 26, size: new(134, 40), outline: 2);
+            button.Node("Count", 94, 30).With(count =>
+            {
+                count.Flat(size: Square(36), color: SceneColors.Red, corner: 18);
+                opener.CountText = count.Node("CountText").Label("", fontSize: 22, size: new(34, 30), outline: 2);
+            });
+            button.Clicks(opener.OpenAll);
         });
     }
 

@@ -27,6 +27,7 @@ internal static class KeyboardBuilder
         shortcuts.Bind(GameKeys.Achievements, ButtonOf(hud.Root, "TopBar/AchievementsButton"));
         shortcuts.Bind(GameKeys.Spin, ButtonOf(ui.SpinIconObj!, ""));
         shortcuts.Bind(GameKeys.Train, ButtonOf(ui.TrainObj!, ""));
+        shortcuts.Bind(GameKeys.OpenBoxes, ButtonOf(hud.Root, "EventRow/OpenBoxesButton"));
         var settings = ui.SettingPanel!.GetComponent<SettingUImanager>()!;
         shortcuts.Bind(GameKeys.Music, settings.BtnBGM!);
         shortcuts.Bind(GameKeys.Sound, settings.BtnFX!);

@@ -13,9 +13,9 @@ namespace DeepDelve.Game.Scene;
 internal static class KeysPanelBuilder
 {
     private static readonly Vector2 PanelSize = new(620, 940);
-    private static readonly Vector2 BandSize = new(520, 62);
+    private static readonly Vector2 BandSize = new(520, 56);
     private static readonly Vector2 CaptionSize = new(250, 46);
-    private const float FirstRowY = 326, RowStep = 68, CapsCentreX = -135, CapGap = 10, CaptionLeft = 0;
+    private const float FirstRowY = 326, RowStep = 62, CapsCentreX = -135, CapGap = 10, CaptionLeft = 0;
     private const float CapHeight = 48, CapRim = 5, CapFont = 26, CaptionFont = 28;
 
     public static GameObject Build(SceneContext scene, GameObject panels, UIManager ui)

@@ -16,6 +16,7 @@ public static class GameKeys
     public static readonly KeyAction Achievements = new("achievements", KeyReach.AsClick, Key.A);
     public static readonly KeyAction Spin = new("spin_title", KeyReach.AsClick, Key.S);
     public static readonly KeyAction Train = new("gold_rush", KeyReach.AsClick, Key.T);
+    public static readonly KeyAction OpenBoxes = new("key_open_boxes", KeyReach.AsClick, Key.O);
     public static readonly KeyAction Music = new("key_music", KeyReach.Anywhere, Key.M);
     public static readonly KeyAction Sound = new("key_sound", KeyReach.Anywhere, Key.N);
     public static readonly KeyAction Back = new("key_back", KeyReach.Elsewhere, Key.Escape);
@@ -24,5 +25,5 @@ public static class GameKeys
     /// <summary>The back key as a panel's close button names it.</summary>
     public static readonly KeyAction ClosePanel = new("close", KeyReach.Elsewhere, Key.Escape);
 
-    public static readonly IReadOnlyList<KeyAction> All = [Buy, LevelDown, LevelUp, Collection, Achievements, Spin, Train, Music, Sound, Back, Fullscreen];
+    public static readonly IReadOnlyList<KeyAction> All = [Buy, LevelDown, LevelUp, Collection, Achievements, Spin, Train, OpenBoxes, Music, Sound, Back, Fullscreen];
 }

@@ -46,6 +46,9 @@ internal sealed class PictureAtlas : IPicturePreparer, IDisposable
     /// <summary>Whether the window has begun drawing frames (before that, nothing waits for an upload).</summary>
     public bool FramesStarted => _framesStarted;
 
+    /// <summary>The atlas pages on the GPU, with their sizes.</summary>
+    public IEnumerable<(uint Id, int Width, int Height)> Pages => _pageSizes.Select(page => (page.Key, page.Value.Width, page.Value.Height));
+
     /// <summary>Pixels per canvas unit the pictures are drawn at.</summary>
     public float Scale => _scale;
 

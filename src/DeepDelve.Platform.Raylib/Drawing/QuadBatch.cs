@@ -58,14 +58,14 @@ internal sealed unsafe class QuadBatch : IDisposable
     public bool SameAsLastDrawn { get; private set; }
 
     private readonly List<DrawPlan.Vertex> _lastVertices = new();
-    private readonly List<(uint Texture, ShaderKind Shader, bool Opaque, int Indices)> _lastBatches = new();
+    private readonly List<DrawCall> _lastBatches = new();
 
     private bool SameBatches()
     {
         var batches = _plan.Batches;
         if (batches.Count != _lastBatches.Count) return false;
         for (int i = 0; i < batches.Count; i++)
-            if (_lastBatches[i] != (batches[i].Texture, batches[i].Shader, batches[i].Opaque, batches[i].IndexCount)) return false;
+            if (_lastBatches[i] != Call(batches[i])) return false;
         return true;
     }
 
@@ -74,14 +74,27 @@ internal sealed unsafe class QuadBatch : IDisposable
         _lastVertices.Clear();
         foreach (var v in _plan.Vertices) _lastVertices.Add(v);
         _lastBatches.Clear();
-        foreach (var b in _plan.Batches) _lastBatches.Add((b.Texture, b.Shader, b.Opaque, b.IndexCount));
+        foreach (var b in _plan.Batches) _lastBatches.Add(Call(b));
     }
+
+    private static DrawCall Call(in DrawPlan.Batch b) => new(b.Texture, b.Shader, b.Opaque, b.IndexCount);
+
+    /// <summary>What the frame drawn last sent, when it was also the last one planned: its vertices, indices and draw calls.</summary>
+    public (DrawPlan.Vertex[] Vertices, ushort[] Indices, DrawCall[] Calls) LastSent()
+        => ([.. _lastVertices], _plan.Indices.ToArray(), [.. _lastBatches]);
 
     /// <summary>Draws the frame ended last.</summary>
     public void Submit()
     {
         RememberDrawn();
-        var indices = _plan.Indices;
+        Send(_plan.Vertices, _plan.Indices, CollectionsMarshal.AsSpan(_lastBatches));
+    }
+
+    /// <summary>Draws a frame recorded before, as it was sent then (benchmarks).</summary>
+    public void Replay(ReadOnlySpan<DrawPlan.Vertex> vertices, ReadOnlySpan<ushort> indices, ReadOnlySpan<DrawCall> calls) => Send(vertices, indices, calls);
+
+    private void Send(ReadOnlySpan<DrawPlan.Vertex> vertices, ReadOnlySpan<ushort> indices, ReadOnlySpan<DrawCall> calls)
+    {
         if (indices.IsEmpty)
         {
             LastFrame = default;
@@ -91,43 +104,41 @@ internal sealed unsafe class QuadBatch : IDisposable
         // the blend it was batched for, and leaves no vertex array bound, so it comes before ours is).
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
-        var vertices = _plan.Vertices;
         EnsureBuffers(vertices.Length, indices.Length);
         Rlgl.EnableVertexArray(_vao);
         fixed (DrawPlan.Vertex* v = vertices) Rlgl.UpdateVertexBuffer(_vbo, v, vertices.Length * sizeof(DrawPlan.Vertex), 0);
         fixed (ushort* i = indices) Rlgl.UpdateVertexBufferElements(_ebo, i, indices.Length * sizeof(ushort), 0);
 
-        int calls = 0, switches = 0, offset = 0;
+        int switches = 0, offset = 0;
         uint texture = 0;
         ShaderKind? shader = null;
         bool? opaque = null;
         Rlgl.ActiveTextureSlot(0);
         // Mirrored objects (negative scale, FlipX) turn their back to the screen; they still show.
         Rlgl.DisableBackfaceCulling();
-        foreach (var batch in _plan.Batches)
+        foreach (var call in calls)
         {
-            if (opaque != batch.Opaque)
+            if (opaque != call.Opaque)
             {
-                if (batch.Opaque) Rlgl.DisableColorBlend();
+                if (call.Opaque) Rlgl.DisableColorBlend();
                 else Rlgl.EnableColorBlend();
-                opaque = batch.Opaque;
+                opaque = call.Opaque;
             }
-            if (shader != batch.Shader)
+            if (shader != call.Shader)
             {
-                var program = _shaders.Get(batch.Shader);
+                var program = _shaders.Get(call.Shader);
                 Rlgl.EnableShader(program.Id);
                 Rlgl.SetUniformMatrix(program.MvpLocation, _projection);
-                shader = batch.Shader;
+                shader = call.Shader;
             }
-            if (texture != batch.Texture)
+            if (texture != call.Texture)
             {
                 if (texture != 0) switches++;
-                Rlgl.EnableTexture(batch.Texture);
-                texture = batch.Texture;
+                Rlgl.EnableTexture(call.Texture);
+                texture = call.Texture;
             }
-            Rlgl.DrawVertexArrayElements(offset, batch.IndexCount, null);
-            offset += batch.IndexCount;
-            calls++;
+            Rlgl.DrawVertexArrayElements(offset, call.IndexCount, null);
+            offset += call.IndexCount;
         }
         Rlgl.EnableColorBlend();
         Rlgl.EnableBackfaceCulling();
@@ -135,7 +146,7 @@ internal sealed unsafe class QuadBatch : IDisposable
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
         Rlgl.SetBlendMode(BlendMode.Alpha);
-        LastFrame = new DrawStats(calls, switches, indices.Length / 3, _plan.ShadedPixels);
+        LastFrame = new DrawStats(calls.Length, switches, indices.Length / 3, _plan.ShadedPixels);
     }
 
     /// <summary>Buffers for at least this many vertices and indices, made again larger when a frame outgrows them.</summary>

@@ -42,6 +42,9 @@ internal sealed unsafe class GameFont : IDisposable
     public string Description => _atlas.Description;
     public float BaseSize => _atlas.BaseSize;
     public uint TextureId => _texture;
+
+    /// <summary>The atlas on the GPU (one grey byte a texel), with its size.</summary>
+    public (uint Id, int Width, int Height) Texture => (_texture, _atlas.Width, _atlas.Height);
     public int GlyphCount => _atlas.Glyphs.Count;
 
     /// <summary>Pixels of distance the atlas holds around each glyph: the widest rim it can draw.</summary>

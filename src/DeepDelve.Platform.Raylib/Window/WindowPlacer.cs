@@ -40,7 +40,7 @@ internal sealed class WindowPlacer(IRuntimeLog log)
         _fullscreen = options.Fullscreen;
     }
 
-    /// <summary>Once a frame: what the window is now.</summary>
+    /// <summary>Now and then while the window runs, and as it closes: what the window is now.</summary>
     public void Follow()
     {
         _fullscreen = Raylib_cs.Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);

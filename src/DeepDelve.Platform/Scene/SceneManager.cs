@@ -5,15 +5,15 @@ namespace DeepDelve.Platform.Scene;
 /// frame, and the new scene's behaviours get their Start before that frame is drawn. A background load
 /// prepares the scene (on a worker thread in the window, at once headless), reports how far its preparation has
 /// come and switches as soon as it is ready. A host may
-/// start a scene's preparation ahead, on a worker thread, while it does other slow work (opening its window);
-/// loading the scene then waits for that preparation instead of running it again.
+/// start a scene's preparation ahead, on a worker thread, while it does other slow work (opening its window, showing
+/// the loader); loading the scene then takes that preparation, with its progress so far, instead of running it again.
 /// </summary>
 public sealed class SceneManager
 {
     private readonly GameRuntime _runtime;
     private readonly Dictionary<string, SceneDefinition> _scenes = new();
     private readonly HashSet<string> _prepared = new();
-    private readonly Dictionary<string, Task> _preparingAhead = new();
+    private readonly Dictionary<string, SceneLoad> _preparingAhead = new();
     private string? _pendingLoad;
     private SceneLoad? _background;
 
@@ -34,7 +34,9 @@ public sealed class SceneManager
     {
         var scene = Get(name);
         if (scene.Prepare == null || _prepared.Contains(name) || _preparingAhead.ContainsKey(name)) return;
-        _preparingAhead[name] = Task.Run(() => scene.Prepare(_runtime, static _ => { }));
+        var load = new SceneLoad(name);
+        load.Preparing = Task.Run(() => scene.Prepare(_runtime, f => load.PreparedFraction = f));
+        _preparingAhead[name] = load;
     }
 
     /// <summary>Builds the scene now, in place of the current one. For hosts starting a game.</summary>
@@ -55,9 +57,10 @@ public sealed class SceneManager
     public SceneLoad LoadSceneAsync(string name)
     {
         var scene = Get(name);
+        BackgroundLoadsStarted++;
+        if (_preparingAhead.Remove(name, out var ahead)) return _background = ahead;
         var load = new SceneLoad(name);
         _background = load;
-        BackgroundLoadsStarted++;
         if (scene.Prepare == null || _prepared.Contains(name)) load.PreparedFraction = 1;
         else if (PrepareOnWorkerThread) load.Preparing = Task.Run(() => scene.Prepare(_runtime, f => load.PreparedFraction = f));
         else { EnsurePrepared(scene); load.PreparedFraction = 1; }
@@ -72,7 +75,7 @@ public sealed class SceneManager
         if (scene.Prepare == null || !_prepared.Add(scene.Name)) return;
         if (_preparingAhead.Remove(scene.Name, out var ahead))
         {
-            try { ahead.GetAwaiter().GetResult(); }
+            try { ahead.Preparing!.GetAwaiter().GetResult(); }
             catch (Exception e) { throw new InvalidOperationException($"Preparing scene {scene.Name} failed.", e); }
             return;
         }

@@ -104,8 +104,15 @@ public static class DesktopGame
         runtime.Scenes.PrepareAhead(DeepDelveGame.LoaderScene);
     }
 
-    /// <summary>Once the window is open: shows the loader, which loads the mine behind it.</summary>
-    public static void ShowLoader(GameRuntime runtime) => runtime.Scenes.LoadNow(DeepDelveGame.LoaderScene);
+    /// <summary>
+    /// Once the window is open: shows the loader, which loads the mine behind it. The mine's pictures are drawn from
+    /// now on, while the loader waits its moment before it asks for the mine.
+    /// </summary>
+    public static void ShowLoader(GameRuntime runtime)
+    {
+        runtime.Scenes.LoadNow(DeepDelveGame.LoaderScene);
+        runtime.Scenes.PrepareAhead(DeepDelveGame.GameScene);
+    }
 
     /// <summary>A run ends well only when its last saves are on the disk and what the command line asked for was done.</summary>
     private static int Outcome(ServiceSet services, WindowHost window, string logPath)

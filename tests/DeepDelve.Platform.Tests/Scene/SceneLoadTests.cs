@@ -82,20 +82,25 @@ public sealed class SceneLoadTests : IDisposable
         Assert.Equal("Slow", _game.Runtime.Scenes.ActiveScene);
     }
 
-    [Fact]
-    public void A_background_load_shows_how_far_its_preparation_has_come_and_switches_the_frame_it_is_ready()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_background_load_shows_how_far_its_preparation_has_come_and_switches_the_frame_it_is_ready(bool preparedAhead)
     {
         using var halfway = new ManualResetEventSlim();
         using var release = new ManualResetEventSlim();
         _game.Runtime.Scenes.PrepareOnWorkerThread = true;
+        int prepared = 0;
         _game.Runtime.Scenes.Register(new SceneDefinition("Slow", runtime => new GameObject(runtime, "Built"), (_, progress) =>
         {
+            Interlocked.Increment(ref prepared);
             progress(0.5f);
             halfway.Set();
             release.Wait(TimeSpan.FromSeconds(10));
             progress(1);
         }));
 
+        if (preparedAhead) _game.Runtime.Scenes.PrepareAhead("Slow");
         var load = _game.Runtime.Scenes.LoadSceneAsync("Slow");
         Assert.True(halfway.Wait(TimeSpan.FromSeconds(10)));
         _game.Frame();
@@ -105,6 +110,7 @@ public sealed class SceneLoadTests : IDisposable
         _game.Frame();
 
         Assert.Equal(0.45f, shown, 3);
+        Assert.Equal(1, prepared);
         Assert.True(load.IsDone);
         Assert.Equal("Slow", _game.Runtime.Scenes.ActiveScene);
     }
