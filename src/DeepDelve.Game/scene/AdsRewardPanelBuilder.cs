@@ -28,12 +28,7 @@ internal static class AdsRewardPanelBuilder
             {
                 group.Node("Glow", 0, ShownY).With(glow => PanelsBuilder.Shine(scene, glow, GlowSize));
                 manager.MinerList = MinerIcons(scene, group.Node("Miners", 0, ShownY), 240, Layers.Panel);
-                group.Node("LevelBadge", 0, -110).With(badge =>
-                {
-                    badge.Picture(scene.Art[ArtNames.Badge], new Vector2(170, 62), SceneColors.Ink.WithAlpha(0.85f), Layers.Panel, 18);
-                    badge.Node("Caption", -43, 0).Localized("level", 32, new Vector2(90, 48), Layers.Panel, SceneColors.Parchment, TextAlign.Right, 2);
-                    manager.MinerNumber = badge.Node("MinerNumber", 43, 0).Label("", 40, new Vector2(70, 54), Layers.Panel, SceneColors.GoldLight, TextAlign.Left);
-                });
+                manager.MinerNumber = LevelPlaque.Build(scene, group, x: 0, y: -110, size: new(170, 62), fontSize: 40);
             });
 
             manager.TimeRewardObj = content.Node("TimeRewardObj").Hidden().With(group =>

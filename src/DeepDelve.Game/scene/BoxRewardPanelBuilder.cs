@@ -64,16 +64,7 @@ internal static class BoxRewardPanelBuilder
     {
         card.Node("Tray").Picture(scene.Art[ArtNames.Slot], size: SceneKit.Square(size), fallback: SceneColors.Earth, layer: Layers.Panel, corner: 20);
         var pictures = MinerIcons(scene, card.Node("Miners", 0, 4), size: size * 0.82f, layer: Layers.Panel);
-        Text? label = null;
-        card.Node("LevelBadge", 0, -size / 2 - 26).With(badge =>
-        {
-            badge.Picture(scene.Art[ArtNames.Badge], size: new(130, 48), fallback: SceneColors.Ink.WithAlpha(0.85f), layer: Layers.Panel, corner: 14);
-            badge.Node("Caption", -30, 0).Localized("level", fontSize: 26, size: new(60, 40), color: SceneColors.Parchment,
-                align: TextAlign.Right, outline: 2, layer: Layers.Panel);
-            label = badge.Node("Level", 34, 0).Label("", fontSize: 32, size: new(56, 44), color: SceneColors.GoldLight,
-                align: TextAlign.Left, layer: Layers.Panel);
-        });
-        number = label!;
+        number = LevelPlaque.Build(scene, card, x: 0, y: -size / 2 - 26, size: new(130, 48), fontSize: 32);
         return pictures;
     }
 

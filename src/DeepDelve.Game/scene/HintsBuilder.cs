@@ -45,8 +45,8 @@ internal static class HintsBuilder
 
     /// <summary>
     /// The amount of gold <paramref name="label"/> shows is written out in full on a note at (<paramref name="x"/>,
-    /// <paramref name="y"/>) from it while the pointer rests on it. The note lies above whatever else the label's
-    /// panel draws.
+    /// <paramref name="y"/>) from it while the pointer rests on it, as wide as its digits. The note lies above whatever
+    /// else the label's panel draws.
     /// </summary>
     public static void ShowsInFull(SceneContext scene, Text label, float x, float y, float width = FullAmountWidth)
     {
@@ -54,8 +54,10 @@ internal static class HintsBuilder
         obj.AddComponent<GoldLabel>();
         label.RaycastTarget = true;
         var note = Note(scene, obj, "FullAmountNote", x, y, width, label.SortingLayer);
-        note.GetComponent<Image>()!.SortingOrder = OnTopOrder;
+        var plate = note.GetComponent<Image>()!;
+        plate.SortingOrder = OnTopOrder;
         note.Label!.SortingOrder = OnTopOrder + 1;
+        note.GameObject.AddComponent(new DigitsNoteWidth { Plate = plate, Label = note.Label, MaxWidth = width });
         var texts = scene.Runtime.Services.Localization;
         obj.AddComponent(new HoverHint { Note = note, Reason = () => FullAmountNote.For(label, texts) });
     }

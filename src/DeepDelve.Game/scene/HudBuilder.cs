@@ -25,6 +25,10 @@ internal static class HudBuilder
     private static readonly Vector2 ArrowSize = new(38, 44);
     private const float NeighbourIconSize = 66;
 
+    /// <summary>The event row's wheel and train, and the wheel's badge below it, kept inside the canvas and apart.</summary>
+    private const float SpinX = -290, TrainX = -168;
+    private static readonly Vector2 SpinBuffSize = new(124, 42);
+
     public static Hud Build(SceneContext scene)
     {
         var root = scene.Root("UI");
@@ -73,7 +77,7 @@ internal static class HudBuilder
     {
         var art = scene.Art;
         var row = root.Node("EventRow");
-        ui.SpinIconObj = row.Node("SpinIcon", -290, EventRowY + 6).Hidden().With(icon =>
+        ui.SpinIconObj = row.Node("SpinIcon", SpinX, EventRowY + 6).Hidden().With(icon =>
         {
             var open = icon.Clicks(() => ui.SetSpinPanel(true));
             open.HitSize = Square(100);
@@ -85,14 +89,15 @@ internal static class HudBuilder
             });
         });
 
-        ui.SpinBuffObj = row.Node("SpinBuff", -290, EventRowY - 50).Hidden().With(badge =>
+        // As wide as the canvas leaves beside the wheel's middle, and short of the train icon.
+        ui.SpinBuffObj = row.Node("SpinBuff", SpinX, EventRowY - 50).Hidden().With(badge =>
         {
-            badge.Picture(art[ArtNames.Badge], size: new(150, 44), fallback: SceneColors.Pill, corner: 22);
-            ui.SpinBuffText = badge.Node("SpinBuffText", -38, 1).Label("x 2", fontSize: 26, size: new(60, 36), color: SceneColors.GoldLight);
-            ui.SpinTimeText = badge.Node("SpinTimeText", 24, 1).Label("05:00", fontSize: 22, size: new(84, 34));
+            badge.Picture(art[ArtNames.Badge], size: SpinBuffSize, fallback: SceneColors.Pill, corner: SpinBuffSize.Y / 2);
+            ui.SpinBuffText = badge.Node("SpinBuffText", -34, 1).Label("x 2", fontSize: 26, size: new(48, 36), color: SceneColors.GoldLight);
+            ui.SpinTimeText = badge.Node("SpinTimeText", 22, 1).Label("05:00", fontSize: 22, size: new(68, 34));
         });
 
-        ui.TrainObj = row.Node("TrainIcon", -180, EventRowY + 4).Hidden().With(icon =>
+        ui.TrainObj = row.Node("TrainIcon", TrainX, EventRowY + 4).Hidden().With(icon =>
         {
             var open = icon.Clicks(() => ui.SetGoldRushPanel(true));
             open.HitSize = Square(100);

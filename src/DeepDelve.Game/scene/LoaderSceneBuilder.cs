@@ -1,13 +1,18 @@
 using System.Numerics;
 using DeepDelve.Game.Art;
+using DeepDelve.Game.Core;
 using DeepDelve.Game.UI;
 using DeepDelve.Platform;
 using DeepDelve.Platform.Rendering;
 using DeepDelve.Platform.Scene;
+using DeepDelve.Platform.UI;
 
 namespace DeepDelve.Game.Scene;
 
-/// <summary>The loader: the emblem with the title on its banner, a turning pickaxe, and the bar that fills while the mine loads.</summary>
+/// <summary>
+/// The loader: the emblem with the title on its banner, a turning pickaxe, the bar that fills while the mine loads, and
+/// the game's version small in the bottom right corner.
+/// </summary>
 public static class LoaderSceneBuilder
 {
     private static readonly Color Night = Color.FromHex("#1b120c");
@@ -31,6 +36,9 @@ public static class LoaderSceneBuilder
         var fill = root.Node("Bar", 0, -200).Flat(size: new(468, 24), color: Gold, corner: 12);
         fill.FillAmount = 0;
         var percent = root.Node("Percent", 0, -260).Label("0%", fontSize: 40, size: LabelBox(40), outline: 2);
+
+        root.Node("Version", SceneLayout.Width / 2 - 150, -SceneLayout.Height / 2 + 30)
+            .Label(GameVersion.Title, fontSize: 22, size: new(270, 32), color: Gold.WithAlpha(0.6f), align: TextAlign.Right, outline: 0);
 
         var intro = root.AddComponent<IntroManager>();
         intro.progrssText = percent;

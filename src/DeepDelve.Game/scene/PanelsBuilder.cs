@@ -59,14 +59,7 @@ internal static class PanelsBuilder
         {
             content.Node("Glow", 0, 60).With(glow => Shine(scene, glow, size: 280));
             manager.MinerList = MinerIcons(scene, content.Node("Miners", 0, 60), size: 220, layer: Layers.Panel);
-            content.Node("LevelBadge", 0, -90).With(badge =>
-            {
-                badge.Picture(scene.Art[ArtNames.Badge], size: new(150, 56), fallback: SceneColors.Ink.WithAlpha(0.85f), layer: Layers.Panel, corner: 16);
-                badge.Node("Caption", -26, 0).Localized("level", fontSize: 30, size: new(70, 44), color: SceneColors.Parchment,
-                    align: TextAlign.Right, outline: 2, layer: Layers.Panel);
-                manager.MinerNumberText = badge.Node("MinerNumberText", 30, 0).Label("", fontSize: 36, size: new(60, 50), color: SceneColors.GoldLight,
-                    align: TextAlign.Left, layer: Layers.Panel);
-            });
+            manager.MinerNumberText = LevelPlaque.Build(scene, content, x: 0, y: -90, size: new(150, 56), fontSize: 36);
             PanelFrame.TextButton(scene, content, "OkButton", x: 0, y: -200, key: "ok", picture: ArtNames.ButtonGreen, size: PanelFrame.OkButtonSize,
                 action: () => manager.ClosePanel());
         });

@@ -27,11 +27,11 @@ internal static class SettingPanelBuilder
     private static readonly Vector2 LanguageSize = new(244, 80);
     private static readonly Vector2 StatisticsSize = new(254, 84);
     private static readonly Vector2 CarryButtonSize = new(124, 84);
-    private static readonly Vector2 NotationSize = new(172, 96);
+    private static readonly Vector2 NotationSize = new(172, 72);
     private const float KnobSize = 58, KnobTravel = 34, RowCaptionFont = 32;
     private const float MusicY = 410, SoundY = 308, MotionY = 206;
-    private const float NotationTitleY = 114, NotationY = 34, NotationX = 184, NotationLegendY = -33;
-    private const float LanguageTitleY = -66, FirstLanguageY = -148, LanguageStepY = 90, LanguageX = 130;
+    private const float NotationTitleY = 114, NotationY = 42, NotationX = 184, NotationCaptionY = -48, NotationLegendY = -36;
+    private const float LanguageTitleY = -76, FirstLanguageY = -158, LanguageStepY = 90, LanguageX = 130;
     private const float StatisticsY = -440, StatisticsX = -133, ExportX = 64, ImportX = 196, CarryPlaceY = -500;
     private const float VersionX = 150, VersionY = 484;
 
@@ -141,18 +141,19 @@ internal static class SettingPanelBuilder
         });
 
     /// <summary>
-    /// A notation's button: the sample amount written its way, large, over the notation's name, with a check mark in
-    /// the corner while it is the chosen one.
+    /// A notation's button: the sample amount written its way, with a check mark on its left while it is the chosen
+    /// one, and the notation's name under the button, in ink on the panel: a small outlined text smears, in Korean and
+    /// Chinese most of all.
     /// </summary>
     private static Button NotationButton(SceneContext scene, GameObject parent, NumberNotation notation, float x, string key, string name,
         SettingUImanager manager)
     {
         var button = parent.Node(name, x, 0);
         button.Picture(scene.Art[ArtNames.ButtonBlue], NotationSize, SceneColors.Blue, Layers.Panel, NotationSize.Y / 3);
-        button.Node("Sample", 0, 14).Label(LargeNumberFormat.In(notation, NotationSample), 30, new Vector2(NotationSize.X - 16, 40), Layers.Panel);
-        button.Node("Caption", 0, -24).Localized(key, 20, new Vector2(NotationSize.X - 16, 28), Layers.Panel, SceneColors.Parchment, outline: 2);
-        button.Node(SettingUImanager.OnMarkName, -NotationSize.X / 2 + 14, NotationSize.Y / 2 - 12).Hidden()
-            .Label("✓", 34, new Vector2(40, 44), Layers.Panel, SceneColors.GoldLight);
+        button.Node("Sample", 14, 1).Label(LargeNumberFormat.In(notation, NotationSample), 28, new Vector2(NotationSize.X - 48, 40), Layers.Panel);
+        button.Node(SettingUImanager.OnMarkName, -NotationSize.X / 2 + 24, 1).Hidden()
+            .Label("✓", 26, new Vector2(30, 34), Layers.Panel, SceneColors.GoldLight);
+        parent.Node(name + "Caption", x, NotationCaptionY).Localized(key, 22, new Vector2(NotationSize.X, 28), Layers.Panel, SceneColors.Ink, outline: 0);
         return button.Clicks(() => manager.ChangeNotation(notation));
     }
 

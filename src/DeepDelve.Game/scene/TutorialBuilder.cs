@@ -26,8 +26,8 @@ internal static class TutorialBuilder
     /// </summary>
     private const float MapDropY = 90;
 
-    /// <summary>The dim over everything but the lit control: dark enough to lead the eye, light enough to see the game.</summary>
-    private static readonly Color Dim = new(0, 0, 0, 0.6f);
+    /// <summary>The dim over everything but the lit control: dark enough to lead the eye on the dark mine, light enough to see the game.</summary>
+    private static readonly Color Dim = new(0, 0, 0, 0.72f);
 
     private static readonly Vector2 CaptionSize = new(680, 64);
     private const float CaptionFont = 30;

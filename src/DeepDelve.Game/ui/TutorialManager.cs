@@ -1,6 +1,7 @@
 using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
 using DeepDelve.Platform.Scene;
+using DeepDelve.Platform.UI;
 using static DeepDelve.Game.Core.TutorialSteps;
 
 namespace DeepDelve.Game.UI;
@@ -347,9 +348,17 @@ public sealed class TutorialManager : Behaviour, ITutorial
         return null;
     }
 
-    /// <summary>The buy button, saying whether this is the first buy of the step or the second; on a full board, the way to make room.</summary>
+    /// <summary>
+    /// The buy button, saying whether this is the first buy of the step or the second. On a full board, the way to make
+    /// room; without gold for a miner, the same: a merge pays its discovery, a crate gives a miner. The dim takes every
+    /// other press, so the lit control must be one that can act.
+    /// </summary>
     public TutorialAim? BuyAim()
-        => BoardIsFull() ? RoomAim() : TutorialAims.Tap(BuyButton, nextIndex == 0 ? BuyCaption : BuyAgainCaption);
+    {
+        var buy = TutorialAims.Tap(BuyButton, nextIndex == 0 ? BuyCaption : BuyAgainCaption);
+        bool cannotBuy = BoardIsFull() || BuyButton?.GetComponent<Button>() is { Interactable: false };
+        return cannotBuy ? RoomAim() ?? buy : buy;
+    }
 
     /// <summary>Two miners of a level, one carried onto the other; with no two alike, the buy button.</summary>
     public TutorialAim? MergeAim() => PairAim(MergeCaption) ?? BuyAim()?.Saying(BuyCaption);

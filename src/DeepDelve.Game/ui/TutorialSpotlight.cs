@@ -20,7 +20,7 @@ public sealed class TutorialSpotlight : Behaviour
     private const float DragPress = 0.3f, DragCarry = 1.1f, DragHold = 0.35f, DragGone = 0.3f;
 
     /// <summary>The rim's width and its slow breathing.</summary>
-    private const float RimWidth = 5, RimSeconds = 1.2f;
+    private const float RimWidth = 6, RimSeconds = 1.2f;
 
     /// <summary>The tap's ring grows to this size as it fades.</summary>
     private const float RingSize = 70;

@@ -97,6 +97,22 @@ public sealed class SpeedUpBoostTests : IDisposable
     }
 
     [Fact]
+    public void While_another_video_plays_the_badge_goes_on_showing_the_boosts_real_time()
+    {
+        EarnAndStartSpeedUp();
+        _played.Advance(2);
+        var ads = _played.Driver.Runtime.Services.Ads;
+        _played.Driver.Ads.SetReady(first: true, second: true);
+        ads.Show(AdNetwork.AdMob);
+
+        _played.Advance(10.5);
+
+        Assert.True(ads.IsShowing);
+        Assert.True(_played.Hud.SpeedUpObj!.ActiveSelf);
+        Assert.Equal("00:47", _played.Hud.SpeedUPTimeText!.Content);
+    }
+
+    [Fact]
     public void A_speed_up_earned_while_one_runs_neither_restarts_nor_lengthens_it_and_is_lost()
     {
         EarnAndStartSpeedUp();

@@ -2,6 +2,7 @@ using DeepDelve.Game.Core;
 using DeepDelve.Game.Tests.Assets;
 using DeepDelve.Game.Tests.Core;
 using DeepDelve.Game.UI;
+using DeepDelve.Platform.UI;
 
 namespace DeepDelve.Game.Tests.Scene;
 
@@ -11,6 +12,8 @@ namespace DeepDelve.Game.Tests.Scene;
 /// </summary>
 public sealed class FullAmountFitTests : IDisposable
 {
+    private static readonly TextWidths Widths = TextWidths.Load(AssetPaths.Font);
+
     private readonly PlayedGame _played = new(directory => SaveFiles.Write(directory, SaveFiles.ContinuedGame()));
 
     public void Dispose() => _played.Dispose();
@@ -28,6 +31,15 @@ public sealed class FullAmountFitTests : IDisposable
             note.Say(FullDigits.Of(999e33, separator));
             faults.AddRange(TextFit.Faults(note.GameObject));
         }
+        // The badges fit their digits, the shortest as well as the longest.
+        foreach (double amount in new[] { 1000, 48_311_000_000, 999e33 })
+            foreach (var note in notes)
+            {
+                note.Say(FullDigits.Of(amount, separator));
+                _played.Frames(1);
+                float plate = note.GetComponent<Image>()!.Size.X, text = Widths.Line(note.Label!.Content, note.Label.FontSize);
+                if (plate < text + 20) faults.Add($"{note.Transform.Path}: a badge of {plate:0} for \"{note.Label.Content}\", {text:0} wide");
+            }
         // The buy button's own note, which names its keys, gives the price above them: a hundred times the last level's.
         var keyNote = _played.Driver.Get<KeyTooltip>("Keyboard").ReasonText!;
         keyNote.Content = FullDigits.Of(1.911977242208893e31, separator);

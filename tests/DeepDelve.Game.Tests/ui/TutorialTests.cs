@@ -378,6 +378,21 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
+    public void The_buy_step_without_gold_for_a_miner_lights_a_merge_instead_of_a_button_that_cannot_buy()
+    {
+        _play.Place(1, 1);
+        _play.Place(1, 2);
+        Game.totalMoney = 0;
+        _play.Frames(2);
+
+        var aim = Tutorial.CurrentAim()!.Value;
+
+        Assert.Equal(TutorialSteps.BuyStep, Game.TutorialIndex);
+        Assert.Equal(TutorialGesture.Drag, aim.Gesture);
+        Assert.Equal(_play.SlotCentre(2).X, aim.HandFrom.X, 0);
+    }
+
+    [Fact]
     public void Under_the_first_step_only_the_buy_button_takes_a_click_or_a_key_and_the_back_key_still_works()
     {
         _play.Frames(2);
