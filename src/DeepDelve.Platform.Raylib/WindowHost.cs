@@ -100,13 +100,7 @@ public sealed class WindowHost : IDisposable
     /// <summary>Opens the window; false, with a line in the log, when there is no display to open it on.</summary>
     public bool Open()
     {
-        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // Left to itself Raylib stops inside its event wait while the window is minimised; running on is
-        // what lets the game see the minimise, pause and save (frames are then not drawn).
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
-        Raylib_cs.Raylib.SetConfigFlags(_options.Unpaced ? flags : flags | ConfigFlags.VSyncHint);
-        Raylib_cs.Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
-        if (!Raylib_cs.Raylib.IsWindowReady())
+        if (!DisplayProbe.CanOpenWindow() || !OpenRaylibWindow())
         {
             _runtime.Log.Error("Window: no window could be opened (is there a display?).");
             return false;
@@ -134,6 +128,17 @@ public sealed class WindowHost : IDisposable
         _drawBursts = DrawBursts;
         _sponsorCard = new SponsorCard(painter, text, _runtime.Services.Localization, canvas);
         return true;
+    }
+
+    private bool OpenRaylibWindow()
+    {
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Left to itself Raylib stops inside its event wait while the window is minimised; running on is
+        // what lets the game see the minimise, pause and save (frames are then not drawn).
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+        Raylib_cs.Raylib.SetConfigFlags(_options.Unpaced ? flags : flags | ConfigFlags.VSyncHint);
+        Raylib_cs.Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        return Raylib_cs.Raylib.IsWindowReady();
     }
 
     /// <summary>The loader's glyphs now, more as the game wants them; Raylib's own font without a font file.</summary>

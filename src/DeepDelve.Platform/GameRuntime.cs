@@ -1,4 +1,5 @@
 using System.Numerics;
+using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Input;
 using DeepDelve.Platform.Physics;
 using DeepDelve.Platform.Rendering;
@@ -34,7 +35,7 @@ public sealed class GameRuntime
     {
         Services = services;
         Objects = new SceneObjects(this);
-        Routines = new RoutineRunner(this);
+        Routines = new RoutineRunner(Time, Log);
         Physics = new PhysicsWorld(this);
         Scenes = new SceneManager(this);
         Singletons = new Singletons();
@@ -59,6 +60,7 @@ public sealed class GameRuntime
     public PictureLibrary Pictures { get; } = new();
     public SortingLayers SortingLayers { get; } = new();
     public DrawList DrawList { get; }
+    internal AnimatorSet Animators { get; } = new();
 
     public bool IsPaused { get; private set; }
     private volatile bool _quitRequested;
@@ -100,7 +102,7 @@ public sealed class GameRuntime
         Objects.RunUpdate();
         Routines.RunFrame();
         Objects.RunLateUpdate();
-        StepAnimators(seconds);
+        Animators.Step(seconds, Log);
         Services.Ads.Update(seconds);
         Services.Audio.Update(seconds);
         Services.Bursts.Update(seconds);
@@ -130,16 +132,6 @@ public sealed class GameRuntime
             Routines.RunFixedStep();
             time.FixedTime += step;
             steps++;
-        }
-    }
-
-    private void StepAnimators(float seconds)
-    {
-        var animators = Objects.Animators;
-        for (int i = 0; i < animators.Count; i++)
-        {
-            try { animators[i].Step(seconds); }
-            catch (Exception e) { Log.Error($"Animation on {animators[i].GameObject.Transform.Path} failed: {e}"); }
         }
     }
 

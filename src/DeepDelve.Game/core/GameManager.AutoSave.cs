@@ -12,7 +12,7 @@ public sealed partial class GameManager
     private byte[]? _lastWritten;
 
     // What became of the saves written on the worker, told on the main thread at the next frame.
-    private readonly ConcurrentQueue<(bool Written, byte[] Text)> _backgroundOutcomes = new();
+    private readonly ConcurrentQueue<(bool Written, byte[] Text, bool SnapshotKept)> _backgroundOutcomes = new();
 
     /// <summary>
     /// Saves while the game goes on (see <see cref="AutoSave"/>): the game when it has changed since it was last
@@ -56,21 +56,21 @@ public sealed partial class GameManager
     /// <summary>On the worker: the game from its copy, and the day's snapshot once it is on the disk; the outcome waits for the main thread.</summary>
     private void WriteInBackground(ISaveStore store, byte[] text, DateOnly day, IRuntimeLog log)
     {
-        bool written = false;
+        bool written = false, snapshotKept = true;
         try
         {
             written = WriteGame(store, JsonSerializer.Deserialize(text, SaveRecordJson.Default.SaveRecord)!, log);
-            if (written) KeepSnapshot(store, day);
+            snapshotKept = !written || KeepSnapshot(store, day);
         }
         finally
         {
-            _backgroundOutcomes.Enqueue((written, text));
+            _backgroundOutcomes.Enqueue((written, text, snapshotKept));
         }
     }
 
     /// <summary>The saves the worker has finished are told here, on the main thread, as a save written here is.</summary>
     public void TakeBackgroundOutcomes()
     {
-        while (_backgroundOutcomes.TryDequeue(out var outcome)) Written(outcome.Written, outcome.Text);
+        while (_backgroundOutcomes.TryDequeue(out var outcome)) Written(outcome.Written, outcome.Text, outcome.SnapshotKept);
     }
 }

@@ -67,6 +67,7 @@ public sealed partial class GameManager
             SaveFailed?.Invoke(SaveStore.LocationOf(SaveKey));
             return false;
         }
+        // A snapshot that fails here is logged by the store: the scene starts again at once, and its saves tell it.
         KeepSnapshot(SaveStore, Today);
         TimerManager.Instance?.AddTimer(TimerManager.QuitTimeKey);
         Runtime.Log.Info("An imported game replaces the one played: the game starts again from it.");

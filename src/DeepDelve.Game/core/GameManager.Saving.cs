@@ -76,8 +76,8 @@ public sealed partial class GameManager
         Extras?.SaveData();
         byte[] text = JsonSerializer.SerializeToUtf8Bytes(State, SaveRecordJson.Default.SaveRecord);
         bool written = WriteGame(SaveStore, State, Runtime.Log);
-        if (written) KeepSnapshot(SaveStore, Today);
-        Written(written, text);
+        bool snapshotKept = !written || KeepSnapshot(SaveStore, Today);
+        Written(written, text, snapshotKept);
     }
 
     private SaveWriter Writes => Runtime.Services.Writes;
@@ -98,11 +98,22 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>The day's snapshot is the game as it was last saved that day; one that fails is logged by the store.</summary>
-    private static void KeepSnapshot(ISaveStore store, DateOnly day) => store.KeepSnapshot(SaveKey, day, SnapshotsKept);
+    /// <summary>The day's snapshot is the game as it was last saved that day; false when it failed, which the store logs.</summary>
+    private static bool KeepSnapshot(ISaveStore store, DateOnly day) => store.KeepSnapshot(SaveKey, day, SnapshotsKept);
 
-    /// <summary>What became of a save, told on the main thread: the notice of a failure, or that it is on the disk.</summary>
-    private void Written(bool written, byte[] text)
+    /// <summary>
+    /// Said the first time in a run that the day's snapshot could not be kept beside a save that was written, with the
+    /// place it was to go: the HUD shows it once, and the saves go on whatever becomes of the snapshots.
+    /// </summary>
+    public event Action<string>? SnapshotFailed;
+
+    private bool _snapshotFailureTold;
+
+    /// <summary>
+    /// What became of a save, told on the main thread: the notice of a failure, or that it is on the disk, and the
+    /// first snapshot that could not be kept beside it.
+    /// </summary>
+    private void Written(bool written, byte[] text, bool snapshotKept)
     {
         LastSaveFailed = !written;
         // A failed save leaves nothing known on the disk: the next one writes the game whatever it holds.
@@ -113,6 +124,9 @@ public sealed partial class GameManager
             return;
         }
         Saved?.Invoke();
+        if (snapshotKept || _snapshotFailureTold) return;
+        _snapshotFailureTold = true;
+        SnapshotFailed?.Invoke(SaveStore.SnapshotPathOf(SaveKey, Today));
     }
 
     /// <summary>A reward under way is settled into the state, so that what is written holds it.</summary>

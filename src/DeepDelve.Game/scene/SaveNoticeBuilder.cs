@@ -7,8 +7,8 @@ using DeepDelve.Platform.UI;
 namespace DeepDelve.Game.Scene;
 
 /// <summary>
-/// The notice of a failed save or restore, a strip across the top of the mine over everything else: what failed,
-/// where, and what the game does about it. It listens to the game state's save events; a tap puts it away.
+/// The notice of a failed save, restore or snapshot, a strip across the top of the mine over everything else: what
+/// failed, where, and what the game does about it. It listens to the game state's save events; a tap puts it away.
 /// </summary>
 internal static class SaveNoticeBuilder
 {
@@ -34,6 +34,7 @@ internal static class SaveNoticeBuilder
         game.SaveFailed += notice.Show;
         game.Saved += notice.SaveWritten;
         game.RestoreFailed += notice.ShowRestoreFailure;
+        game.SnapshotFailed += notice.ShowSnapshotFailure;
         return notice;
     }
 }

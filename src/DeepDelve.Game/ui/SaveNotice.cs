@@ -6,8 +6,9 @@ namespace DeepDelve.Game.UI;
 
 /// <summary>
 /// The notice of what became of the player's files: a save that could not be written, and where it was to go
-/// (gone when a later save succeeds), or a saved game that could not be restored, where it is kept and how the game
-/// goes on (it stays until tapped away). The game tries again at every save whatever it shows.
+/// (gone when a later save succeeds), a saved game that could not be restored, where it is kept and how the game
+/// goes on, or the day's snapshot that could not be kept beside a save that was (these two stay until tapped away).
+/// The game tries again at every save whatever it shows.
 /// </summary>
 public sealed class SaveNotice : Behaviour
 {
@@ -17,6 +18,7 @@ public sealed class SaveNotice : Behaviour
     public const string SaveFailedKey = "save_failed", SaveRetryKey = "save_retry";
     public const string RestoreFailedKey = "restore_failed";
     public const string RestoreBackupKey = "restore_backup", RestoreNewGameKey = "restore_new", RestoreNotSavedKey = "restore_unsaved";
+    public const string SnapshotFailedKey = "snapshot_failed", SnapshotSavedKey = "snapshot_saved";
 
     public GameObject? Panel;
     public Text? Place;
@@ -39,6 +41,12 @@ public sealed class SaveNotice : Behaviour
             RestoreOutcome.NewGame => RestoreNewGameKey,
             _ => RestoreNotSavedKey,
         });
+        _showsSaveFailure = false;
+    }
+
+    public void ShowSnapshotFailure(string location)
+    {
+        Present(SnapshotFailedKey, location, SnapshotSavedKey);
         _showsSaveFailure = false;
     }
 

@@ -42,6 +42,15 @@ public sealed class Animator : Component
 
     public bool GetBool(string name) => _flags.TryGetValue(name, out var v) && v;
 
+    internal override void OnAdded() => Runtime.Animators.Add(this);
+
+    internal override void OnRemoved() => Runtime.Animators.Left();
+
+    /// <summary>Activating the object starts the animator over from its first state.</summary>
+    internal override void OnActivated() => Restart();
+
+    internal override void CopyStateFrom(Component source, Func<object?, object?> remap) => CopyStatesFrom((Animator)source);
+
     internal void CopyStatesFrom(Animator other)
     {
         foreach (var s in other._states) AddState(s.Clip, s.When);

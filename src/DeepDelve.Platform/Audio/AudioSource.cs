@@ -23,6 +23,9 @@ public sealed class AudioSource : Component
         _voice = Runtime.Services.Audio.Play(Clip, Loop, Volume);
     }
 
+    /// <summary>A sound source leaves the scene with its object: what it plays, looping or not, stops.</summary>
+    internal override void OnRemoved() => Stop();
+
     public void Stop()
     {
         if (_voice != 0) Runtime.Services.Audio.Stop(_voice);

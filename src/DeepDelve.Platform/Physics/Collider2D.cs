@@ -11,6 +11,7 @@ namespace DeepDelve.Platform.Physics;
 public abstract class Collider2D : Component
 {
     private static int _nextId;
+
     private bool _continuous;
 
     internal int Id { get; } = Interlocked.Increment(ref _nextId);
@@ -62,4 +63,7 @@ public abstract class Collider2D : Component
         var (min, max) = WorldBounds;
         return point.X >= min.X && point.X <= max.X && point.Y >= min.Y && point.Y <= max.Y;
     }
+
+    /// <summary>The physics world steps it from the moment it joins the scene.</summary>
+    internal override void OnAdded() => Runtime.Physics.Add(this);
 }

@@ -53,4 +53,7 @@ public sealed class Rigidbody2D : Component
         Velocity = new Vector2(Velocity.X * (1 - FloorFriction), bounce < RestingSpeed ? 0 : bounce);
         return at with { Y = floor };
     }
+
+    /// <summary>The physics world steps it from the moment it joins the scene.</summary>
+    internal override void OnAdded() => Runtime.Physics.AddBody(this);
 }

@@ -1,19 +1,18 @@
 using System.Collections;
-using DeepDelve.Platform.Scene;
 
 namespace DeepDelve.Platform.Routines;
 
 /// <summary>A running timed routine of a behaviour. Yielding it from another routine waits for its end.</summary>
 public sealed class Coroutine
 {
-    internal Coroutine(Behaviour owner, IEnumerator body, long startedFrame)
+    internal Coroutine(IRoutineOwner owner, IEnumerator body, long startedFrame)
     {
         Owner = owner;
         Body = body;
         StartedFrame = startedFrame;
     }
 
-    internal Behaviour Owner { get; }
+    internal IRoutineOwner Owner { get; }
     internal IEnumerator Body { get; }
     internal long StartedFrame { get; }
 

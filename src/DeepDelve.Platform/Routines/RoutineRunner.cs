@@ -1,5 +1,6 @@
 using System.Collections;
-using DeepDelve.Platform.Scene;
+using DeepDelve.Platform.Services;
+using DeepDelve.Platform.Timing;
 
 namespace DeepDelve.Platform.Routines;
 
@@ -32,14 +33,19 @@ namespace DeepDelve.Platform.Routines;
 /// </summary>
 public sealed class RoutineRunner
 {
-    private readonly GameRuntime _runtime;
+    private readonly Time _time;
+    private readonly IRuntimeLog _log;
     private readonly List<Coroutine> _running = new();
     private Coroutine[] _snapshot = new Coroutine[64];
     private long _pass;
     private long _endings;
     private bool _stopped;
 
-    internal RoutineRunner(GameRuntime runtime) => _runtime = runtime;
+    internal RoutineRunner(Time time, IRuntimeLog log)
+    {
+        _time = time;
+        _log = log;
+    }
 
     /// <summary>Routines that have not ended.</summary>
     public int Count
@@ -53,14 +59,14 @@ public sealed class RoutineRunner
         }
     }
 
-    internal Coroutine? Start(Behaviour owner, IEnumerator body)
+    internal Coroutine? Start(IRoutineOwner owner, IEnumerator body)
     {
-        if (owner.IsRemoved || !owner.GameObject.ActiveInHierarchy)
+        if (!owner.RoutinesMayRun)
         {
-            _runtime.Log.Error($"Routine of {owner.GetType().Name} not started: {owner.GameObject.Transform.Path} is inactive.");
+            _log.Error($"Routine of {owner.KindName} not started: {owner.Path} is inactive.");
             return null;
         }
-        var routine = new Coroutine(owner, body, _runtime.Time.FrameCount);
+        var routine = new Coroutine(owner, body, _time.FrameCount);
         _running.Add(routine);
         Step(routine);
         return routine;
@@ -74,7 +80,7 @@ public sealed class RoutineRunner
         _endings++;
     }
 
-    internal void StopAll(Behaviour owner)
+    internal void StopAll(IRoutineOwner owner)
     {
         for (int i = 0; i < _running.Count; i++)
             if (_running[i].Owner == owner) Stop(_running[i]);
@@ -114,14 +120,14 @@ public sealed class RoutineRunner
             _snapshot[i] = null!;
             if (onlyWaitingForRoutines && r.Wait != RoutineWait.Routine) continue;
             if (!IsDue(r, fixedStep)) continue;
-            if (r.Owner.IsRemoved || !r.Owner.GameObject.ActiveInHierarchy) Stop(r);
+            if (!r.Owner.RoutinesMayRun) Stop(r);
             else Step(r);
         }
     }
 
     private bool IsDue(Coroutine r, bool fixedStep)
     {
-        var time = _runtime.Time;
+        var time = _time;
         if (!r.IsRunning || r.SteppedInPass == _pass || r.StartedFrame == time.FrameCount) return false;
         return r.Wait switch
         {
@@ -139,7 +145,7 @@ public sealed class RoutineRunner
         try { more = r.Body.MoveNext(); }
         catch (Exception e)
         {
-            _runtime.Log.Error($"Routine of {r.Owner.GetType().Name} on {r.Owner.GameObject.Transform.Path} failed: {e}");
+            _log.Error($"Routine of {r.Owner.KindName} on {r.Owner.Path} failed: {e}");
             more = false;
         }
         if (!r.IsRunning) return;
@@ -160,7 +166,7 @@ public sealed class RoutineRunner
 
     private void BeginWait(Coroutine r, object? wait)
     {
-        var time = _runtime.Time;
+        var time = _time;
         r.WaitFrame = time.FrameCount;
         r.WaitFixedStep = time.FixedStepCount;
         r.WaitingFor = null;

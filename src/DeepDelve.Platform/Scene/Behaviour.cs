@@ -27,7 +27,7 @@ namespace DeepDelve.Platform.Scene;
 /// resume in the frame that started them. A call that throws is logged with the object's path and the
 /// frame goes on.
 /// </summary>
-public abstract class Behaviour : Component
+public abstract class Behaviour : Component, IRoutineOwner
 {
     private bool _enabled = true;
 
@@ -92,4 +92,8 @@ public abstract class Behaviour : Component
 
     /// <summary>Game time of the runtime, for behaviours.</summary>
     protected Time Time => Runtime.Time;
+
+    bool IRoutineOwner.RoutinesMayRun => !IsRemoved && GameObject.ActiveInHierarchy;
+    string IRoutineOwner.KindName => GetType().Name;
+    string IRoutineOwner.Path => GameObject.Transform.Path;
 }

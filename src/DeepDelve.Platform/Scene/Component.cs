@@ -21,6 +21,32 @@ public abstract class Component
         _gameObject = owner;
     }
 
+    // What each kind of component has the runtime do for it: the scene calls these and knows no kind but behaviours,
+    // so the kinds above it (colliders, bodies, animators, buttons, sound sources) keep their own rules.
+
+    /// <summary>It joined its object, which joined the scene: a kind the runtime steps (colliders, bodies, animators) is listed here.</summary>
+    internal virtual void OnAdded()
+    {
+    }
+
+    /// <summary>Its object became active in the hierarchy (behaviours hear OnEnable instead).</summary>
+    internal virtual void OnActivated()
+    {
+    }
+
+    /// <summary>It leaves the scene with its object, at the end of the frame the object was destroyed in.</summary>
+    internal virtual void OnRemoved()
+    {
+    }
+
+    /// <summary>
+    /// A copy of an object takes over what its public properties do not carry (an animator's states, a button's
+    /// actions); <paramref name="remap"/> turns a reference into the copied hierarchy into the copy's.
+    /// </summary>
+    internal virtual void CopyStateFrom(Component source, Func<object?, object?> remap)
+    {
+    }
+
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
     public bool CompareTag(string tag) => GameObject.CompareTag(tag);
 }

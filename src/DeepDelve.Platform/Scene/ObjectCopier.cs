@@ -1,8 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using System.Reflection;
-using DeepDelve.Platform.Animation;
-using DeepDelve.Platform.UI;
 
 namespace DeepDelve.Platform.Scene;
 
@@ -88,8 +86,7 @@ internal static class ObjectCopier
             if (!p.CanRead || p.GetIndexParameters().Length > 0 || p.SetMethod is not { IsPublic: true }) continue;
             p.SetValue(copy, Remap(p.GetValue(source), map));
         }
-        if (source is Animator sa) ((Animator)copy).CopyStatesFrom(sa);
-        if (source is Button sbtn) ((Button)copy).CopyListenersFrom(sbtn, action => (Action)Remap(action, map)!);
+        copy.CopyStateFrom(source, value => Remap(value, map));
     }
 
     private static object? Remap(object? value, Dictionary<object, object> map)

@@ -1,7 +1,4 @@
 using System.Buffers;
-using DeepDelve.Platform.Animation;
-using DeepDelve.Platform.Audio;
-using DeepDelve.Platform.Physics;
 
 namespace DeepDelve.Platform.Scene;
 
@@ -20,7 +17,6 @@ public sealed class SceneObjects
     // phase walks only its own.
     private readonly List<Behaviour> _fixedUpdating = new(), _updating = new(), _lateUpdating = new();
     private readonly List<GameObject> _pendingDestroy = new();
-    private readonly List<Animator> _animators = new();
     private List<Behaviour> _pendingStart = new();
     private List<Behaviour> _starting = new();
     private bool _behavioursRemoved;
@@ -35,7 +31,6 @@ public sealed class SceneObjects
     internal void HierarchyChanged() => HierarchyVersion++;
 
     public IReadOnlyList<Transform> Roots => _roots;
-    internal IReadOnlyList<Animator> Animators => _animators;
 
     /// <summary>
     /// While a template builds, objects made without a parent wait under this inactive holder, which is
@@ -93,9 +88,7 @@ public sealed class SceneObjects
 
     internal void OnComponentAdded(Component component)
     {
-        if (component is Animator animator) _animators.Add(animator);
-        if (component is Collider2D collider) _runtime.Physics.Add(collider);
-        if (component is Rigidbody2D body) _runtime.Physics.AddBody(body);
+        component.OnAdded();
         if (component is not Behaviour behaviour) return;
         _behaviours.Add(behaviour);
         if ((behaviour.Phases & FramePhases.FixedUpdate) != 0) _fixedUpdating.Add(behaviour);
@@ -118,7 +111,7 @@ public sealed class SceneObjects
             {
                 case Behaviour { IsRemoved: false } b when isActive: Activate(b); break;
                 case Behaviour { IsRemoved: false } b: Deactivate(b, stopRoutines: true); break;
-                case Animator a when isActive: a.Restart(); break;
+                case not Behaviour when isActive: comps[i].OnActivated(); break;
             }
         }
         var children = obj.Transform.Children;
@@ -265,10 +258,10 @@ public sealed class SceneObjects
         obj.IsDestroyed = true;
     }
 
-    /// <summary>A component leaves the scene with its object: a sound it plays, looping or not, stops with it.</summary>
+    /// <summary>A component leaves the scene with its object, and its kind does what it does then (a sound source stops).</summary>
     private static void OnComponentRemoved(Component component)
     {
-        if (component is AudioSource source) source.Stop();
+        component.OnRemoved();
         component.IsRemoved = true;
     }
 
@@ -286,7 +279,6 @@ public sealed class SceneObjects
         _fixedUpdating.RemoveAll(static b => b.IsRemoved);
         _updating.RemoveAll(static b => b.IsRemoved);
         _lateUpdating.RemoveAll(static b => b.IsRemoved);
-        _animators.RemoveAll(static a => a.IsRemoved);
         _behavioursRemoved = false;
     }
 

@@ -15,6 +15,7 @@ public sealed class DataDirectoryLock : IDisposable, IDirectoryKeeper
     public const string FileName = "deepdelve.lock";
 
     private readonly string _directory;
+    private readonly object _gate = new();
     private FileStream _file;
 
     private DataDirectoryLock(string directory, FileStream file)
@@ -74,7 +75,13 @@ public sealed class DataDirectoryLock : IDisposable, IDirectoryKeeper
     /// <summary>This game still holds the lock file that stands in the directory.</summary>
     public bool IsHeld => PosixFiles.IsSameFile(_file.SafeFileHandle, LockPath);
 
+    /// <summary>Stores may write from worker threads: one at a time looks at the lock and takes it again.</summary>
     public string? BeforeWrite(IRuntimeLog log)
+    {
+        lock (_gate) return KeepHeld(log);
+    }
+
+    private string? KeepHeld(IRuntimeLog log)
     {
         if (IsHeld) return null;
         try
@@ -98,5 +105,8 @@ public sealed class DataDirectoryLock : IDisposable, IDirectoryKeeper
         return null;
     }
 
-    public void Dispose() => _file.Dispose();
+    public void Dispose()
+    {
+        lock (_gate) _file.Dispose();
+    }
 }

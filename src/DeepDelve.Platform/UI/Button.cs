@@ -34,9 +34,10 @@ public sealed class Button : Component
 
     public void AddListener(Action action) => _onClick.Add(action);
 
-    internal void CopyListenersFrom(Button other, Func<Action, Action> remap)
+    /// <summary>A copied button takes the original's actions, aimed at the copies where they were a copied behaviour's.</summary>
+    internal override void CopyStateFrom(Component source, Func<object?, object?> remap)
     {
-        foreach (var action in other._onClick) _onClick.Add(remap(action));
+        foreach (var action in ((Button)source)._onClick) _onClick.Add((Action)remap(action)!);
     }
 
     public void RemoveAllListeners() => _onClick.Clear();

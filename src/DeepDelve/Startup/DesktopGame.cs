@@ -42,9 +42,11 @@ public static class DesktopGame
         using var directoryLock = taken.Lock;
         if (directoryLock == null)
         {
-            return taken.HeldElsewhere
-                ? Fail($"the game is already running on the data directory {dataDirectory}; close it first, or give another with --data-dir.", ExitAlreadyRunning)
-                : Fail($"cannot use the data directory {dataDirectory}: {taken.Error}", ExitFailed);
+            if (!taken.HeldElsewhere) return Fail($"cannot use the data directory {dataDirectory}: {taken.Error}", ExitFailed);
+            Fail($"the game is already running on the data directory {dataDirectory}; close it first, or give another with --data-dir.", ExitAlreadyRunning);
+            // A copy started to play, not to carry a game, may have been started from a menu that shows no standard error.
+            if (options.ExportPath == null && options.ImportPath == null) AlreadyRunningNotice.ShowUnlessOnATerminal(options, dataDirectory);
+            return ExitAlreadyRunning;
         }
         // An export only reads the save: it works from a directory that cannot take one.
         string logPath = Path.Combine(dataDirectory, "deepdelve.log");

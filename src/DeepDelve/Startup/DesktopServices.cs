@@ -1,5 +1,6 @@
 using System.Globalization;
 using DeepDelve.Game.Core;
+using DeepDelve.Platform;
 using DeepDelve.Platform.Effects;
 using DeepDelve.Platform.Services;
 using DeepDelve.Platform.Storage;

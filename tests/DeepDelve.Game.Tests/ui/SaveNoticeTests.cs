@@ -30,6 +30,38 @@ public sealed class SaveNoticeTests : IDisposable
         Directory.CreateDirectory(BackupPath);
     }
 
+    /// <summary>What can stand where the snapshots go and keep the day's snapshot from being written.</summary>
+    public static TheoryData<string> SnapshotBlocks => ["a file in place of the folder", "a folder in place of the day's snapshot"];
+
+    [Theory]
+    [MemberData(nameof(SnapshotBlocks))]
+    public void A_snapshot_that_cannot_be_kept_is_told_once_and_the_saves_go_on(string block)
+    {
+        string folder = Path.Combine(_played.Driver.Options.DataDirectory, FileSaveStore.SnapshotFolder);
+        var store = (FileSaveStore)_played.Game.Runtime.Services.SaveStore;
+        string today = store.SnapshotPathOf(Game.Core.GameManager.SaveKey, DateOnly.FromDateTime(_played.Driver.Now));
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        if (block.StartsWith("a file")) File.WriteAllText(folder, "not a folder");
+        else Directory.CreateDirectory(Path.Combine(today, "inside"));
+
+        _played.Game.totalMoney = 4321;
+        SaveByPausing();
+
+        Assert.True(NoticeShown);
+        Assert.False(_played.Game.LastSaveFailed);
+        Assert.Equal(4321, Core.SaveFiles.Deserialize(File.ReadAllText(_played.Driver.SavePath)).totalMoney);
+        Assert.Equal("The day's snapshot could not be kept", _played.Find("SaveNoticeTitle").GetComponent<Text>()!.Content);
+        Assert.Equal(SaveNotice.Shortened(today), _played.Find("SaveNoticePlace").GetComponent<Text>()!.Content);
+        Assert.Contains(_played.Driver.LogLines, l => l.Contains("snapshot", StringComparison.Ordinal) && l.Contains("failed", StringComparison.Ordinal));
+
+        _played.Driver.Click("SaveNoticePanel");
+        _played.Game.totalMoney = 5432;
+        SaveByPausing();
+
+        Assert.False(NoticeShown);
+        Assert.Equal(5432, Core.SaveFiles.Deserialize(File.ReadAllText(_played.Driver.SavePath)).totalMoney);
+    }
+
     [Fact]
     public void A_save_that_fails_shows_what_failed_and_where_and_one_that_succeeds_puts_the_notice_away()
     {

@@ -38,6 +38,49 @@ public sealed class SavingSmokeTests : IDisposable
     }
 
     [SkippableFact]
+    public void A_second_copy_started_where_no_terminal_shows_its_error_says_so_in_a_small_window_and_still_exits_4()
+    {
+        using var display = XDisplay.StartOwn();
+        Skip.If(display == null || XDisplay.FindOnPath("xdotool") == null, "Needs Xvfb for a display of its own, and xdotool.");
+        WriteSave(4242);
+        using var first = BuiltGame.Start(["--data-dir", DataDirectory, "--ads", "off"], display.Name);
+        _ = first.StandardError.ReadToEndAsync();
+        try
+        {
+            WindowScript.GameWindow(display.Name);
+            WaitForLog("Game started");
+            var started = Stopwatch.StartNew();
+
+            // Standard error is read by the test, as a desktop's menu would send it to a log: no terminal shows it.
+            var second = Task.Run(() => BuiltGame.Run(["--data-dir", DataDirectory], display.Name));
+            var windows = WindowScript.WaitFor(() => WindowScript.Xdotool(display.Name, "search --name DeepDelve").Split('\n'),
+                found => found.Length >= 2 || second.IsCompleted, "the second copy's window");
+
+            Assert.True(windows.Length >= 2, "the second copy showed no window");
+            Assert.Equal(DesktopGame.ExitAlreadyRunning, second.Result.ExitCode);
+            Assert.True(started.Elapsed.TotalSeconds >= AlreadyRunningNotice.Seconds, "the notice closed before it could be read");
+            Assert.Contains("already running on the data directory", second.Result.StandardError);
+            Assert.False(first.HasExited);
+        }
+        finally
+        {
+            if (!first.HasExited) first.Kill(entireProcessTree: true);
+        }
+    }
+
+    [Fact]
+    public void A_display_that_is_not_there_ends_the_game_with_its_exit_code_and_nothing_lost()
+    {
+        WriteSave(888);
+
+        var outcome = BuiltGame.Run(["--data-dir", DataDirectory, "--frames", "5"], display: ":987654");
+
+        Assert.Equal(DesktopGame.ExitFailed, outcome.ExitCode);
+        Assert.Contains("no window could be opened", outcome.StandardError);
+        Assert.Equal(888, ReadSave().totalMoney);
+    }
+
+    [SkippableFact]
     public void A_screenshot_that_cannot_be_written_is_reported_and_the_game_still_saves()
     {
         using var display = XDisplay.Find();

@@ -1,8 +1,9 @@
+using DeepDelve.Platform.Services;
 using DeepDelve.Platform.Storage;
 
-namespace DeepDelve.Platform.Services;
+namespace DeepDelve.Platform;
 
-/// <summary>The services a running game reaches through its runtime.</summary>
+/// <summary>The services a running game reaches through its runtime: the platform's, the stores' and the host's, put together.</summary>
 public sealed class ServiceSet
 {
     public required IRuntimeLog Log { get; init; }
