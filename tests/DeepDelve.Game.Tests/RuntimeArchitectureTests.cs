@@ -5,19 +5,22 @@ using NetArchTest.Rules;
 namespace DeepDelve.Game.Tests;
 
 /// <summary>
-/// The runtime's namespaces, lowest first: time, the services and the stores, the routines, then the scene, and above
-/// the scene the kinds of component (physics, animation, the widgets, sound, bursts, drawing, the pointer). Each of
-/// the lower ones uses only those below it; the scene knows no kind of component but its behaviours, since each kind
-/// tells the runtime itself what to do when one is added, activated, copied or removed. The one way up that stays is
-/// the scene's to <see cref="GameRuntime"/>, through which every component reaches its runtime.
+/// The runtime's namespaces, lowest first: time, the services and the stores, the routines, the scene, then the kinds
+/// of component, drawing first and the pointer, which reads them all, last. Each uses only those below it, so none
+/// goes round in a circle: the scene knows no kind of component but its behaviours, since each kind tells the runtime
+/// itself what to do when one is added, activated, copied or removed, and the draw list asks a component whether it
+/// takes the pointer. The one way up is to the root's <see cref="GameRuntime"/>, which puts them all together and
+/// through which a component reaches its runtime: the scene and the kinds take it, the four below the scene do not.
 /// </summary>
 public class RuntimeArchitectureTests
 {
     private const string Platform = "DeepDelve.Platform";
 
-    private static readonly string[] LowestFirst = ["Timing", "Services", "Storage", "Routines", "Scene"];
+    private static readonly string[] LowestFirst =
+        ["Timing", "Services", "Storage", "Routines", "Scene", "Rendering", "Physics", "Animation", "Audio", "UI", "Effects", "Input"];
 
-    private static readonly string[] ComponentKinds = ["Animation", "Audio", "Effects", "Input", "Physics", "Rendering", "UI"];
+    /// <summary>The namespaces whose types are components or the scene itself, which reach their runtime through the root.</summary>
+    private const string FirstToReachTheRoot = "Scene";
 
     private static readonly Type[] RuntimeTypes = typeof(GameRuntime).Assembly.GetTypes();
 
@@ -27,8 +30,8 @@ public class RuntimeArchitectureTests
     [MemberData(nameof(Layers))]
     public void A_namespace_of_the_runtime_uses_none_above_it(string layer)
     {
-        var above = LowestFirst.SkipWhile(l => l != layer).Skip(1).Concat(ComponentKinds).Select(l => Platform + "." + l);
-        if (layer != "Scene") above = above.Concat(RootTypes());
+        var above = LowestFirst.SkipWhile(l => l != layer).Skip(1).Select(l => Platform + "." + l);
+        if (Array.IndexOf(LowestFirst, layer) < Array.IndexOf(LowestFirst, FirstToReachTheRoot)) above = above.Concat(RootTypes());
 
         var result = Types.InAssembly(typeof(GameRuntime).Assembly)
             .That().ResideInNamespaceMatching($"^{Regex.Escape(Platform + "." + layer)}$")
@@ -41,7 +44,7 @@ public class RuntimeArchitectureTests
     [Fact]
     public void Every_namespace_of_the_runtime_is_placed()
     {
-        var placed = LowestFirst.Concat(ComponentKinds).Select(l => Platform + "." + l).Append(Platform).ToHashSet();
+        var placed = LowestFirst.Select(l => Platform + "." + l).Append(Platform).ToHashSet();
         Assert.Empty(RuntimeTypes.Select(t => t.Namespace).Where(n => n?.StartsWith(Platform, StringComparison.Ordinal) == true && !placed.Contains(n)).Distinct());
     }
 

@@ -49,14 +49,28 @@ public sealed class ExtrasManager : Behaviour
 
     protected override void Update() => Record.SecondsPlayed += Time.DeltaTime;
 
+    /// <summary>The statistics read only in part: the file as it was is kept beside it, since the next save writes over it.</summary>
+    private void KeepTheDamagedFile(Platform.Storage.ISaveStore store)
+    {
+        try
+        {
+            Runtime.Log.Error($"The statistics could be read only in part; the file as it was is kept as {store.KeepCopyOfLoaded(SaveKey)}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Runtime.Log.Error($"The statistics could be read only in part, and no copy of the file could be kept: {e.Message}");
+        }
+    }
+
     /// <summary>
     /// Reads the record, mended; without one (the first run of this kind, or a file that neither it nor its backup
-    /// lets be read, which the store logs) the counting begins now.
+    /// lets be read, which the store logs) the counting begins now. A file read only in part is kept as a copy.
     /// </summary>
     public void LoadData()
     {
         var store = Runtime.Services.SaveStore;
         Record = (store.HasKey(SaveKey) ? store.Load(SaveKey, ExtrasRecordJson.Default.ExtrasRecord) : null) ?? new ExtrasRecord();
+        if (store.UnreadAtLoad(SaveKey).Count > 0) KeepTheDamagedFile(store);
         Record.Mend();
         if (Record.CountingSince == default) Record.CountingSince = Runtime.Services.Clock.Now;
         Achievements = new AchievementBook(Record);

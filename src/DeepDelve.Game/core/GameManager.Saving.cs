@@ -36,9 +36,32 @@ public sealed partial class GameManager
             totalMoney = StartingGold;
             return false;
         }
-        LogMends(SaveRecordRepair.Repair(record, new SaveShape(TotalMergecount, MaxMiner, iBoxNumber)));
+        var mends = SaveRecordRepair.Repair(record, new SaveShape(TotalMergecount, MaxMiner, iBoxNumber));
+        LogMends(mends);
+        if (SaveStore.UnreadAtLoad(SaveKey).Count > 0 || mends.Any(m => !m.Harmless)) KeepTheDamagedFile();
         Restore(record);
         return true;
+    }
+
+    /// <summary>
+    /// Said at start-up when the save could be read only in part, or held values the game had to mend at a cost, with
+    /// the copy of the file kept as it was: the HUD shows it; the game goes on with the rest.
+    /// </summary>
+    public event Action<string>? LoadMended;
+
+    /// <summary>The next saves write over the file the game was read from, so a copy of it is kept for the player first.</summary>
+    private void KeepTheDamagedFile()
+    {
+        try
+        {
+            string copy = SaveStore.KeepCopyOfLoaded(SaveKey);
+            Runtime.Log.Error($"The save could be used only in part; the file as it was is kept as {copy}.");
+            LoadMended?.Invoke(copy);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Runtime.Log.Error($"The save could be used only in part, and no copy of it could be kept: {e.Message}");
+        }
     }
 
     /// <summary>Every value of the save that had to be mended is named in the log; one that cost the player something as an error.</summary>

@@ -29,14 +29,14 @@ public static class SaveCarry
     {
         var reading = RecordFile.Read(path, SaveRecordJson.Default.SaveRecord, MainFields);
         if (reading.Record is not { } record) return SaveImport.Refused(path, reading.Problem!);
-        if (reading.Rejected.Count > 0) return SaveImport.Refused(path, Naming("cannot be read", reading.Rejected), reading.Rejected[0]);
+        if (reading.Rejected.Count > 0) return SaveImport.Refused(path, Naming("this cannot be read", reading.Rejected), reading.Rejected[0]);
         var costly = SaveRecordRepair.Repair(record, SaveShape.OfThisBuild).Where(m => !m.Harmless).ToList();
-        if (costly.Count > 0) return SaveImport.Refused(path, Naming("is no value the game can use", costly.Select(m => m.ToString()).ToList()), costly[0].Field);
+        if (costly.Count > 0) return SaveImport.Refused(path, Naming("this holds what the game cannot use", costly.Select(m => m.ToString()).ToList()), costly[0].Field);
         return new SaveImport(path, record, null);
     }
 
     private static string Naming(string what, IReadOnlyList<string> fields)
-        => $"{fields[0]} {what}" + (fields.Count > 1 ? $" (and {fields.Count - 1} more: {string.Join(", ", fields.Skip(1))})" : "");
+        => $"{what}: {fields[0]}" + (fields.Count > 1 ? $"; and {fields.Count - 1} more: {string.Join(", ", fields.Skip(1))}" : "");
 
     /// <summary>Writes the game to the file, never half; throws the system's IOException or UnauthorizedAccessException.</summary>
     public static void Write(string path, SaveRecord record) => RecordFile.Write(path, record, SaveRecordJson.Default.SaveRecord);

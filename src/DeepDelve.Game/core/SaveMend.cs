@@ -7,5 +7,5 @@ namespace DeepDelve.Game.Core;
 /// </summary>
 public sealed record SaveMend(string Field, string Held, bool Harmless = false)
 {
-    public override string ToString() => $"{Field} ({Held})";
+    public override string ToString() => $"{Field}: {Held}";
 }

@@ -35,6 +35,7 @@ internal static class SaveNoticeBuilder
         game.Saved += notice.SaveWritten;
         game.RestoreFailed += notice.ShowRestoreFailure;
         game.SnapshotFailed += notice.ShowSnapshotFailure;
+        game.LoadMended += notice.ShowLoadMended;
         return notice;
     }
 }

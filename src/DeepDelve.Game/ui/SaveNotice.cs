@@ -7,7 +7,8 @@ namespace DeepDelve.Game.UI;
 /// <summary>
 /// The notice of what became of the player's files: a save that could not be written, and where it was to go
 /// (gone when a later save succeeds), a saved game that could not be restored, where it is kept and how the game
-/// goes on, or the day's snapshot that could not be kept beside a save that was (these two stay until tapped away).
+/// goes on, a save that could be used only in part and where a copy of it is kept, or the day's snapshot that could
+/// not be kept beside a save that was (these stay until tapped away).
 /// The game tries again at every save whatever it shows.
 /// </summary>
 public sealed class SaveNotice : Behaviour
@@ -19,6 +20,7 @@ public sealed class SaveNotice : Behaviour
     public const string RestoreFailedKey = "restore_failed";
     public const string RestoreBackupKey = "restore_backup", RestoreNewGameKey = "restore_new", RestoreNotSavedKey = "restore_unsaved";
     public const string SnapshotFailedKey = "snapshot_failed", SnapshotSavedKey = "snapshot_saved";
+    public const string LoadMendedKey = "load_mended", LoadMendedCopyKey = "load_mended_copy";
 
     public GameObject? Panel;
     public Text? Place;
@@ -41,6 +43,12 @@ public sealed class SaveNotice : Behaviour
             RestoreOutcome.NewGame => RestoreNewGameKey,
             _ => RestoreNotSavedKey,
         });
+        _showsSaveFailure = false;
+    }
+
+    public void ShowLoadMended(string copy)
+    {
+        Present(LoadMendedKey, copy, LoadMendedCopyKey);
         _showsSaveFailure = false;
     }
 

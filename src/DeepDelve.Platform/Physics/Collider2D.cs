@@ -64,6 +64,8 @@ public abstract class Collider2D : Component
         return point.X >= min.X && point.X <= max.X && point.Y >= min.Y && point.Y <= max.Y;
     }
 
+    internal override void RankedForPointer(long rank) => PointerRank = rank;
+
     /// <summary>The physics world steps it from the moment it joins the scene.</summary>
     internal override void OnAdded() => Runtime.Physics.Add(this);
 }

@@ -1,7 +1,5 @@
 using System.Runtime.InteropServices;
-using DeepDelve.Platform.Physics;
 using DeepDelve.Platform.Scene;
-using DeepDelve.Platform.UI;
 
 namespace DeepDelve.Platform.Rendering;
 
@@ -94,8 +92,8 @@ public sealed class DrawList
                     ownTop = Math.Max(ownTop, key);
                     Add(r, key);
                     break;
-                case Button { Enabled: true } b when b.GetComponent<Image>() == null:
-                    Add(b, Key("UI", 0, _visited.Count));
+                case { TakesPointerWithoutPicture: true } target:
+                    Add(target, Key("UI", 0, _visited.Count));
                     break;
             }
         }
@@ -104,8 +102,7 @@ public sealed class DrawList
         var children = t.Children;
         for (int i = 0; i < children.Count; i++) childrenTop = Math.Max(childrenTop, Visit(children[i]));
         long rank = ownTop != long.MinValue ? ownTop : childrenTop != long.MinValue ? childrenTop : Key("", int.MinValue / 2, seq);
-        for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is Collider2D col) col.PointerRank = rank;
+        for (int i = 0; i < comps.Count; i++) comps[i].RankedForPointer(rank);
         return Math.Max(ownTop, childrenTop);
     }
 

@@ -47,6 +47,14 @@ public abstract class Component
     {
     }
 
+    /// <summary>A pointer target of its own in the draw list, with no picture to be found by (a button drawn by nothing).</summary>
+    internal virtual bool TakesPointerWithoutPicture => false;
+
+    /// <summary>The draw list's rank of its object (the topmost thing drawn there or under it): a collider is hit in that order.</summary>
+    internal virtual void RankedForPointer(long rank)
+    {
+    }
+
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
     public bool CompareTag(string tag) => GameObject.CompareTag(tag);
 }

@@ -62,12 +62,27 @@ public static class AtomicFile
     /// </summary>
     public static string SetAside(string path)
     {
-        string stamp = $"{path}.unreadable-{DateTime.Now:yyyyMMdd-HHmmss}";
-        string aside = stamp;
-        for (int n = 2; Path.Exists(aside); n++) aside = $"{stamp}-{n}";
+        string aside = NameBeside(path, "unreadable");
         if (Directory.Exists(path)) Directory.Move(path, aside);
         else File.Move(path, aside);
         return aside;
+    }
+
+    /// <summary>Copies the file beside itself under a new name that says <paramref name="why"/> and when; returns the new name.</summary>
+    public static string KeepCopy(string path, string why)
+    {
+        string copy = NameBeside(path, why);
+        File.Copy(path, copy);
+        return copy;
+    }
+
+    /// <summary>"GameManager.json.unreadable-20261223-153000", with a number after it when that is taken already.</summary>
+    private static string NameBeside(string path, string why)
+    {
+        string stamp = $"{path}.{why}-{DateTime.Now:yyyyMMdd-HHmmss}";
+        string name = stamp;
+        for (int n = 2; Path.Exists(name); n++) name = $"{stamp}-{n}";
+        return name;
     }
 
     /// <summary>The system's reason, told of the file that was to be written rather than of its temporary.</summary>

@@ -26,7 +26,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
         _path = path;
         _log = log;
         _keeper = keeper;
-        _values = StoredFile.Read(path, bytes => FieldwiseJson.Read(bytes, StorageJson.Default.DictionaryStringString), [], log, What)
+        _values = StoredFile.Read(path, bytes => FieldwiseJson.Read(bytes, StorageJson.Default.DictionaryStringString), [], log, What)?.Record
                   ?? new Dictionary<string, string>();
     }
 

@@ -85,7 +85,21 @@ public sealed class FileSaveStore(string directory, IRuntimeLog log, IDirectoryK
     }
 
     public T? Load<T>(string key, JsonTypeInfo<T> type, params IReadOnlyCollection<string> mainFields) where T : class
-        => StoredFile.Read(PathOf(key), bytes => FieldwiseJson.Read(bytes, type), mainFields, log, $"Save \"{key}\"");
+    {
+        var read = StoredFile.Read(PathOf(key), bytes => FieldwiseJson.Read(bytes, type), mainFields, log, $"Save \"{key}\"");
+        _unread[key] = read?.Rejected ?? [];
+        return read?.Record;
+    }
+
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, IReadOnlyList<string>> _unread = new();
+
+    public IReadOnlyList<string> UnreadAtLoad(string key) => _unread.TryGetValue(key, out var unread) ? unread : [];
+
+    public string KeepCopyOfLoaded(string key)
+    {
+        string path = File.Exists(PathOf(key)) ? PathOf(key) : AtomicFile.BackupPath(PathOf(key));
+        return AtomicFile.KeepCopy(path, "damaged");
+    }
 
     private static string SafeName(string key)
     {

@@ -25,6 +25,16 @@ public interface ISaveStore
     /// </summary>
     string SetAsideLoaded(string key);
 
+    /// <summary>The fields and list entries that the last load of the key could not read, which took their start values.</summary>
+    IReadOnlyList<string> UnreadAtLoad(string key);
+
+    /// <summary>
+    /// Copies the file the key's record was last loaded from (the save, or its backup when the save is gone) beside it
+    /// under a new name (".damaged-…"), for a record that was read only in part or had to be mended: the next saves
+    /// write over the file, and the copy keeps it as it was. Returns the copy's path; throws when it cannot be made.
+    /// </summary>
+    string KeepCopyOfLoaded(string key);
+
     /// <summary>Where the record of the key is kept, as the player would look for it.</summary>
     string LocationOf(string key);
 

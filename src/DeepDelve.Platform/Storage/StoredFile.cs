@@ -16,7 +16,9 @@ internal static class StoredFile
     /// <summary>The largest file the stores read; a save is a few kilobytes.</summary>
     public const int MaxBytes = 1 << 20;
 
-    public static T? Read<T>(string path, Func<byte[], FieldwiseRecord<T>?> parse, IReadOnlyCollection<string> mainFields, IRuntimeLog log, string what)
+    /// <summary>The record as read, with the fields and entries that could not be; null when there is none that can be read.</summary>
+    public static FieldwiseRecord<T>? Read<T>(string path, Func<byte[], FieldwiseRecord<T>?> parse, IReadOnlyCollection<string> mainFields, IRuntimeLog log,
+        string what)
         where T : class
     {
         var main = Inspect(path, parse, mainFields);
@@ -58,11 +60,11 @@ internal static class StoredFile
         }
     }
 
-    private static T Accepted<T>(FieldwiseRecord<T> read, IRuntimeLog log, string what)
+    private static FieldwiseRecord<T> Accepted<T>(FieldwiseRecord<T> read, IRuntimeLog log, string what)
     {
         if (read.Rejected.Count > 0)
-            log.Error($"{what}: these fields could not be read and take their start values (an entry of a list its empty one): {string.Join(", ", read.Rejected)}.");
-        return read.Record;
+            log.Error($"{what}: these fields and list entries could not be read and take the values a new game has: {string.Join(", ", read.Rejected)}.");
+        return read;
     }
 
     /// <summary>The file's record, or what is wrong with it; neither when there is no file. Nothing is moved or logged.</summary>

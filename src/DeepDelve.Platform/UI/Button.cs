@@ -34,6 +34,8 @@ public sealed class Button : Component
 
     public void AddListener(Action action) => _onClick.Add(action);
 
+    internal override bool TakesPointerWithoutPicture => Enabled && GetComponent<Image>() == null;
+
     /// <summary>A copied button takes the original's actions, aimed at the copies where they were a copied behaviour's.</summary>
     internal override void CopyStateFrom(Component source, Func<object?, object?> remap)
     {

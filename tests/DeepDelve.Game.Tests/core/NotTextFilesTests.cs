@@ -1,5 +1,7 @@
 using System.Text;
 using DeepDelve.Game.Core;
+using DeepDelve.Game.UI;
+using DeepDelve.Platform.UI;
 using DeepDelve.Platform.Services;
 using DeepDelve.Platform.Storage;
 using DeepDelve.Testing;
@@ -8,8 +10,9 @@ namespace DeepDelve.Game.Tests.Core;
 
 /// <summary>
 /// Bytes that are not UTF-8 in the game's own files, where a disk or an editor could leave them: the game starts, the
-/// field they stand in takes its start value and is named, the rest of the file stands, and the spoilt file is the
-/// backup once the game has saved over it.
+/// field they stand in takes its start value and is named, the rest of the file stands, a copy of the spoilt file is
+/// kept (the player is told where, for the game's save), and the spoilt file is the backup once the game has saved
+/// over it.
 /// </summary>
 public sealed class NotTextFilesTests : IDisposable
 {
@@ -50,6 +53,11 @@ public sealed class NotTextFilesTests : IDisposable
         Assert.Equal(77, gm.Extras!.Record.MinersBought);
         Assert.Contains(game.LogLines, l => l.Contains("could not be read") && l.Contains(named));
         Assert.DoesNotContain(game.LogLines, l => l.StartsWith("Start-up step", StringComparison.Ordinal));
+        string copy = Assert.Single(Directory.GetFiles(_data.Path, Path.GetFileName(PathOf(key)) + ".damaged-*"));
+        Assert.Equal(spoiltBytes, File.ReadAllBytes(copy));
+        bool told = game.Find("SaveNoticePanel").ActiveInHierarchy;
+        Assert.Equal(key == GameManager.SaveKey, told);
+        if (told) Assert.Equal(SaveNotice.Shortened(copy), game.Get<Text>("SaveNoticePlace").Content);
 
         game = game.Restart();
 

@@ -57,8 +57,9 @@ public sealed class SaveImportTests : IDisposable
 
         Assert.Null(import.Record);
         Assert.Equal(named, import.BadField);
-        Assert.StartsWith(named, import.Problem, StringComparison.Ordinal);
-        Assert.True(import.Problem!.Length > named.Length, what);
+        Assert.Contains($": {named}", import.Problem, StringComparison.Ordinal);
+        Assert.DoesNotContain("more", import.Problem, StringComparison.Ordinal);
+        Assert.True(import.Problem!.Length > named.Length + 2, what);
     }
 
     [Theory]
@@ -82,7 +83,7 @@ public sealed class SaveImportTests : IDisposable
         var import = Import(Spoilt("MinerPos", 0, "\"x\"").Replace("\"TutorialIndex\":55", "\"TutorialIndex\":\"y\""));
 
         Assert.Equal("MinerPos[0]", import.BadField);
-        Assert.Contains("1 more: TutorialIndex", import.Problem);
+        Assert.Contains("cannot be read: MinerPos[0]; and 1 more: TutorialIndex", import.Problem);
     }
 
     [Fact]

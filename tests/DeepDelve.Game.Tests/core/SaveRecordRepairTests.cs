@@ -37,8 +37,8 @@ public class SaveRecordRepairTests
 
         var mends = SaveRecordRepair.Repair(record, Board);
 
-        Assert.Equal(["MinerPos[3] (61)", "MinerPosMap[4] (True)", "MinerMapVector[5] (-426.9, 210.25, 0)", "TotalGetMinerCount[1] (2.5)",
-            "totalMoney (Infinity)", "minerNumber (-2147483648)"], mends.Select(m => m.ToString()));
+        Assert.Equal(["MinerPos[3]: 61", "MinerPosMap[4]: True", "MinerMapVector[5]: -426.9, 210.25, 0", "TotalGetMinerCount[1]: 2.5",
+            "totalMoney: Infinity", "minerNumber: -2147483648"], mends.Select(m => m.ToString()));
         Assert.Equal([false, true, true, false, false, false], mends.Select(m => m.Harmless));
     }
 

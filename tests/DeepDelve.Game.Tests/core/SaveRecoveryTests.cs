@@ -177,7 +177,23 @@ public class SaveRecoveryTests : IDisposable
 
         Assert.Equal([3, 0, 0, 4, 0, 0, 0, 0, 0, 0, 0, 0], GameManager.Instance!.MinerPos);
         Assert.Contains(game.LogLines, l => l.Contains("could not be read") && l.Contains("MinerPos[1]") && l.Contains("TotalGetMinerCount[1]"));
-        Assert.Contains(game.LogLines, l => l.Contains("cannot use") && l.Contains("MinerPos[2] (61)") && l.Contains("TotalGetMinerCount[2] (2.5)"));
+        Assert.Contains(game.LogLines, l => l.Contains("cannot use") && l.Contains("MinerPos[2]: 61") && l.Contains("TotalGetMinerCount[2]: 2.5"));
+        Assert.True(game.Find("SaveNoticePanel").ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData("""{ "totalMoney": 500, "MinerPos": [3, 61, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0] }""", true)]
+    [InlineData("""{ "totalMoney": 500, "MinerPos": [3, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0], "MinerPosMap": [false, true, false, false, false, false, false, false, false, false, false, false] }""", false)]
+    public void A_save_mended_at_a_cost_is_kept_as_a_copy_before_the_next_save_writes_over_it(string text, bool kept)
+    {
+        SaveFiles.WriteText(_data.Path, text);
+
+        var game = Start();
+        game.Restart();
+
+        var copies = Directory.GetFiles(_data.Path, Path.GetFileName(SavePath) + ".damaged-*");
+        Assert.Equal(kept ? 1 : 0, copies.Length);
+        if (kept) Assert.Equal(text, File.ReadAllText(copies[0]));
     }
 
     [Fact]
