@@ -1,5 +1,3 @@
-using DeepDelve.Platform.Scene;
-
 namespace DeepDelve.Game.UI;
 
 /// <summary>
@@ -24,10 +22,6 @@ public sealed class PanelList
         _bottomFirst.Add(entry);
         return entry;
     }
-
-    /// <summary>The entry of <paramref name="panel"/>; a panel not listed is a scene built wrong.</summary>
-    public PanelEntry Of(GameObject panel)
-        => _bottomFirst.Find(p => p.Panel == panel) ?? throw new InvalidOperationException($"The panel {panel.Name} is not listed.");
 
     /// <summary>The entry of the panel named <paramref name="name"/>: how a button opens a panel that has no operation of its own.</summary>
     public PanelEntry Named(string name)

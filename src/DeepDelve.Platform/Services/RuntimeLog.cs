@@ -69,6 +69,15 @@ public sealed class RuntimeLog : IRuntimeLog
         return new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite));
     }
 
+    /// <summary>
+    /// The next line opens the file afresh: after its directory was removed and made again, the lines go into the new
+    /// file rather than the removed one, which nobody can read.
+    /// </summary>
+    public void Reopen()
+    {
+        lock (_gate) CloseBrokenFile();
+    }
+
     /// <summary>A writer whose flush failed still holds the line; it is dropped, and the next line opens the file afresh.</summary>
     private void CloseBrokenFile()
     {

@@ -101,6 +101,7 @@ public sealed class DataDirectoryLock : IDisposable, IDirectoryKeeper
         }
         _file.Dispose();
         _file = file;
+        (log as RuntimeLog)?.Reopen();
         log.Error($"The data directory {_directory} or its lock was removed while the game ran; it is made again, with its lock, and the game saved there whole.");
         return null;
     }

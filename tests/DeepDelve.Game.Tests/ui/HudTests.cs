@@ -33,6 +33,14 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void A_panel_is_opened_by_its_name_and_a_name_not_listed_is_a_scene_built_wrong()
+    {
+        Hud.Panels.Named("KeysPanel").Switch(true);
+        Assert.True(Hud.KeysPanel!.ActiveSelf);
+        Assert.Throws<InvalidOperationException>(() => Hud.Panels.Named("NoSuchPanel"));
+    }
+
+    [Fact]
     public void The_back_key_closes_one_panel_at_a_time_in_its_order_then_toggles_the_exit_panel()
     {
         _played.Game.MaxMergetNumber = 7;

@@ -70,6 +70,26 @@ public sealed class DataDirectoryLockTests : IDisposable
     }
 
     [Fact]
+    public void The_log_goes_on_in_the_directory_made_again()
+    {
+        System.IO.Directory.CreateDirectory(Directory);
+        string logPath = Path.Combine(Directory, "deepdelve.log");
+        var log = new RuntimeLog(logPath);
+        using var held = DataDirectoryLock.Take(Directory).Lock!;
+        var store = new FileSaveStore(Directory, log, held);
+        log.Info("before");
+        System.IO.Directory.Delete(Directory, recursive: true);
+
+        store.Save("GameManager", Game, TestRecordJson.Default.TestRecord);
+        log.Info("after");
+
+        string text = File.ReadAllText(logPath);
+        Assert.Contains("made again", text);
+        Assert.Contains("after", text);
+        Assert.DoesNotContain("before", text);
+    }
+
+    [Fact]
     public void A_save_after_another_copy_took_the_directory_made_again_is_refused_and_writes_nothing()
     {
         var (held, store, log) = Running();
