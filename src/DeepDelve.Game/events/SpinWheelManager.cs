@@ -113,7 +113,9 @@ public sealed class SpinWheelManager : Behaviour
         RotationSpeed = Runtime.Services.Random.Range(SlowestStart, StartBound);
         bStartSpin = true;
         bClick = false;
+        // Greyed "SPIN" while the wheel turns: the video it was waiting for has been watched, whatever the next one does.
         if (_button != null) _button.Interactable = false;
+        ShowNoVideo(false);
         game.TakeSpin();
         SoundsManager.Instance?.SpinStartSound();
         Spun?.Invoke();

@@ -15,8 +15,12 @@ namespace DeepDelve.Game.Scene;
 internal static class AchievementsBuilder
 {
     private static readonly Vector2 GoalSize = new(470, 34);
-    private static readonly Vector2 ToastSize = new(560, 104);
-    private const float ToastY = 360;
+    public static readonly Vector2 ToastSize = new(560, 92);
+    /// <summary>
+    /// In the event row, between the top bar and the tallest panel an achievement is earned under (the wheel), so that
+    /// the toast covers no popup's title or close button.
+    /// </summary>
+    public const float ToastY = 502;
 
     public static void Build(SceneContext scene, GameObject hud)
     {

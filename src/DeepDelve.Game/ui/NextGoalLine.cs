@@ -1,3 +1,4 @@
+using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;
@@ -6,8 +7,9 @@ namespace DeepDelve.Game.UI;
 
 /// <summary>
 /// The line over the board that names the player's next goal (<see cref="NextGoal"/>) with a bar of how close the
-/// best miner is. It shows once the tutorial has ended, whose own line says what to do before, and is written again
-/// as soon as a merge, the buy level or the language changes it.
+/// best miner is. It shows once the tutorial has no step of its own on screen: after its boxes, while it waits for the
+/// first unlock (the longest stretch of a new game, with nothing else that says where to go), and after its end. It
+/// is written again as soon as a merge, the buy level or the language changes it.
 /// </summary>
 public sealed class NextGoalLine : Behaviour
 {
@@ -25,7 +27,7 @@ public sealed class NextGoalLine : Behaviour
     protected override void Update()
     {
         if (GameManager.Instance is not { } game) return;
-        bool visible = game.Istutorial;
+        bool visible = Shows(game);
         if (Line != null && Line.ActiveSelf != visible) Line.SetActive(visible);
         if (!visible) return;
         var goal = NextGoal.For(game.MaxMergetNumber, game.minerNumber, game.MaxMiner);
@@ -33,6 +35,14 @@ public sealed class NextGoalLine : Behaviour
         _shown = goal;
         Write(goal);
     }
+
+    /// <summary>
+    /// Whether the line is on: with the tutorial over, or in its last step until the buy level may go up, when the
+    /// step's own line asks for that.
+    /// </summary>
+    public static bool Shows(GameManager game)
+        => game.Istutorial
+           || game.TutorialIndex == TutorialSteps.LevelStep && !GetMinerManager.CanRaise(game.minerNumber, game.MaxMergetNumber);
 
     private void Rewrite() => _written = false;
 

@@ -59,6 +59,25 @@ public sealed class SpinWithoutVideoTests
     }
 
     [Fact]
+    public void A_watched_spin_turns_the_wheel_under_a_greyed_SPIN_while_the_next_video_is_still_on_its_way()
+    {
+        using var play = WheelOpen(adsOff: false);
+        play.Driver.Ads.SetReady(first: true, second: false);
+        play.Frames(1);
+        play.Driver.Click("SpinButton");
+        play.Driver.Ads.SetReady(first: false, second: false);
+        play.Frames(2);
+
+        play.Driver.Ads.CompleteVideo();
+        play.Frames(2);
+
+        Assert.True(Wheel(play).bStartSpin);
+        Assert.False(Wheel(play).SpinButton!.GetComponent<Button>()!.Interactable);
+        Assert.True(Shown(play, SpinWheelManager.SpinTextName));
+        Assert.False(Shown(play, SpinWheelManager.NoVideoName));
+    }
+
+    [Fact]
     public void The_spin_tutorials_free_spin_takes_no_video_and_is_offered_without_one()
     {
         using var play = WheelOpen(adsOff: true);

@@ -307,6 +307,22 @@ public sealed class TutorialTests : IDisposable
         Assert.True(Game.minerNumber > 1, "the last step raised the buy level");
     }
 
+    [Fact]
+    public void After_the_boxes_the_goal_line_names_the_first_unlock_until_the_last_step_asks_for_it()
+    {
+        var line = _play.Find("NextGoal/Line");
+        PlayUntil("4");
+        Assert.False(line.ActiveInHierarchy, "a box step has its own line");
+
+        PlayUntil("55");
+        _play.Frames(1);
+        Assert.True(line.ActiveInHierarchy, "nothing else says where to go while the tutorial waits for the first unlock");
+        Assert.Equal("Merge a Lv.7 miner to unlock Lv.2 for sale", _play.Driver.Get<DeepDelve.Platform.UI.Text>("NextGoal/Line/GoalText").Content);
+
+        PlayUntil("level");
+        Assert.False(line.ActiveInHierarchy, "the last step's own line asks for the raise");
+    }
+
     /// <summary>The restart points at which a closed game comes back to crates: those with a miner on the board to pay for the time away.</summary>
     public static TheoryData<string> AwayPoints() => ["0", "1", "2", "3", "4", "5", "6"];
 
