@@ -16,15 +16,19 @@ public static class FloorRun
     public static int Run(string recordingPath, string resultPath, int frames)
     {
         var recording = FrameRecording.Load(recordingPath);
+        int width = recording.Width, height = recording.Height;
+        double shaded = recording.ShadedPixels();
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib_cs.Raylib.InitWindow(recording.Width, recording.Height, "DeepDelve floor");
+        Raylib_cs.Raylib.InitWindow(width, height, "DeepDelve floor");
         if (!Raylib_cs.Raylib.IsWindowReady()) return 1;
         Raylib_cs.Raylib.SetTargetFPS(0);
         var meter = new FrameMeter(frames);
         double firstFrame = 0;
         using (var replay = new FrameReplay(recording))
         {
-            double shaded = recording.ShadedPixels();
+            // As the game does: the pixels are let go once the GPU has them, and their memory handed back.
+            recording = null;
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             for (int frame = 0; !meter.Done && !Raylib_cs.Raylib.WindowShouldClose(); frame++)
             {
                 Raylib_cs.Raylib.BeginDrawing();
@@ -35,7 +39,7 @@ public static class FloorRun
                 else if (frame > WarmUpFrames) meter.Frame(replay.LastFrame with { ShadedPixels = shaded });
             }
         }
-        var result = meter.Result(firstFrame, firstFrame, recording.Width * recording.Height);
+        var result = meter.Result(firstFrame, firstFrame, width * height);
         Raylib_cs.Raylib.CloseWindow();
         File.WriteAllText(resultPath, JsonSerializer.Serialize(result));
         return 0;

@@ -5,11 +5,14 @@ namespace DeepDelve.Platform.Raylib.Drawing;
 /// <summary>
 /// Draws a recorded frame again and again into an open window, exactly as the window sent it: the same vertices,
 /// draw calls, shaders and texture pixels, with nothing of the game around it. The floor a benchmark holds the game's
-/// frame against.
+/// frame against. Like the window, it keeps no pixels once they are uploaded.
 /// </summary>
 internal sealed unsafe class FrameReplay : IDisposable
 {
-    private readonly FrameRecording _frame;
+    private readonly (int X, int Y, int Width, int Height) _canvasArea;
+    private readonly int _width, _height;
+    private readonly DrawPlan.Vertex[] _vertices;
+    private readonly ushort[] _indices;
     private readonly ShaderSet _shaders = new();
     private readonly QuadBatch _batch;
     private readonly DrawCall[] _calls;
@@ -17,7 +20,7 @@ internal sealed unsafe class FrameReplay : IDisposable
 
     public FrameReplay(FrameRecording frame)
     {
-        _frame = frame;
+        (_canvasArea, _width, _height, _vertices, _indices) = (frame.CanvasArea, frame.Width, frame.Height, frame.Vertices, frame.Indices);
         _batch = new QuadBatch(_shaders);
         var ids = new Dictionary<uint, uint>();
         foreach (var recorded in frame.Textures)
@@ -44,11 +47,11 @@ internal sealed unsafe class FrameReplay : IDisposable
     public void Draw()
     {
         Raylib_cs.Raylib.ClearBackground(WindowColors.Bars);
-        var area = _frame.CanvasArea;
+        var area = _canvasArea;
         Raylib_cs.Raylib.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
         Raylib_cs.Raylib.ClearBackground(WindowColors.CanvasBackground);
-        _batch.Begin(_frame.Width, _frame.Height);
-        _batch.Replay(_frame.Vertices, _frame.Indices, _calls);
+        _batch.Begin(_width, _height);
+        _batch.Replay(_vertices, _indices, _calls);
         Raylib_cs.Raylib.EndScissorMode();
     }
 

@@ -13,33 +13,34 @@ public sealed class MinimiseSmokeTests : IDisposable
     [SkippableFact]
     public void Minimising_the_window_pauses_the_game_and_saves_it()
     {
-        string? openbox = XDisplay.FindOnPath("openbox"), xdotool = XDisplay.FindOnPath("xdotool");
-        Skip.If(openbox == null || xdotool == null, "Needs openbox and xdotool to minimise a window.");
-        using var display = XDisplay.StartOwn();
-        Skip.If(display == null, "Needs Xvfb for a display of its own.");
-        using var windowManager = StartOn(display.Name, openbox);
-        using var game = BuiltGame.Start(["--data-dir", _dataDirectory, "--ads", "off"], display.Name);
-        try
-        {
-            string window = WindowScript.GameWindow(display.Name);
-            // Past the loader: the game has started and holds a state worth saving.
-            WindowScript.WaitForStart(LogPath);
-            Assert.False(File.Exists(SavePath), "the game saved before it was minimised");
-
-            WindowScript.Xdotool(display.Name, $"windowminimize {window}");
-
-            WindowScript.WaitFor(() => File.Exists(SavePath), saved => saved, "the save after minimising");
-            Assert.Contains("Window minimised: the game pauses.", File.ReadAllText(LogPath));
-        }
-        finally
-        {
-            if (!game.HasExited) game.Kill(entireProcessTree: true);
-            windowManager.Kill();
-        }
+        MinimiseWhilePlaying(
+            whenStarted: () => Assert.False(File.Exists(SavePath), "the game saved before it was minimised"),
+            whenSaved: _ => Assert.Contains("Window minimised: the game pauses.", File.ReadAllText(LogPath)));
     }
 
     [SkippableFact]
     public void A_save_after_the_data_directory_was_removed_makes_it_again_with_its_lock_and_a_second_copy_is_still_refused()
+    {
+        string errors = MinimiseWhilePlaying(
+            whenStarted: () => Directory.Delete(_dataDirectory, recursive: true),
+            whenSaved: game =>
+            {
+                Assert.True(File.Exists(Path.Combine(_dataDirectory, "deepdelve.lock")));
+                var second = BuiltGame.Run(["--data-dir", _dataDirectory, "--frames", "5"]);
+                Assert.Equal(4, second.ExitCode);
+                Assert.False(game.HasExited);
+            });
+
+        Assert.Contains("removed while the game ran", errors);
+    }
+
+    /// <summary>
+    /// The game in a window on a display of its own, with a window manager to minimise it: once the game has started
+    /// (past the loader, with a state worth saving), <paramref name="whenStarted"/>; then the window is minimised and
+    /// the save awaited, and <paramref name="whenSaved"/> looks at the running game. Returns what the game wrote to
+    /// standard error.
+    /// </summary>
+    private string MinimiseWhilePlaying(Action whenStarted, Action<Process> whenSaved)
     {
         string? openbox = XDisplay.FindOnPath("openbox"), xdotool = XDisplay.FindOnPath("xdotool");
         Skip.If(openbox == null || xdotool == null, "Needs openbox and xdotool to minimise a window.");
@@ -52,22 +53,19 @@ public sealed class MinimiseSmokeTests : IDisposable
         {
             string window = WindowScript.GameWindow(display.Name);
             WindowScript.WaitForStart(LogPath);
-            Directory.Delete(_dataDirectory, recursive: true);
+            whenStarted();
 
             WindowScript.Xdotool(display.Name, $"windowminimize {window}");
 
             WindowScript.WaitFor(() => File.Exists(SavePath), saved => saved, "the save after minimising");
-            Assert.True(File.Exists(Path.Combine(_dataDirectory, "deepdelve.lock")));
-            var second = BuiltGame.Run(["--data-dir", _dataDirectory, "--frames", "5"]);
-            Assert.Equal(4, second.ExitCode);
-            Assert.False(game.HasExited);
+            whenSaved(game);
         }
         finally
         {
             if (!game.HasExited) game.Kill(entireProcessTree: true);
             windowManager.Kill();
         }
-        Assert.Contains("removed while the game ran", errors.Result);
+        return errors.Result;
     }
 
     private string SavePath => Path.Combine(_dataDirectory, "GameManager.json");
