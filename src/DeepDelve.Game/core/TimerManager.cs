@@ -108,12 +108,13 @@ public sealed class TimerManager : Behaviour, IApplicationPauseHandler, IApplica
 
     /// <summary>
     /// Checks once a second until a video can be shown, then opens the time-reward panel with the miner boxes
-    /// that come with it. The offer is never made without a video to double it.
+    /// that come with it. The offer waits for a video to double it, but not for one that never comes: with videos
+    /// switched off it is made at once, its video button greyed, so the time away is still paid.
     /// </summary>
     private IEnumerator CheckTimeReward(float time)
     {
         do yield return OneSecond;
-        while (AdManager.Instance?.CheckReady() != true);
+        while (AdManager.Instance is { HasVideos: true } ads && !ads.CheckReady());
         _waitingOffer = null;
         if (GameManager.Instance is not { } game) yield break;
         game.Hud?.SetTimeRewardPanel(true, time);

@@ -15,12 +15,15 @@ namespace DeepDelve.Game.Scene;
 internal static class AchievementsBuilder
 {
     private static readonly Vector2 GoalSize = new(470, 34);
-    public static readonly Vector2 ToastSize = new(560, 92);
+    private static readonly Vector2 ToastSize = new(560, 92);
+    /// <summary>In the mine, under the event row and its controls (the "Open all" button among them).</summary>
+    private const float ToastY = 360;
+
     /// <summary>
-    /// In the event row, between the top bar and the tallest panel an achievement is earned under (the wheel), so that
-    /// the toast covers no popup's title or close button.
+    /// While a panel is open: in the event row, between the top bar and the tallest panel an achievement is earned
+    /// under (the wheel), so that the toast covers no popup's title or close button.
     /// </summary>
-    public const float ToastY = 502;
+    private const float ToastOverPanelsY = 502;
 
     public static void Build(SceneContext scene, GameObject hud)
     {
@@ -47,6 +50,7 @@ internal static class AchievementsBuilder
     {
         var node = watch.Node("Toast", 0, ToastY).Hidden();
         var toast = node.AddComponent<AchievementToast>();
+        toast.OverPanels = new Vector3(0, ToastOverPanelsY, 0);
         node.Flat(size: ToastSize, color: SceneColors.GoldLight.WithAlpha(0.6f), layer: Layers.PopupEffect, corner: 26);
         node.Node("Inside").Flat(size: ToastSize - new Vector2(6, 6), color: SceneColors.Ink.WithAlpha(0.94f), layer: Layers.PopupEffect, corner: 23);
         node.Node("Trophy", -ToastSize.X / 2 + 56, 0).Picture(scene.Art[ArtNames.IconTrophy], size: Square(80), fallback: SceneColors.Gold,

@@ -8,6 +8,8 @@ namespace DeepDelve.Game.UI;
 /// <summary>
 /// The short toast that says an achievement was earned, in the player's language, one after another when several
 /// come at once. It slides down from under the top bar and back up; with reduced motion it only appears and goes.
+/// It rests in the mine, clear of the event row's controls, and while a panel is open it rests higher, in the event
+/// row the panel covers anyway, clear of the panel's title and close button.
 /// </summary>
 public sealed class AchievementToast : Behaviour
 {
@@ -15,6 +17,9 @@ public sealed class AchievementToast : Behaviour
     private const float SlideSeconds = 0.25f, SlideDistance = 60;
 
     public Text? CaptionText;
+
+    /// <summary>Where the toast rests while a panel is open; it rests where it was built otherwise.</summary>
+    public Vector3 OverPanels;
 
     private readonly Queue<Achievement> _waiting = new();
     private Vector3 _restingPlace;
@@ -57,7 +62,17 @@ public sealed class AchievementToast : Behaviour
     private void Place()
     {
         float slide = GameManager.Instance?.ReducedMotion == true ? 0 : SlideOffset(_secondsShown);
-        Transform.LocalPosition = _restingPlace + new Vector3(0, slide * SlideDistance, 0);
+        var rest = AnyPanelOpen() ? OverPanels : _restingPlace;
+        Transform.LocalPosition = rest + new Vector3(0, slide * SlideDistance, 0);
+    }
+
+    private static bool AnyPanelOpen()
+    {
+        if (UIManager.Instance is not { } ui) return false;
+        var panels = ui.Panels.BottomFirst;
+        for (int i = 0; i < panels.Count; i++)
+            if (panels[i].IsOpen) return true;
+        return false;
     }
 
     private static float SlideOffset(float seconds)

@@ -43,10 +43,10 @@ public static class AwayGame
         => new FilePreferenceStore(Path.Combine(dataDirectory, FilePreferenceStore.FileName), new RuntimeLog()).GetString(TimerManager.QuitTimeKey);
 
     /// <summary>Starts the saved game <paramref name="secondsAway"/> after it was last closed.</summary>
-    public static GameDriver Start(string dataDirectory, SaveRecord record, double secondsAway, bool adsReady = true)
+    public static GameDriver Start(string dataDirectory, SaveRecord record, double secondsAway, bool adsReady = true, bool adsOff = false)
     {
         SaveFiles.Write(dataDirectory, record);
         WriteQuitTime(dataDirectory, QuitTimeText(Now.AddSeconds(-secondsAway)));
-        return GameDriver.Start(new GameDriverOptions(dataDirectory, Now) { AdsReady = adsReady });
+        return GameDriver.Start(new GameDriverOptions(dataDirectory, Now) { AdsReady = adsReady, AdsOff = adsOff });
     }
 }

@@ -26,9 +26,9 @@ public sealed class TimeRewardTests : IDisposable
     private static TimeRewardPanelManager Manager => Panel.GetComponent<TimeRewardPanelManager>()!;
     private double Paid => Game.totalMoney - _goldBefore;
 
-    private void Offered(double away = 121, double rate = 300, SaveRecord? record = null, bool adsReady = true)
+    private void Offered(double away = 121, double rate = 300, SaveRecord? record = null, bool adsReady = true, bool adsOff = false)
     {
-        _game = AwayGame.Start(_data.Path, record ?? AwayGame.Board(rate), away, adsReady);
+        _game = AwayGame.Start(_data.Path, record ?? AwayGame.Board(rate), away, adsReady, adsOff);
         _goldBefore = Game.totalMoney;
         _game.Advance(1.1);
     }
@@ -133,6 +133,17 @@ public sealed class TimeRewardTests : IDisposable
         Assert.Equal((false, true), (Manager.Video.ReadyLook.ActiveSelf, Manager.Video.WaitingLook.ActiveSelf));
         Assert.Equal(0, _game.Ads.ShowCount);
         Assert.Equal(0, Paid);
+    }
+
+    [Fact]
+    public void With_videos_switched_off_the_offer_comes_all_the_same_its_video_button_greyed()
+    {
+        Offered(adsOff: true);
+
+        Assert.True(Panel.ActiveSelf);
+        Assert.False(_game.Get<Button>(VideoButton).Interactable);
+        _game.Click(CollectButton);
+        Assert.Equal(36300, Paid);
     }
 
     [Fact]
