@@ -78,17 +78,21 @@ internal static class ObjectCopier
         {
             // The runtime's own bases (Behaviour, Component) have no public fields: these are the kind's.
             foreach (var f in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
-                if (!f.IsInitOnly) f.SetValue(copy, Remap(f.GetValue(source), f.GetValue(copy), map));
+                if (!f.IsInitOnly) f.SetValue(copy, Carried(f.GetValue(source), () => f.GetValue(copy), map));
             ((Behaviour)copy).Enabled = sb.Enabled;
             return;
         }
         foreach (var p in type.GetProperties(BindingFlags.Public | BindingFlags.Instance))
         {
             if (!p.CanRead || p.GetIndexParameters().Length > 0 || p.SetMethod is not { IsPublic: true }) continue;
-            p.SetValue(copy, Remap(p.GetValue(source), p.GetValue(copy), map));
+            p.SetValue(copy, Carried(p.GetValue(source), () => p.GetValue(copy), map));
         }
         copy.CopyStateFrom(source, value => Remap(value, null, map));
     }
+
+    /// <summary>What the copy's field or property takes for the original's <paramref name="value"/>; a list goes into the copy's own.</summary>
+    private static object? Carried(object? value, Func<object?> fresh, Dictionary<object, object> map)
+        => Remap(value, value is IList and not Array ? fresh() : null, map);
 
     /// <summary>
     /// What the copy holds for <paramref name="value"/>; <paramref name="fresh"/> is what the copy holds there as it
