@@ -120,8 +120,14 @@ internal static class PanelFrame
             face.Picture(scene.Art[ArtNames.ButtonGrey], size: size, fallback: SceneColors.Grey, layer: Layers.Panel, corner: size.Y / 3).RaycastTarget = true;
             face.Node("PlaySign", signX, 2).Picture(scene.Art[ArtNames.PlaySign], size: SceneKit.Square(52), fallback: SceneColors.White, layer: Layers.Panel, corner: 26)
                 .Color = SceneColors.Grey;
-            face.Node("Caption", captionX, 0).Localized("video_not_ready", fontSize: 26, size: captionSize, layer: Layers.Panel);
+            face.Node("Caption", captionX, 0).Localized(NoVideoKey(scene), fontSize: 26, size: captionSize, layer: Layers.Panel);
         });
         return new VideoButton(clicks, ready, waiting, [.. paidOnly], [.. freeOnly]);
     }
+
+    /// <summary>
+    /// The caption of a video control with no video to show: one is on its way, or, with videos switched off in this
+    /// game, none ever comes, and the caption promises none.
+    /// </summary>
+    public static string NoVideoKey(SceneContext scene) => scene.Runtime.Services.Ads.HasVideos ? "video_not_ready" : "video_off";
 }

@@ -66,7 +66,7 @@ internal static class SpinPanelBuilder
                 button.Clicks(() => PressSpin(wheel));
                 button.Node(SpinWheelManager.SpinTextName).Label(SpinWheelManager.SpinLabel, fontSize: 44, size: ButtonSize - new Vector2(20, 16),
                     layer: Layers.Panel, outline: 4);
-                button.Node(SpinWheelManager.NoVideoName).Hidden().Localized("video_not_ready", fontSize: 30, size: ButtonSize - new Vector2(20, 16),
+                button.Node(SpinWheelManager.NoVideoName).Hidden().Localized(PanelFrame.NoVideoKey(scene), fontSize: 30, size: ButtonSize - new Vector2(20, 16),
                     layer: Layers.Panel, outline: 3);
             });
             // Over the line that says what the wheel is for: while the button cannot spin, why is the news.

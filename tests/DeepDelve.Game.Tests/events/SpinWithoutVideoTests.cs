@@ -26,9 +26,9 @@ public sealed class SpinWithoutVideoTests
     private static bool Shown(PlayedGame play, string child) => Wheel(play).SpinButton!.Transform.Find(child)!.GameObject.ActiveSelf;
 
     [Theory]
-    [InlineData(false, NoVideoYet)]
-    [InlineData(true, "Videos are switched off in this game")]
-    public void The_spin_button_is_greyed_says_there_is_no_video_and_a_click_spins_nothing(bool adsOff, string note)
+    [InlineData(false, "No video yet", NoVideoYet)]
+    [InlineData(true, "Videos off", "Videos are switched off in this game")]
+    public void The_spin_button_is_greyed_says_there_is_no_video_and_a_click_spins_nothing(bool adsOff, string caption, string note)
     {
         using var play = WheelOpen(adsOff);
 
@@ -39,7 +39,7 @@ public sealed class SpinWithoutVideoTests
         Assert.False(Wheel(play).SpinButton!.GetComponent<Button>()!.Interactable);
         Assert.True(Shown(play, SpinWheelManager.NoVideoName));
         Assert.False(Shown(play, SpinWheelManager.SpinTextName));
-        Assert.Equal("No video yet", Wheel(play).SpinButton!.Transform.Find(SpinWheelManager.NoVideoName)!.GameObject.GetComponent<Text>()!.Content);
+        Assert.Equal(caption, Wheel(play).SpinButton!.Transform.Find(SpinWheelManager.NoVideoName)!.GameObject.GetComponent<Text>()!.Content);
         Assert.Equal(note, play.Driver.Get<BriefNote>("SpinNote").Saying);
         Assert.False(Wheel(play).bStartSpin);
         Assert.Equal(0, play.Driver.Ads.ShowCount);

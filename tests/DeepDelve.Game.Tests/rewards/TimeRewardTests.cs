@@ -136,12 +136,13 @@ public sealed class TimeRewardTests : IDisposable
     }
 
     [Fact]
-    public void With_videos_switched_off_the_offer_comes_all_the_same_its_video_button_greyed()
+    public void With_videos_switched_off_the_offer_comes_all_the_same_its_video_button_greyed_promising_none()
     {
         Offered(adsOff: true);
 
         Assert.True(Panel.ActiveSelf);
         Assert.False(_game.Get<Button>(VideoButton).Interactable);
+        Assert.Equal("Videos off", _game.Get<Text>(VideoButton + "/Waiting/Caption").Content);
         _game.Click(CollectButton);
         Assert.Equal(36300, Paid);
     }
