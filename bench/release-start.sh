@@ -2,8 +2,10 @@
 # The player's build against the developer's, each as its own process in a real window:
 #   start: from the process's start to the game scene's first frame (the log's "Game started"), median of ROUNDS runs
 #          each of the Debug build (dotnet DeepDelve.dll, what `dotnet run` ends in), the release (self-contained,
-#          ReadyToRun, trimmed; what tools/release.sh packs) and the release built without ReadyToRun;
-#   memory: the resident memory of the Debug build and the release after MINUTES of a new game left open side by side.
+#          ReadyToRun, trimmed; what tools/release.sh packs), the release built without ReadyToRun, and the game
+#          compiled whole to native code (NativeAOT, fully trimmed);
+#   memory: the resident memory of the Debug build, the release and the native build after MINUTES of a new game left
+#          open side by side.
 # Run it under a display: xvfb-run -a -s "-screen 0 1280x1024x24" bench/release-start.sh [ROUNDS [MINUTES]]
 set -euo pipefail
 root="$(cd "$(dirname "$0")/.." && pwd)"
@@ -19,13 +21,15 @@ cleanup() {
 }
 trap cleanup EXIT
 
-echo "building the Debug build and both releases"
+echo "building the Debug build, both releases and the native build"
 dotnet build src/DeepDelve -c Debug >"$work/build.log" 2>&1
 dotnet publish src/DeepDelve -c Release -r linux-x64 -o "$work/release" >>"$work/build.log" 2>&1
 dotnet publish src/DeepDelve -c Release -r linux-x64 -p:PublishReadyToRun=false -o "$work/jit" >>"$work/build.log" 2>&1
+dotnet publish src/DeepDelve -c Release -r linux-x64 -p:PublishAot=true -p:PublishReadyToRun=false -p:TrimMode=full -o "$work/aot" >>"$work/build.log" 2>&1
 debug=(dotnet "src/DeepDelve/bin/Debug/net10.0/DeepDelve.dll")
 release=("$work/release/DeepDelve")
 jit=("$work/jit/DeepDelve")
+aot=("$work/aot/DeepDelve")
 
 now_ms() { echo $(($(date +%s%N) / 1000000)); }
 
@@ -50,7 +54,7 @@ start_ms() {
 
 median() { sort -n | awk '{ a[NR] = $1 } END { print a[int((NR + 1) / 2)] }'; }
 
-for build in debug release jit; do
+for build in debug release jit aot; do
   declare -n command="$build"
   start_ms "$work/warm" "${command[@]}" >/dev/null # the first run fills the system's file cache
   for ((i = 0; i < rounds; i++)); do start_ms "$work/data-$build" "${command[@]}"; done >"$work/$build.ms"
@@ -60,7 +64,7 @@ done
 echo "load average $(cut -d' ' -f1-3 /proc/loadavg)"
 
 rss_mb() { awk '/^VmRSS/ { printf "%.0f", $2 / 1024 }' "/proc/$1/status"; }
-for build in debug release; do
+for build in debug release aot; do
   declare -n command="$build"
   mkdir -p "$work/long-$build"
   "${command[@]}" --data-dir "$work/long-$build" --ads off >/dev/null 2>&1 &
@@ -68,5 +72,5 @@ for build in debug release; do
 done
 echo "both builds open side by side for $minutes minutes"
 sleep $((minutes * 60))
-echo "memory after $minutes minutes: debug $(rss_mb "${pids[0]}") MB, release $(rss_mb "${pids[1]}") MB"
+echo "memory after $minutes minutes: debug $(rss_mb "${pids[0]}") MB, release $(rss_mb "${pids[1]}") MB, aot $(rss_mb "${pids[2]}") MB"
 echo "measured $(date -u '+%Y-%m-%d %H:%M UTC'), nproc $(nproc), load average $(cut -d' ' -f1-3 /proc/loadavg)"

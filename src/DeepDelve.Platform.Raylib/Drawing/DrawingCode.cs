@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using DeepDelve.Platform.Raylib.Text;
@@ -10,21 +11,29 @@ namespace DeepDelve.Platform.Raylib.Drawing;
 /// </summary>
 internal static class DrawingCode
 {
-    private static readonly Type[] Types =
-    [
-        typeof(SceneDrawer), typeof(Painter), typeof(DrawPlan), typeof(QuadBatch), typeof(ImageShape), typeof(BurstDrawer), typeof(TextPainter),
-        typeof(GameFont), typeof(PictureAtlas),
-    ];
-
     public static void Prepare()
     {
-        foreach (var type in Types)
-            foreach (var method in type.GetMethods(BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-            {
-                if (method.IsAbstract || method.ContainsGenericParameters) continue;
-                // A method the runtime will not compile ahead is compiled when first called, as it would be anyway.
-                try { RuntimeHelpers.PrepareMethod(method.MethodHandle); }
-                catch (Exception e) when (e is ArgumentException or NotSupportedException or InvalidOperationException) { }
-            }
+        // A native build was compiled whole before it shipped: nothing is left to compile.
+        if (!RuntimeFeature.IsDynamicCodeCompiled) return;
+        Prepare(typeof(SceneDrawer));
+        Prepare(typeof(Painter));
+        Prepare(typeof(DrawPlan));
+        Prepare(typeof(QuadBatch));
+        Prepare(typeof(ImageShape));
+        Prepare(typeof(BurstDrawer));
+        Prepare(typeof(TextPainter));
+        Prepare(typeof(GameFont));
+        Prepare(typeof(PictureAtlas));
+    }
+
+    private static void Prepare([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type)
+    {
+        foreach (var method in type.GetMethods(BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+        {
+            if (method.IsAbstract || method.ContainsGenericParameters) continue;
+            // A method the runtime will not compile ahead is compiled when first called, as it would be anyway.
+            try { RuntimeHelpers.PrepareMethod(method.MethodHandle); }
+            catch (Exception e) when (e is ArgumentException or NotSupportedException or InvalidOperationException) { }
+        }
     }
 }

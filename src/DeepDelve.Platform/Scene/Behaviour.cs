@@ -1,6 +1,5 @@
 using System.Collections;
-using System.Collections.Concurrent;
-using System.Reflection;
+using System.Diagnostics.CodeAnalysis;
 using DeepDelve.Platform.Routines;
 using DeepDelve.Platform.Timing;
 
@@ -25,8 +24,10 @@ namespace DeepDelve.Platform.Scene;
 /// Deactivating the object stops the behaviour's routines; switching <see cref="Enabled"/> off stops its
 /// per-frame calls (and pointer, trigger, pause and quit calls) but not its routines. Routines never
 /// resume in the frame that started them. A call that throws is logged with the object's path and the
-/// frame goes on.
+/// frame goes on. Which per-frame calls a kind overrides is looked up in its methods (<see cref="FramePhaseScan"/>),
+/// so every kind keeps its non-public methods in a trimmed build.
 /// </summary>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Behaviour : Component, IRoutineOwner
 {
     private bool _enabled = true;
@@ -35,18 +36,10 @@ public abstract class Behaviour : Component, IRoutineOwner
     internal bool StartCalled;
     internal bool EnabledCallbackActive; // OnEnable ran and OnDisable has not yet
 
-    private static readonly ConcurrentDictionary<Type, FramePhases> PhasesByType = new();
-
     /// <summary>The per-frame calls this kind of behaviour has code for: a frame calls no empty ones.</summary>
     internal FramePhases Phases { get; }
 
-    protected Behaviour() => Phases = PhasesByType.GetOrAdd(GetType(), static type =>
-        (Overrides(type, nameof(FixedUpdate)) ? FramePhases.FixedUpdate : FramePhases.None)
-        | (Overrides(type, nameof(Update)) ? FramePhases.Update : FramePhases.None)
-        | (Overrides(type, nameof(LateUpdate)) ? FramePhases.LateUpdate : FramePhases.None));
-
-    private static bool Overrides(Type type, string method)
-        => type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
+    protected Behaviour() => Phases = FramePhaseScan.Of(GetType());
 
     /// <summary>
     /// Whether the behaviour gets its per-frame calls. It may be set in an initialiser, before the behaviour

@@ -1,6 +1,14 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace DeepDelve.Platform.Scene;
 
-/// <summary>A part of a scene object: a behaviour, a collider, a renderer, a widget.</summary>
+/// <summary>
+/// A part of a scene object: a behaviour, a collider, a renderer, a widget. Copying an object makes each of its
+/// components anew and carries over their public fields and properties (see <see cref="ObjectCopier"/>), so every kind
+/// keeps those, and its parameterless constructor, in a trimmed build.
+/// </summary>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor | DynamicallyAccessedMemberTypes.PublicFields
+    | DynamicallyAccessedMemberTypes.PublicProperties)]
 public abstract class Component
 {
     private GameObject? _gameObject;

@@ -11,7 +11,8 @@ namespace DeepDelve.Platform.Scene;
 /// private fields start as a new behaviour's would. The runtime's own components keep their public
 /// properties; animators their states and flags, buttons their actions.</item>
 /// <item>References to objects, transforms and components inside the copied hierarchy point at their
-/// copies, also inside lists and arrays (which are copied, not shared) and in actions that are a method
+/// copies, also inside lists and arrays (which are copied, not shared: a list field's copy is the list the new
+/// behaviour's initialiser made, <c>public List&lt;int&gt; Levels = new();</c>, filled with the original's entries) and in actions that are a method
 /// of a copied behaviour (<c>button.AddListener(miner.Click)</c>). A lambda cannot be re-aimed: it
 /// still calls what it captured. Other objects (tables, materials, pictures) are shared.</item>
 /// <item>Children keep their own active flags. The copy is woken (Awake, OnEnable, then Start before its
@@ -75,21 +76,29 @@ internal static class ObjectCopier
         var type = source.GetType();
         if (source is Behaviour sb)
         {
-            for (var t = type; t != null && t != typeof(Behaviour); t = t.BaseType)
-                foreach (var f in t.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
-                    if (!f.IsInitOnly) f.SetValue(copy, Remap(f.GetValue(source), map));
+            // The runtime's own bases (Behaviour, Component) have no public fields: these are the kind's.
+            foreach (var f in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
+                if (!f.IsInitOnly) f.SetValue(copy, Carried(f.GetValue(source), () => f.GetValue(copy), map));
             ((Behaviour)copy).Enabled = sb.Enabled;
             return;
         }
         foreach (var p in type.GetProperties(BindingFlags.Public | BindingFlags.Instance))
         {
             if (!p.CanRead || p.GetIndexParameters().Length > 0 || p.SetMethod is not { IsPublic: true }) continue;
-            p.SetValue(copy, Remap(p.GetValue(source), map));
+            p.SetValue(copy, Carried(p.GetValue(source), () => p.GetValue(copy), map));
         }
-        copy.CopyStateFrom(source, value => Remap(value, map));
+        copy.CopyStateFrom(source, value => Remap(value, null, map));
     }
 
-    private static object? Remap(object? value, Dictionary<object, object> map)
+    /// <summary>What the copy's field or property takes for the original's <paramref name="value"/>; a list goes into the copy's own.</summary>
+    private static object? Carried(object? value, Func<object?> fresh, Dictionary<object, object> map)
+        => Remap(value, value is IList and not Array ? fresh() : null, map);
+
+    /// <summary>
+    /// What the copy holds for <paramref name="value"/>; <paramref name="fresh"/> is what the copy holds there as it
+    /// was made, where a list's copy goes.
+    /// </summary>
+    private static object? Remap(object? value, object? fresh, Dictionary<object, object> map)
     {
         switch (value)
         {
@@ -100,15 +109,22 @@ internal static class ObjectCopier
             case Delegate d when d.Target != null && map.TryGetValue(d.Target, out var target) && d.GetInvocationList().Length == 1:
                 return Delegate.CreateDelegate(d.GetType(), target, d.Method);
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
-                var listCopy = (IList)Activator.CreateInstance(value.GetType())!;
-                foreach (var item in list) listCopy.Add(Remap(item, map));
-                return listCopy;
+                return CopyList(list, fresh, map);
             case Array array:
                 var arrayCopy = (Array)array.Clone();
-                for (int i = 0; i < arrayCopy.Length; i++) arrayCopy.SetValue(Remap(arrayCopy.GetValue(i), map), i);
+                for (int i = 0; i < arrayCopy.Length; i++) arrayCopy.SetValue(Remap(arrayCopy.GetValue(i), null, map), i);
                 return arrayCopy;
             default:
                 return value;
         }
+    }
+
+    private static IList CopyList(IList list, object? fresh, Dictionary<object, object> map)
+    {
+        if (fresh is not IList listCopy || ReferenceEquals(fresh, list) || fresh.GetType() != list.GetType())
+            throw new InvalidOperationException($"A copied {list.GetType().Name} needs a list of its own: start the field with a new one.");
+        listCopy.Clear();
+        foreach (var item in list) listCopy.Add(Remap(item, null, map));
+        return listCopy;
     }
 }

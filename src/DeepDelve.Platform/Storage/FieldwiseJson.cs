@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 
@@ -147,7 +148,7 @@ internal static class FieldwiseJson
         out object? value)
     {
         var entries = new List<object?>();
-        object? empty = elementType.Type.IsValueType ? Activator.CreateInstance(elementType.Type) : null;
+        object? empty = elementType.Type.IsValueType ? EmptyValueOf(elementType.Type) : null;
         while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
         {
             bool fits = TryDeserialize(ref reader, elementType, out object? entry) && (entry != null || empty == null);
@@ -155,15 +156,18 @@ internal static class FieldwiseJson
             entries.Add(fits ? entry : empty);
             reader.Skip();
         }
-        value = BuildList(listType, elementType.Type, entries);
+        value = BuildList(listType, entries);
         return value != null;
     }
 
-    private static object? BuildList(JsonTypeInfo listType, Type elementType, List<object?> entries)
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = "Called for value types alone, which need no constructor for their empty value.")]
+    private static object EmptyValueOf(Type valueType) => Activator.CreateInstance(valueType)!;
+
+    private static object? BuildList(JsonTypeInfo listType, List<object?> entries)
     {
         if (listType.Type.IsArray)
         {
-            var array = Array.CreateInstance(elementType, entries.Count);
+            var array = Array.CreateInstanceFromArrayType(listType.Type, entries.Count);
             for (int i = 0; i < entries.Count; i++) array.SetValue(entries[i], i);
             return array;
         }

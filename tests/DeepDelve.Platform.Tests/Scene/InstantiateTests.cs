@@ -56,6 +56,27 @@ public sealed class InstantiateTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_keeps_the_public_values_a_kind_has_from_its_base()
+    {
+        var miner = _game.Create("Miner");
+        miner.AddComponent(new LabelledCarrier { Level = 4, Numbers = [5], Caption = "four" });
+
+        var copied = GameObject.Instantiate(miner).GetComponent<LabelledCarrier>()!;
+
+        Assert.Equal((4, "four"), (copied.Level, copied.Caption));
+        Assert.Equal([5], copied.Numbers);
+    }
+
+    [Fact]
+    public void A_list_field_that_a_new_behaviour_starts_without_cannot_be_copied()
+    {
+        var miner = _game.Create("Miner");
+        miner.AddComponent(new Listless { Levels = [1] });
+
+        Assert.Throws<InvalidOperationException>(() => GameObject.Instantiate(miner));
+    }
+
+    [Fact]
     public void A_copy_wakes_afresh_and_carries_none_of_the_originals_routines()
     {
         var original = _game.Probe("Coin");
@@ -191,7 +212,7 @@ public sealed class InstantiateTests : IDisposable
         Assert.True(box.ActiveInHierarchy);
     }
 
-    private sealed class Carrier : Behaviour
+    private class Carrier : Behaviour
     {
         public int Level;
         public string Label = "";
@@ -207,6 +228,16 @@ public sealed class InstantiateTests : IDisposable
         public int Hidden => _hidden;
 
         public void SetHidden(int value) => _hidden = value;
+    }
+
+    private sealed class LabelledCarrier : Carrier
+    {
+        public string Caption = "";
+    }
+
+    private sealed class Listless : Behaviour
+    {
+        public List<int>? Levels;
     }
 
     private sealed class Clicker : Behaviour
