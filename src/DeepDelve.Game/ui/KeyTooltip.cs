@@ -41,6 +41,12 @@ public sealed class KeyTooltip : Behaviour
 
     private Button? _hovered;
     private float _restedSeconds;
+    private Vector2 _lastPointer;
+    private Button? _under;
+
+    // A control that came under a pointer that did not move (a panel opened by a click, its close button where the
+    // click was) is not being looked at: its note waits until the pointer moves.
+    private bool _cameUnderStillPointer;
     private float _sinceRefresh;
 
     /// <summary>The button whose note is shown, or null.</summary>
@@ -51,7 +57,10 @@ public sealed class KeyTooltip : Behaviour
 
     protected override void Update()
     {
-        var over = Tutorial is { Points: true } ? null : HoveredBoundButton();
+        var under = BoundButtonUnderPointer();
+        NoteWhatCameUnderAStillPointer(under);
+        // A pressed button is being used, not looked at.
+        var over = Tutorial is { Points: true } || Runtime.Input.PrimaryHeld ? null : under;
         if (over != _hovered)
         {
             _hovered = over;
@@ -59,7 +68,7 @@ public sealed class KeyTooltip : Behaviour
             Note?.SetActive(false);
             return;
         }
-        if (over == null || Note == null) return;
+        if (over == null || Note == null || _cameUnderStillPointer) return;
         if (Note.ActiveSelf)
         {
             _sinceRefresh += Time.DeltaTime;
@@ -70,11 +79,21 @@ public sealed class KeyTooltip : Behaviour
         if (_restedSeconds >= Delay) Show(over);
     }
 
-    private Button? HoveredBoundButton()
+    private void NoteWhatCameUnderAStillPointer(Button? under)
+    {
+        var pointer = Runtime.Input.PointerPosition;
+        bool moved = Vector2.DistanceSquared(pointer, _lastPointer) > 0.25f;
+        _lastPointer = pointer;
+        if (moved) _cameUnderStillPointer = false;
+        else if (under != _under) _cameUnderStillPointer = under != null;
+        _under = under;
+    }
+
+    private Button? BoundButtonUnderPointer()
     {
         var input = Runtime.Input;
-        // A finger off the screen rests on nothing, and a pressed button is being used, not looked at.
-        if (Shortcuts == null || !input.PointerPresent || input.PrimaryHeld) return null;
+        // A finger off the screen rests on nothing.
+        if (Shortcuts == null || !input.PointerPresent) return null;
         var button = Runtime.ButtonAt(input.PointerPosition);
         return button != null && Shortcuts.ActionOf(button) != null ? button : null;
     }

@@ -82,6 +82,20 @@ public sealed class KeyTooltipTests : IDisposable
     }
 
     [Fact]
+    public void A_button_that_comes_under_a_still_pointer_names_its_keys_only_once_the_pointer_moves()
+    {
+        // The settings' close button stands where the gear that opened them was clicked.
+        _play.Driver.Click("SettingsButton");
+        _play.Advance(1.5);
+        Assert.Null(Note);
+
+        var pointer = _play.Driver.Runtime.Input.PointerPosition;
+        _play.Driver.HoverAt(pointer + new Vector2(4, 0));
+        _play.Advance(KeyTooltip.Delay + 0.1);
+        Assert.Equal("Close | Esc", Note);
+    }
+
+    [Fact]
     public void The_note_stands_inside_the_canvas_above_the_bottom_bar_and_below_the_top_bar()
     {
         foreach (var (button, above) in new[] { ("BuyButton", true), ("CollectionButton", false) })
