@@ -9,11 +9,18 @@ namespace DeepDelve.Game.Core;
 /// The wall-clock side of the game. It stores the moment the app went to the background or closed, works out on
 /// the next start or resume how long the player was away, takes that time off the spin and gold-rush cooldowns and
 /// offers the board's income for it on the time-reward panel. While the game runs it counts the two cooldowns
-/// down every frame and tells the HUD when they run out. <see cref="FloatToTime"/> writes every countdown.
+/// down every frame and tells the HUD when they run out. An offer not taken before the game goes away is owed, and
+/// paid with the next one. <see cref="FloatToTime"/> writes every countdown.
 /// </summary>
 public sealed class TimerManager : Behaviour, IApplicationPauseHandler, IApplicationQuitHandler
 {
     public const string QuitTimeKey = "AppQuitTime";
+
+    /// <summary>
+    /// The seconds away of an offer made but not taken yet, kept with the quit time: a game closed, minimised or
+    /// crashed with the offer still open owes it, and the next offer pays it together with the new time away.
+    /// </summary>
+    public const string OwedAwayKey = "AwayOwed";
 
     /// <summary>How the quit time is written; read back with the same pattern and culture whatever the device's settings.</summary>
     public const string DatePattern = "yyyy/MM/dd HH:mm:ss";
@@ -100,10 +107,27 @@ public sealed class TimerManager : Behaviour, IApplicationPauseHandler, IApplica
     /// </summary>
     public void CheckRewarad()
     {
-        float away = (float)TimeAway();
+        float away = (float)(TimeAway() + OwedAway());
         if (!(away > LeastRewardedAway) || GameManager.Instance is not { RewardMinerPower: > 0 }) return;
         StopCoroutine(_waitingOffer);
+        Runtime.Services.Preferences.SetString(OwedAwayKey, away.ToString("R", CultureInfo.InvariantCulture));
         _waitingOffer = StartCoroutine(CheckTimeReward(away));
+    }
+
+    /// <summary>The offer was taken: nothing is owed any more.</summary>
+    public void OfferTaken()
+    {
+        if (_registered) Runtime.Services.Preferences.SetString(OwedAwayKey, "");
+    }
+
+    /// <summary>The seconds of an offer an earlier run made and the player never took; none when nothing is owed.</summary>
+    private double OwedAway()
+    {
+        string text = Runtime.Services.Preferences.GetString(OwedAwayKey);
+        if (string.IsNullOrEmpty(text)) return 0;
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double owed) && double.IsFinite(owed) && owed > 0) return owed;
+        Runtime.Log.Error($"Timers: the time away still owed, \"{text}\" under {OwedAwayKey}, is not a number of seconds; nothing is owed.");
+        return 0;
     }
 
     /// <summary>

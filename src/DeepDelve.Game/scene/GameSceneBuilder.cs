@@ -46,7 +46,7 @@ public static class GameSceneBuilder
         SettingPanelBuilder.SwitchNote(scene, hud.Root, hud.Ui.SettingPanel!.GetComponent<SettingUImanager>()!);
         var sounds = SoundsManager.Create(scene.Root("Sounds").Transform);
         scene.Root("AdManager").AddComponent<AdManager>();
-        scene.Root("TimerManager").AddComponent<TimerManager>();
+        var timers = scene.Root("TimerManager").AddComponent<TimerManager>();
 
         game.DefaultMat = scene.DefaultMat;
         game.EffectMat = scene.EffectMat;
@@ -65,7 +65,10 @@ public static class GameSceneBuilder
         game.GoldChanged += hud.Ui.SetMoney;
         game.Music = sounds;
         WireSpeedUp(game, hud.Ui);
-        game.OnAdReward(RewardCodes.TimeReward, hud.Ui.TimeRewardPanel!.GetComponent<TimeRewardPanelManager>()!.RewardAdsComplete);
+        var timeReward = hud.Ui.TimeRewardPanel!.GetComponent<TimeRewardPanelManager>()!;
+        game.OnAdReward(RewardCodes.TimeReward, timeReward.RewardAdsComplete);
+        // A time reward taken is no longer owed to the next start.
+        timeReward.TimeAwayPaid += _ => timers.OfferTaken();
         WireBoxes(scene, game, hud.Ui);
         WireExtras(game, game.Extras, board, hud);
         WireAutoSave(manager.AddComponent<AutoSave>(), board, hud.Ui);

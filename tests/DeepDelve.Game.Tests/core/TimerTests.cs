@@ -195,7 +195,7 @@ public sealed class TimerTests : IDisposable
     }
 
     [Fact]
-    public void An_offer_waits_for_a_video_and_a_resume_replaces_it_instead_of_adding_a_second()
+    public void An_offer_waits_for_a_video_and_a_resume_folds_it_into_one_offer_instead_of_adding_a_second()
     {
         var game = AwayGame.Start(_data.Path, AwayGame.Board(300), 300, adsReady: false);
         game.Advance(5);
@@ -211,8 +211,36 @@ public sealed class TimerTests : IDisposable
 
         Assert.True(Panel.ActiveSelf);
         Assert.Single(game.Audio.Played, clip => clip == GameSounds.Reward);
-        Assert.Equal("45 A", PanelMoney);
+        // The 300 s first offered and the 150 s of the pause, at 300 gold a second.
+        Assert.Equal("135 A", PanelMoney);
     }
+
+    [Theory]
+    [InlineData("quit")]
+    [InlineData("crash")]
+    public void An_offer_left_untaken_is_owed_to_the_next_start_and_paid_once(string leaving)
+    {
+        var game = AwayGame.Start(_data.Path, AwayGame.Board(300), 3600);
+        game.Advance(1.5);
+        Assert.True(Panel.ActiveSelf);
+        game.Advance(31);
+
+        var away = TimeSpan.FromMinutes(10);
+        // A crash leaves the files of the last save, half a minute in, and no quit of its own.
+        game = leaving == "quit" ? game.Restart(away) : GameDriver.Start(game.Options with { Now = game.Now + away });
+        game.Advance(1.5);
+
+        Assert.True(Panel.ActiveSelf);
+        // The hour owed and the ten minutes closed (from the last save, for a crash), at 300 gold a second; not the
+        // half minute the panel stood open.
+        Assert.Equal(leaving == "quit" ? "1.26 B" : "1.261 B", PanelMoney);
+        game.Click("TimeRewardPanel/Frame/Content/CollectButton");
+        game.Advance(1);
+        game = game.Restart(TimeSpan.FromMinutes(1));
+        game.Advance(3);
+        Assert.False(Panel.ActiveSelf);
+    }
+
 
     [Theory]
     [InlineData("de-DE")]
