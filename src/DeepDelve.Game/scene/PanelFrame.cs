@@ -35,7 +35,7 @@ internal static class PanelFrame
             RaycastTarget = true,
             SortingLayer = Layers.Panel,
         });
-        var frame = panel.Node("Frame");
+        var frame = panel.Node(PanelEntry.Frame);
         frame.Picture(art[size.Y < SmallPanelHeight ? ArtNames.PanelSmall : ArtNames.Panel], size: size, fallback: SceneColors.PanelStone,
             layer: Layers.Panel, corner: 28).RaycastTarget = true;
         // The title sits on the parchment, below the frame's crest, in ink.

@@ -9,7 +9,8 @@ namespace DeepDelve.Game.UI;
 /// The short toast that says an achievement was earned, in the player's language, one after another when several
 /// come at once. It slides down from under the top bar and back up; with reduced motion it only appears and goes.
 /// It rests in the mine, clear of the event row's controls, and while a panel is open it rests higher, in the event
-/// row the panel covers anyway, clear of the panel's title and close button.
+/// row the panel covers anyway, clear of the panel's title and close button. A panel as tall as the canvas (the
+/// settings, the collection) leaves no such room: the toasts wait until it closes.
 /// </summary>
 public sealed class AchievementToast : Behaviour
 {
@@ -43,9 +44,15 @@ public sealed class AchievementToast : Behaviour
         else Place();
     }
 
+    /// <summary>Shows the next toast waiting, if none shows and no panel stands where it would go; the watch asks every look.</summary>
+    public void ShowWaiting()
+    {
+        if (Showing == null && _waiting.Count > 0) ShowNext();
+    }
+
     private void ShowNext()
     {
-        if (!_waiting.TryDequeue(out var next) || GameManager.Instance is not { } game)
+        if (CoveredByAPanel() || !_waiting.TryDequeue(out var next) || GameManager.Instance is not { } game)
         {
             Showing = null;
             GameObject.SetActive(false);
@@ -65,6 +72,20 @@ public sealed class AchievementToast : Behaviour
         var rest = AnyPanelOpen() ? OverPanels : _restingPlace;
         Transform.LocalPosition = rest + new Vector3(0, slide * SlideDistance, 0);
     }
+
+    /// <summary>An open panel's frame reaches up into the place the toast takes over panels.</summary>
+    private bool CoveredByAPanel()
+    {
+        if (UIManager.Instance is not { } ui || GetComponent<Image>() is not { } face) return false;
+        float toastBottom = OverPanels.Y - face.Size.Y / 2;
+        var panels = ui.Panels.BottomFirst;
+        for (int i = 0; i < panels.Count; i++)
+            if (panels[i].IsOpen && FrameTop(panels[i]) > toastBottom) return true;
+        return false;
+    }
+
+    private static float FrameTop(PanelEntry panel)
+        => panel.Panel.Transform.Find(PanelEntry.Frame)?.GameObject.GetComponent<Image>() is { } frame ? frame.Transform.Position.Y + frame.Size.Y / 2 : 0;
 
     private static bool AnyPanelOpen()
     {

@@ -37,6 +37,7 @@ public sealed class AchievementTracker : Behaviour
         int before = extras.Achievements.EarnedCount;
         extras.Achievements.Look(Facts(game, extras), Runtime.Services.Clock.Now, _newlyEarned);
         foreach (var achievement in _newlyEarned) Toast?.Announce(achievement);
+        Toast?.ShowWaiting();
         _newlyEarned.Clear();
         if (extras.Achievements.EarnedCount != before) Earned?.Invoke();
     }

@@ -9,8 +9,11 @@ namespace DeepDelve.Game.UI;
 /// </summary>
 public sealed record PanelEntry(GameObject Panel, Action<bool> Switch)
 {
+    /// <summary>The child of a panel that holds its frame's picture, its title and its contents.</summary>
+    public const string Frame = "Frame";
+
     /// <summary>The control that closes it, under the panel: the corner's close button unless said otherwise.</summary>
-    public const string CloseButton = "Frame/CloseButton";
+    public const string CloseButton = Frame + "/CloseButton";
 
     public string Name => Panel.Name;
 

@@ -185,6 +185,19 @@ public sealed class AchievementsTests : IDisposable
     }
 
     [Fact]
+    public void Toasts_earned_under_a_panel_as_tall_as_the_canvas_wait_until_it_closes()
+    {
+        StartGame();
+        _game.Click("SettingsButton");
+        _game.Advance(0.5);
+        Toast.Announce(Named("spins_1"));
+
+        Assert.Empty(ToastsOver(2));
+        _game.PressBack();
+        Assert.Equal(["spins_1"], ToastsOver(1));
+    }
+
+    [Fact]
     public void The_toast_slides_in_unless_the_player_asked_for_reduced_motion()
     {
         StartGame();
