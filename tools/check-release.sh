@@ -15,7 +15,7 @@ root="$(cd "$(dirname "$0")/.." && pwd)"
 cd "$root"
 (($# == 1)) || { echo "usage: tools/check-release.sh VERSION" >&2; exit 2; }
 version="$1"
-inspect="$root/tools/release/inspect.py"
+look_inside="$root/tools/release/look-inside.py"
 scratch="$(mktemp -d "${TMPDIR:-/tmp}/deepdelve-release-check.XXXXXX")"
 trap 'rm -rf "$scratch"' EXIT
 passed=0 failed=0
@@ -54,7 +54,7 @@ as_player() {
 # played HOME SHOT: the run exited 0 (checked by the caller), drew a picture and said nothing.
 played() {
   local home="$1" shot="$2"
-  "$inspect" picture "$shot" || return 1
+  "$look_inside" picture "$shot" || return 1
   [[ ! -s "$home/stdout" && ! -s "$home/stderr" ]] || { echo "the game wrote:"; cat "$home/stdout" "$home/stderr"; return 1; }
 }
 
@@ -98,7 +98,7 @@ windows_zip_holds_the_game() {
   for part in DeepDelve.exe DeepDelve.dll raylib.dll libSkiaSharp.dll coreclr.dll assets/fonts assets/lang; do
     [[ -e "$game/$part" ]] || { echo "the archive lacks $part"; return 1; }
   done
-  no_symbols "$game" && "$inspect" windows-exe "$game/DeepDelve.exe" "$version"
+  no_symbols "$game" && "$look_inside" windows-exe "$game/DeepDelve.exe" "$version"
 }
 
 mac_zip_holds_the_app() {
@@ -110,7 +110,7 @@ mac_zip_holds_the_app() {
   for part in libraylib.dylib libSkiaSharp.dylib assets/fonts; do
     [[ -e "$app/Contents/MacOS/$part" ]] || { echo "the app lacks Contents/MacOS/$part"; return 1; }
   done
-  no_symbols "$app" && "$inspect" mac-app "$app" "$version" "$arch"
+  no_symbols "$app" && "$look_inside" mac-app "$app" "$version" "$arch"
 }
 
 no_symbols() {

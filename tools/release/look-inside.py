@@ -2,9 +2,9 @@
 """Looks inside the release's files for tools/check-release.sh. Each command prints what it found and exits 0 when the
 file is as a player's system wants it, 1 when it is not.
 
-  inspect.py picture PNG              a drawn picture: not one flat colour
-  inspect.py windows-exe EXE VERSION  a Windows program without a console, with the icon and the version
-  inspect.py mac-app APP VERSION ARCH the app's Info.plist, its signed Mach-O executable for ARCH, its libraries for
+  look-inside.py picture PNG              a drawn picture: not one flat colour
+  look-inside.py windows-exe EXE VERSION  a Windows program without a console, with the icon and the version
+  look-inside.py mac-app APP VERSION ARCH the app's Info.plist, its signed Mach-O executable for ARCH, its libraries for
                                       ARCH (all signed on arm64) and its .icns
 """
 import plistlib
