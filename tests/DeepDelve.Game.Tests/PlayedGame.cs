@@ -4,6 +4,7 @@ using DeepDelve.Game.Core;
 using DeepDelve.Game.UI;
 using DeepDelve.Platform.Physics;
 using DeepDelve.Platform.Scene;
+using DeepDelve.Platform.Services;
 using DeepDelve.Testing;
 
 namespace DeepDelve.Game.Tests;
@@ -57,6 +58,14 @@ public sealed class PlayedGame : IDisposable
 
     /// <summary>Quits, lets <paramref name="away"/> pass with the game closed, and starts again.</summary>
     public void Restart(TimeSpan away) => Driver = Started(Driver.Restart(away));
+
+    /// <summary>Switches the game to the language of <paramref name="code"/> ("en", "ko", ...), as the settings would; hands back its texts.</summary>
+    public ILocalization SpeakIn(string code)
+    {
+        var localization = Driver.Runtime.Services.Localization;
+        Assert.True(localization.SetLanguage(localization.Languages.Single(l => l.Code == code).Names[^1], code));
+        return localization;
+    }
 
     public void Advance(double seconds) => Driver.Advance(seconds);
 

@@ -29,8 +29,7 @@ public sealed class ExtrasCaptionFitTests : IDisposable
     [MemberData(nameof(Cases))]
     public void The_statistics_and_the_away_report_fit_their_boxes(string code, NumberNotation notation)
     {
-        var localization = _played.Driver.Runtime.Services.Localization;
-        Assert.True(localization.SetLanguage(localization.Languages.Single(l => l.Code == code).Names[^1], code));
+        _played.SpeakIn(code);
         var game = _played.Game;
         game.Extras!.Notation = notation;
         var stats = game.Extras.Record;
@@ -56,8 +55,7 @@ public sealed class ExtrasCaptionFitTests : IDisposable
     [MemberData(nameof(Cases))]
     public void Every_achievement_the_goal_line_and_the_toast_fit_their_boxes(string code, NumberNotation notation)
     {
-        var localization = _played.Driver.Runtime.Services.Localization;
-        Assert.True(localization.SetLanguage(localization.Languages.Single(l => l.Code == code).Names[^1], code));
+        var localization = _played.SpeakIn(code);
         var game = _played.Game;
         game.Extras!.Notation = notation;
         game.Extras.Record.SecondsAwayPaid = 9 * 3600 + 59 * 60;

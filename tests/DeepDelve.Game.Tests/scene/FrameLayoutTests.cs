@@ -40,8 +40,7 @@ public sealed class FrameLayoutTests : IDisposable
     [MemberData(nameof(CaptionFitTests.Codes), MemberType = typeof(CaptionFitTests))]
     public void Every_text_of_a_small_frame_stays_inside_it_and_clear_of_the_others(string code)
     {
-        var localization = _played.Driver.Runtime.Services.Localization;
-        Assert.True(localization.SetLanguage(localization.Languages.Single(l => l.Code == code).Names[0], code));
+        _played.SpeakIn(code);
         var faults = new List<string>();
 
         foreach (var (path, widest) in Frames)

@@ -51,8 +51,7 @@ public sealed class FullAmountFitTests : IDisposable
     [MemberData(nameof(ExtrasCaptionFitTests.Cases), MemberType = typeof(ExtrasCaptionFitTests))]
     public void The_notation_rows_legend_fits_in_every_language(string code, NumberNotation notation)
     {
-        var localization = _played.Driver.Runtime.Services.Localization;
-        Assert.True(localization.SetLanguage(localization.Languages.Single(l => l.Code == code).Names[^1], code));
+        _played.SpeakIn(code);
         _played.Game.Extras!.Notation = notation;
         _played.Driver.Click("SettingsButton");
 

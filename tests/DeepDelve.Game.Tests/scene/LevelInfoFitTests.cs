@@ -24,8 +24,7 @@ public sealed class LevelInfoFitTests : IDisposable
     [MemberData(nameof(ExtrasCaptionFitTests.Cases), MemberType = typeof(ExtrasCaptionFitTests))]
     public void The_popup_and_the_collection_card_fit_their_texts(string code, NumberNotation notation)
     {
-        var localization = _played.Driver.Runtime.Services.Localization;
-        Assert.True(localization.SetLanguage(localization.Languages.Single(l => l.Code == code).Names[^1], code));
+        _played.SpeakIn(code);
         _played.Game.Extras!.Notation = notation;
         _played.Game.Extras.Record.LevelsReachedAt[58] = new DateTime(2028, 12, 28);
         var faults = new List<string>();

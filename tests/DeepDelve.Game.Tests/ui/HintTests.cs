@@ -268,8 +268,7 @@ public sealed class HintTests : IDisposable
     [MemberData(nameof(Scene.CaptionFitTests.Codes), MemberType = typeof(Scene.CaptionFitTests))]
     public void Every_hint_fits_its_note_in_every_language(string code)
     {
-        var localization = _played.Driver.Runtime.Services.Localization;
-        Assert.True(localization.SetLanguage(localization.Languages.Single(l => l.Code == code).Names[0], code));
+        var localization = _played.SpeakIn(code);
         var notes = new (string Note, string? Text)[]
         {
             ("BuyNote", localization.Get(RefusalReasons.NeedGoldKey).Replace("{0}", "888.888 AA")),

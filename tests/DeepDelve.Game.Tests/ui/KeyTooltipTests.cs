@@ -116,8 +116,7 @@ public sealed class KeyTooltipTests : IDisposable
     [MemberData(nameof(Codes))]
     public void Every_note_fits_its_labels_in_every_language(string code)
     {
-        var localization = _play.Driver.Runtime.Services.Localization;
-        Assert.True(localization.SetLanguage(localization.Languages.Single(l => l.Code == code).Names[0], code));
+        var localization = _play.SpeakIn(code);
         var widths = TextWidths.Load(AssetPaths.Font);
         var caption = Tooltip.CaptionText!;
         var keys = Tooltip.KeysText!;
