@@ -6,8 +6,6 @@ namespace DeepDelve.Game.UI;
 /// <summary>What an achievement asks, in the player's language and number notation: "Merge 100 times", "Earn 1 C gold".</summary>
 public static class AchievementTexts
 {
-    public const string DatePattern = StatisticsPanelManager.DatePattern;
-
     public static string Caption(Achievement achievement, ILocalization texts, GameManager game)
         => TextFill.Fill(texts.Get(CaptionKey(achievement)), Goal(achievement, texts, game));
 

@@ -66,9 +66,9 @@ public sealed class AchievementsPanelManager : Behaviour
         var book = extras.Achievements;
         var texts = Runtime.Services.Localization;
         for (int i = 0; i < Entries.Count && i < Achievements.All.Count; i++) ShowEntry(Entries[i], Achievements.All[i], i == Selected, book, game);
-        Show(CountText, TextFill.Fill(texts.Get("ach_count"), Number(book.EarnedCount), Number(Achievements.All.Count)));
+        LabelText.Show(CountText, TextFill.Fill(texts.Get("ach_count"), Number(book.EarnedCount), Number(Achievements.All.Count)));
         ShowDetails(Achievements.All[Selected], AchievementTracker.Facts(game, extras), book, game);
-        Show(LegendText, texts.Get("ach_legend"));
+        LabelText.Show(LegendText, texts.Get("ach_legend"));
     }
 
     private void ShowEntry(AchievementEntry entry, Achievement achievement, bool selected, AchievementBook book, GameManager game)
@@ -78,18 +78,18 @@ public sealed class AchievementsPanelManager : Behaviour
         SetActive(entry.Locked, !earned);
         SetActive(entry.BeforeMark, book.EarnedBeforeCounting(achievement));
         SetActive(entry.Selection, selected);
-        Show(entry.Goal, AchievementTexts.Goal(achievement, Runtime.Services.Localization, game));
+        LabelText.Show(entry.Goal, AchievementTexts.Goal(achievement, Runtime.Services.Localization, game));
     }
 
     private void ShowDetails(Achievement achievement, in AchievementFacts facts, AchievementBook book, GameManager game)
     {
         var texts = Runtime.Services.Localization;
-        Show(DetailCaption, AchievementTexts.Caption(achievement, texts, game));
+        LabelText.Show(DetailCaption, AchievementTexts.Caption(achievement, texts, game));
         string status;
-        if (book.EarnedAt(achievement) is { } day) status = TextFill.Fill(texts.Get("ach_earned_on"), Date(day));
-        else if (book.IsEarned(achievement)) status = TextFill.Fill(texts.Get("ach_earned_before"), Date(book.CountingSince));
+        if (book.EarnedAt(achievement) is { } day) status = TextFill.Fill(texts.Get("ach_earned_on"), StatisticsPanelManager.Date(day));
+        else if (book.IsEarned(achievement)) status = TextFill.Fill(texts.Get("ach_earned_before"), StatisticsPanelManager.Date(book.CountingSince));
         else status = AchievementTexts.Progress(achievement, facts, texts, game);
-        Show(DetailStatus, status);
+        LabelText.Show(DetailStatus, status);
         if (DetailBar != null) DetailBar.FillAmount = book.IsEarned(achievement) ? 1 : (float)Math.Clamp(facts.Progress(achievement) / achievement.Goal, 0, 1);
     }
 
@@ -103,15 +103,9 @@ public sealed class AchievementsPanelManager : Behaviour
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    private static string Date(DateTime day) => day.ToString(AchievementTexts.DatePattern, CultureInfo.InvariantCulture);
 
     private static void SetActive(GameObject obj, bool active)
     {
         if (obj.ActiveSelf != active) obj.SetActive(active);
-    }
-
-    private static void Show(Text? label, string content)
-    {
-        if (label != null && label.Content != content) label.Content = content;
     }
 }

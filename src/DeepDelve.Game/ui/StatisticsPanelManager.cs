@@ -67,17 +67,17 @@ public sealed class StatisticsPanelManager : Behaviour
         var texts = Runtime.Services.Localization;
         ShowGold(GoldEarnedText, record.GoldEarned, game);
         ShowGold(GoldSpentText, record.GoldSpent, game);
-        Show(MinersBoughtText, Count(record.MinersBought));
-        Show(MergesText, Count(record.Merges));
+        LabelText.Show(MinersBoughtText, Count(record.MinersBought));
+        LabelText.Show(MergesText, Count(record.Merges));
         var (level, reachedAt) = HighestLevel(record, game.MaxMergetNumber);
-        Show(HighestLevelText, $"{texts.Get("level")} {Count(level)}");
-        Show(HighestLevelDateText, reachedAt is { } day ? Date(day) : "");
-        Show(BoxesOpenedText, Count(record.BoxesOpened));
-        Show(SpinsText, Count(record.Spins));
-        Show(TrainsText, Count(record.TrainsRun));
-        Show(TimePlayedText, DurationText.Of(record.SecondsPlayed, texts));
-        Show(TimeAwayPaidText, DurationText.Of(record.SecondsAwayPaid, texts));
-        Show(SinceText, TextFill.Fill(texts.Get(SinceKey), Date(record.CountingSince)));
+        LabelText.Show(HighestLevelText, $"{texts.Get("level")} {Count(level)}");
+        LabelText.Show(HighestLevelDateText, reachedAt is { } day ? Date(day) : "");
+        LabelText.Show(BoxesOpenedText, Count(record.BoxesOpened));
+        LabelText.Show(SpinsText, Count(record.Spins));
+        LabelText.Show(TrainsText, Count(record.TrainsRun));
+        LabelText.Show(TimePlayedText, DurationText.Of(record.SecondsPlayed, texts));
+        LabelText.Show(TimeAwayPaidText, DurationText.Of(record.SecondsAwayPaid, texts));
+        LabelText.Show(SinceText, TextFill.Fill(texts.Get(SinceKey), Date(record.CountingSince)));
     }
 
     /// <summary>
@@ -93,12 +93,7 @@ public sealed class StatisticsPanelManager : Behaviour
 
     private static void ShowGold(Text? label, double amount, GameManager game)
     {
-        Show(label, game.ChangeFormat(amount));
+        LabelText.Show(label, game.ChangeFormat(amount));
         if (label != null) GoldLabel.Remember(label, amount);
-    }
-
-    private static void Show(Text? label, string content)
-    {
-        if (label != null && label.Content != content) label.Content = content;
     }
 }
