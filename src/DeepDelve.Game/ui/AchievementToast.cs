@@ -87,14 +87,7 @@ public sealed class AchievementToast : Behaviour
     private static float FrameTop(PanelEntry panel)
         => panel.Panel.Transform.Find(PanelEntry.Frame)?.GameObject.GetComponent<Image>() is { } frame ? frame.Transform.Position.Y + frame.Size.Y / 2 : 0;
 
-    private static bool AnyPanelOpen()
-    {
-        if (UIManager.Instance is not { } ui) return false;
-        var panels = ui.Panels.BottomFirst;
-        for (int i = 0; i < panels.Count; i++)
-            if (panels[i].IsOpen) return true;
-        return false;
-    }
+    private static bool AnyPanelOpen() => UIManager.Instance?.Panels.AnyOpen() == true;
 
     private static float SlideOffset(float seconds)
     {

@@ -35,6 +35,14 @@ public sealed class PanelList
         return null;
     }
 
+    /// <summary>True while any panel is open.</summary>
+    public bool AnyOpen()
+    {
+        for (int i = 0; i < _bottomFirst.Count; i++)
+            if (_bottomFirst[i].IsOpen) return true;
+        return false;
+    }
+
     /// <summary>True while an open panel keeps the miners out of reach.</summary>
     public bool HoldsMiners()
     {
