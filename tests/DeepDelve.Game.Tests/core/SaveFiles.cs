@@ -10,6 +10,9 @@ public static class SaveFiles
 {
     public static string PathIn(string dataDirectory) => new FileSaveStore(dataDirectory, new RuntimeLog()).PathOf(GameManager.SaveKey);
 
+    /// <summary>Where the statistics, the achievements and the display choices of the data directory live.</summary>
+    public static string ExtrasPathIn(string dataDirectory) => new FileSaveStore(dataDirectory, new RuntimeLog()).PathOf(ExtrasManager.SaveKey);
+
     public static string BackupIn(string dataDirectory) => AtomicFile.BackupPath(PathIn(dataDirectory));
 
     public static void Write(string dataDirectory, SaveRecord record)

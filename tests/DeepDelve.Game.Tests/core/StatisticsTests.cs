@@ -1,7 +1,6 @@
 using System.Text.Json;
 using DeepDelve.Game.Core;
 using DeepDelve.Game.Rewards;
-using DeepDelve.Platform.Storage;
 using DeepDelve.Platform.Services;
 using DeepDelve.Testing;
 
@@ -24,7 +23,7 @@ public sealed class StatisticsTests : IDisposable
 
     private static GameManager Game => GameManager.Instance!;
     private static ExtrasRecord Stats => Game.Extras!.Record;
-    private string ExtrasPath => new FileSaveStore(_data.Path, new RuntimeLog()).PathOf(ExtrasManager.SaveKey);
+    private string ExtrasPath => SaveFiles.ExtrasPathIn(_data.Path);
 
     /// <summary>A board with nothing on it, gold to spend, level 2 the best merge so far, the wheel and the train ready.</summary>
     private void StartGame()

@@ -5,8 +5,6 @@ using DeepDelve.Game.Tests.Core;
 using DeepDelve.Game.UI;
 using DeepDelve.Platform.Input;
 using DeepDelve.Platform.Physics;
-using DeepDelve.Platform.Storage;
-using DeepDelve.Platform.Services;
 using DeepDelve.Testing;
 
 namespace DeepDelve.Game.Tests.UI;
@@ -30,7 +28,7 @@ public sealed class AchievementsTests : IDisposable
     private static AchievementBook Book => Game.Extras!.Achievements;
     private AchievementToast Toast => _game.Get<AchievementToast>("Achievements/Toast");
     private AchievementsPanelManager Panel => _game.Get<AchievementsPanelManager>("AchievementsPanel");
-    private string ExtrasPath => new FileSaveStore(_data.Path, new RuntimeLog()).PathOf(ExtrasManager.SaveKey);
+    private string ExtrasPath => SaveFiles.ExtrasPathIn(_data.Path);
 
     private static Achievement Named(string id) => Achievements.Find(id) ?? throw new ArgumentException(id);
 
