@@ -2,6 +2,7 @@ using DeepDelve.Platform.Scene;
 
 namespace DeepDelve.Platform.Input;
 
+/// <summary>The runtime's input, as its objects' components reach it.</summary>
 public static class InputOfRuntime
 {
     extension(SceneRuntime runtime)

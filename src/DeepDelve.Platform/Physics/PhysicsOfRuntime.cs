@@ -2,6 +2,7 @@ using DeepDelve.Platform.Scene;
 
 namespace DeepDelve.Platform.Physics;
 
+/// <summary>The runtime's physics world, as its objects' components reach it.</summary>
 public static class PhysicsOfRuntime
 {
     extension(SceneRuntime runtime)

@@ -2,6 +2,7 @@ using DeepDelve.Platform.Scene;
 
 namespace DeepDelve.Platform.Rendering;
 
+/// <summary>The runtime's pictures, sorting layers and draw list, as its objects' components reach it.</summary>
 public static class RenderingOfRuntime
 {
     extension(SceneRuntime runtime)

@@ -3,6 +3,7 @@ using DeepDelve.Platform.Scene;
 
 namespace DeepDelve.Platform.UI;
 
+/// <summary>How a press finds its button in the running game, as its objects' components reach it.</summary>
 public static class ButtonsOfRuntime
 {
     extension(SceneRuntime runtime)
