@@ -7,6 +7,7 @@ using DeepDelve.Platform.Effects;
 using DeepDelve.Platform.Raylib;
 using DeepDelve.Platform.Raylib.Audio;
 using DeepDelve.Platform.Raylib.Window;
+using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.Services;
 using DeepDelve.Platform.Storage;
 
