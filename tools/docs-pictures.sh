@@ -76,6 +76,10 @@ shot() { import -window "$window" "$work/$1.png"; }
 
 # --- the states -------------------------------------------------------------------------------------------
 
+lifetime_figures='"CountingSince": "2026-11-02T10:00:00Z", "GoldEarned": 51234000000000, "GoldSpent": 2876000000000,
+    "MinersBought": 1284, "Merges": 1139, "HighestLevel": 14, "HighestLevelReachedAt": "2026-12-20T18:30:00Z",
+    "BoxesOpened": 212, "Spins": 37, "TrainsRun": 29, "SecondsPlayed": 151320, "SecondsAwayPaid": 432900'
+
 # Writes a save from the fields given as JSON members (a save's missing fields take a new game's values) and
 # the moment the game was last seen, so that no time away is paid unless a shot asks for it.
 write_save() {
@@ -84,7 +88,9 @@ write_save() {
     printf '{"AppQuitTime":"%s"}' "$(date -u -d "-$away_minutes minutes" '+%Y/%m/%d %H:%M:%S')" >"$dir/preferences.json"
 }
 
-write_extras() { echo "{ $2 }" >"$1/Extras.json"; }
+# Writes the statistics and display choices: a long-played game's figures (so that no achievement a shot's first
+# minute reaches pops up a toast over it), with the fields given added.
+write_extras() { echo "{ $lifetime_figures${2:+, $2} }" >"$1/Extras.json"; }
 
 tutorial_over='"Istutorial": true, "TutorialIndex": 9999, "bEndSpinTutorial": true, "bEndTrainTutorial": true'
 empty_board='"MinerPos": [0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0]'
@@ -96,6 +102,7 @@ busy_board() {
         \"MinerPosMap\": [true, false, false, true, false, false, false, false, false, false, false, false],
         \"MinerMapVector\": [{\"x\": -170, \"y\": 100, \"z\": 0}, {}, {}, {\"x\": 150, \"y\": 95, \"z\": 0}, {}, {}, {}, {}, {}, {}, {}, {}]
         ${2:+, $2}" "${3:-0}"
+    write_extras "$1"
 }
 
 # --- the pictures -----------------------------------------------------------------------------------------
@@ -126,6 +133,7 @@ levels_board() {
     write_save "$1" "$tutorial_over, \"totalMoney\": 48311000000, \"minerNumber\": 4, \"MaxMergetNumber\": 12,
         \"MinerPos\": [3, 5, 7, 9, 11, 12, 12, 0, 0, 0, 0, 0], \"TotalGetMinerCount\": [3, 2, 4, 1, 3, 1, 2, 1, 1, 1, 1, 2]
         ${2:+, $2}" "${3:-0}"
+    write_extras "$1"
 }
 
 # A small board a player has after a few minutes: the 5 at work.
@@ -135,11 +143,8 @@ small_board() {
         \"MinerPosMap\": [false, false, false, true, false, false, false, false, false, false, false, false],
         \"MinerMapVector\": [{}, {}, {}, {\"x\": -20, \"y\": 160, \"z\": 0}, {}, {}, {}, {}, {}, {}, {}, {}]
         ${2:+, $2}" "${3:-0}"
+    write_extras "$1"
 }
-
-lifetime_figures='"CountingSince": "2026-11-02T10:00:00Z", "GoldEarned": 51234000000000, "GoldSpent": 2876000000000,
-    "MinersBought": 1284, "Merges": 1139, "HighestLevel": 14, "HighestLevelReachedAt": "2026-12-20T18:30:00Z",
-    "BoxesOpened": 212, "Spins": 37, "TrainsRun": 29, "SecondsPlayed": 151320, "SecondsAwayPaid": 432900'
 
 picture_notation() {
     local notation dir
@@ -159,7 +164,6 @@ picture_statistics() {
     for lang in en ja; do
         dir=$(data_dir "statistics-$lang")
         busy_board "$dir"
-        write_extras "$dir" "$lifetime_figures"
         start_game "$dir" --lang "$lang"
         click $gear 1
         shot "settings-$lang"
@@ -222,11 +226,181 @@ picture_playthrough() {
     side_by_side playthrough playthrough-bought playthrough-merged playthrough-mining playthrough-trashing
 }
 
+picture_hover_note() {
+    local dir
+    dir=$(data_dir hover-en)
+    write_save "$dir" "$tutorial_over, \"totalMoney\": 3, \"MaxMergetNumber\": 4, \"MinerPos\": [4, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0]"
+    start_game "$dir" --lang en
+    point $next_level
+    sleep 2
+    shot hover-en
+    stop_game
+    dir=$(data_dir hover-ko)
+    write_save "$dir" "$tutorial_over, \"totalMoney\": 3, \"MaxMergetNumber\": 4, \"MinerPos\": [4, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0]"
+    start_game "$dir" --lang ko
+    point $buy_button
+    sleep 2
+    shot hover-ko
+    stop_game
+    convert "$work/hover-en.png" "$work/hover-ko.png" -crop 540x300+0+660 +repage -append "$root/docs/hover-note.png"
+}
+
+# The settings with Export and Import, and the panel that asks before the newest export replaces the game.
+picture_carry() {
+    local dir
+    dir=$(data_dir carry-settings)
+    small_board "$dir"
+    start_game "$dir" --lang en
+    click $gear 1
+    shot carry-settings
+    stop_game
+    dir=$(data_dir carry-import)
+    small_board "$dir"
+    mkdir -p "$dir/exports"
+    write_save "$dir/exports" "$tutorial_over, \"totalMoney\": 98765000, \"MaxMergetNumber\": 14,
+        \"MinerPos\": [14, 12, 9, 0, 0, 0, 0, 0, 0, 0, 0, 0]"
+    mv "$dir/exports/GameManager.json" "$dir/exports/DeepDelve-2026-12-22-194510.json"
+    rm "$dir/exports/preferences.json"
+    start_game "$dir" --lang en
+    click $gear 1
+    click $settings_import 1
+    shot carry-import
+    stop_game
+    side_by_side carry carry-settings carry-import
+}
+
+picture_time_reward() {
+    local dir
+    dir=$(data_dir time-reward)
+    busy_board "$dir" "" 100
+    settle=8 start_game "$dir" --lang en
+    shot time-reward
+    stop_game
+    cp "$work/time-reward.png" "$root/docs/time-reward.png"
+}
+
+# The welcome back after 3 h 12 min (more than a reward pays for), after 45 min, and after 5 h 30 min in Korean.
+picture_away_report() {
+    local shot_name lang minutes dir
+    for shot_name in en-192 en-45 ko-330; do
+        lang=${shot_name%-*}; minutes=${shot_name#*-}
+        dir=$(data_dir "away-$shot_name")
+        small_board "$dir" "" "$minutes"
+        settle=8 start_game "$dir" --lang "$lang"
+        shot "away-$shot_name"
+        stop_game
+    done
+    side_by_side away-report away-en-192 away-en-45 away-ko-330
+}
+
+# M, then N, with the sound effects off before.
+picture_switch_note() {
+    local dir
+    dir=$(data_dir switch-note)
+    small_board "$dir" '"Fx": false'
+    start_game "$dir" --lang en
+    away_pointer
+    press m 0.4
+    shot switch-music
+    sleep 2
+    press n 0.4
+    shot switch-sound
+    stop_game
+    side_by_side switch-note switch-music switch-sound
+}
+
+picture_spin_no_video() {
+    local dir
+    dir=$(data_dir spin-no-video)
+    small_board "$dir"
+    start_game "$dir" --lang en --ads off
+    click $wheel_icon 1
+    point 270 748
+    sleep 2
+    shot spin-no-video
+    stop_game
+    cp "$work/spin-no-video.png" "$root/docs/spin-no-video.png"
+}
+
+# Two miners of level 12 merged into the first 13 (its popup), and the card of level 11 in the collection.
+picture_level_info() {
+    local dir
+    dir=$(data_dir level-popup)
+    levels_board "$dir"
+    start_game "$dir" --lang en
+    drag $(slot 6) $(slot 7) 1.5
+    away_pointer
+    sleep 1
+    shot level-popup
+    stop_game
+    dir=$(data_dir level-card)
+    levels_board "$dir"
+    start_game "$dir" --lang en
+    click $book 1
+    click 380 286 1
+    away_pointer
+    sleep 0.5
+    shot level-card
+    stop_game
+    side_by_side level-info level-popup gap level-card
+}
+
+# The reduced-motion switch on; the time reward taken, its coins flying; the same with reduced motion.
+picture_reduced_motion() {
+    local dir motion
+    dir=$(data_dir motion-settings)
+    busy_board "$dir"
+    write_extras "$dir" '"ReducedMotion": true'
+    start_game "$dir" --lang en
+    click $gear 1
+    shot motion-settings
+    stop_game
+    for motion in false true; do
+        dir=$(data_dir "motion-$motion")
+        busy_board "$dir" "" 30
+        write_extras "$dir" "\"ReducedMotion\": $motion"
+        start_game "$dir" --lang en --ads off
+        click 169 676 0.35
+        shot "motion-$motion"
+        stop_game
+    done
+    side_by_side reduced-motion motion-settings motion-false motion-true
+}
+
+picture_spin() {
+    local dir
+    dir=$(data_dir spin)
+    busy_board "$dir"
+    start_game "$dir" --lang en --ads instant
+    click $wheel_icon 1
+    click 270 748 0.2
+    away_pointer
+    sleep 9
+    shot spin
+    stop_game
+    cp "$work/spin.png" "$root/docs/spin.png"
+}
+
+picture_train() {
+    local dir
+    dir=$(data_dir train)
+    busy_board "$dir" '"GoldRushTime": 0'
+    start_game "$dir" --lang en --ads instant
+    click $train_icon 1
+    click 270 694 0.2
+    away_pointer
+    sleep 2.3
+    shot train
+    stop_game
+    cp "$work/train.png" "$root/docs/train.png"
+}
+
 [ "${BASH_SOURCE[0]}" != "$0" ] && return 0
 
 # --- main -------------------------------------------------------------------------------------------------
 
-all_pictures=(notation statistics keys playthrough)
+all_pictures=(notation statistics keys playthrough hover-note carry time-reward away-report switch-note spin-no-video
+    level-info reduced-motion spin train)
 dotnet build "$root/src/DeepDelve" -c Release -v quiet -nologo >/dev/null
 for name in "${@:-${all_pictures[@]}}"; do
     echo "docs/$name.png"
