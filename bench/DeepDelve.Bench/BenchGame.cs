@@ -1,4 +1,5 @@
 using DeepDelve.Platform;
+using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.Services;
 using DeepDelve.Platform.Storage;
 

@@ -1,6 +1,7 @@
 using DeepDelve.Game.Core;
 using DeepDelve.Game.Scene;
 using DeepDelve.Platform;
+using DeepDelve.Platform.Rendering;
 
 namespace DeepDelve.Game;
 

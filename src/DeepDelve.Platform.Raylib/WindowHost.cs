@@ -3,6 +3,7 @@ using DeepDelve.Platform.Input;
 using DeepDelve.Platform.Raylib.Drawing;
 using DeepDelve.Platform.Raylib.Text;
 using DeepDelve.Platform.Raylib.Window;
+using DeepDelve.Platform.Rendering;
 using DeepDelve.Platform.Services;
 using DeepDelve.Platform.Timing;
 using Raylib_cs;

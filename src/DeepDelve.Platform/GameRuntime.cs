@@ -1,4 +1,3 @@
-using System.Numerics;
 using DeepDelve.Platform.Animation;
 using DeepDelve.Platform.Input;
 using DeepDelve.Platform.Physics;
@@ -12,7 +11,8 @@ using DeepDelve.Platform.UI;
 namespace DeepDelve.Platform;
 
 /// <summary>
-/// One running game: its objects, time, input, physics, routines and services. A frame runs, in order:
+/// One running game: the scene's runtime with the parts above the scene built into it (input, physics, animators, the
+/// draw list and the pointer), and its frames. A frame runs, in order:
 /// <list type="number">
 /// <item>input: the pointer's over, down and up events (read against the last frame's draw list), then the
 /// frame's key press, if it takes one (see <see cref="InputSystem"/>);</item>
@@ -23,59 +23,28 @@ namespace DeepDelve.Platform;
 /// <item>services (ads, audio, bursts), end-of-frame destroys, scene switches (a new scene's Starts run at
 /// once, before it is first drawn); what is left is what the draw list shows.</item>
 /// </list>
-/// While the app is paused no frame runs, so game time stands still. The runtime is current on the thread
-/// that created it or last ran a frame; singletons resolve through it.
+/// While the app is paused no frame runs, so game time stands still. Nothing in the runtime names this type: it stands
+/// on top of every part it puts together.
 /// </summary>
-public sealed class GameRuntime
+public sealed class GameRuntime : SceneRuntime
 {
-    [ThreadStatic] private static GameRuntime? _current;
+    private readonly InputSystem _input;
+    private readonly PhysicsWorld _physics;
+    private readonly AnimatorSet _animators;
+    private readonly DrawList _drawList;
     private readonly PointerDispatcher _pointer;
 
-    public GameRuntime(ServiceSet services)
+    public GameRuntime(ServiceSet services) : base(services)
     {
-        Services = services;
-        Objects = new SceneObjects(this);
-        Routines = new RoutineRunner(Time, Log);
-        Physics = new PhysicsWorld(this);
-        Scenes = new SceneManager(this);
-        Singletons = new Singletons();
-        DrawList = new DrawList(this);
-        _pointer = new PointerDispatcher(this);
+        _input = AddPart(new InputSystem());
+        _physics = AddPart(new PhysicsWorld(this));
+        _animators = AddPart(new AnimatorSet());
+        AddPart(new PictureLibrary());
+        _drawList = AddPart(new DrawList(this, AddPart(new SortingLayers())));
+        _pointer = new PointerDispatcher(this, _input, _drawList, _physics);
+        AddPart<IButtonFinder>(_pointer);
         MakeCurrent();
     }
-
-    public static GameRuntime Current => _current ?? throw new InvalidOperationException("No game runtime is running on this thread.");
-    public static GameRuntime? CurrentOrNull => _current;
-
-    public ServiceSet Services { get; }
-    public IRuntimeLog Log => Services.Log;
-    public Time Time { get; } = new();
-    public InputSystem Input { get; } = new();
-    public SceneObjects Objects { get; }
-    public RoutineRunner Routines { get; }
-    public PhysicsWorld Physics { get; }
-    public SceneManager Scenes { get; }
-    public Singletons Singletons { get; }
-    public Templates Templates { get; } = new();
-    public PictureLibrary Pictures { get; } = new();
-    public SortingLayers SortingLayers { get; } = new();
-    public DrawList DrawList { get; }
-    internal AnimatorSet Animators { get; } = new();
-
-    public bool IsPaused { get; private set; }
-    private volatile bool _quitRequested;
-
-    /// <summary>The game or the system asked to quit; the host ends the run. Safe to set from another thread.</summary>
-    public bool QuitRequested => _quitRequested;
-    public bool HasQuit { get; private set; }
-
-    public void MakeCurrent() => _current = this;
-
-    /// <summary>
-    /// The enabled button a press at the world point would go to, the way the pointer finds it (the topmost pointer
-    /// target of the last frame's drawing, or its nearest button above it); null where none would take it.
-    /// </summary>
-    public Button? ButtonAt(Vector2 worldPoint) => _pointer.ButtonAt(worldPoint);
 
     /// <summary>
     /// Runs one frame of <paramref name="seconds"/> of game time (a negative or unknown length counts as 0).
@@ -92,9 +61,9 @@ public sealed class GameRuntime
         time.DeltaTime = seconds;
         time.TimeAsDouble += seconds;
 
-        Input.BeginFrame();
+        _input.BeginFrame();
         _pointer.Process();
-        Input.TakeKey();
+        _input.TakeKey();
         RunFixedSteps(seconds);
 
         time.DeltaTime = seconds;
@@ -102,7 +71,7 @@ public sealed class GameRuntime
         Objects.RunUpdate();
         Routines.RunFrame();
         Objects.RunLateUpdate();
-        Animators.Step(seconds, Log);
+        _animators.Step(seconds, Log);
         Services.Ads.Update(seconds);
         Services.Audio.Update(seconds);
         Services.Bursts.Update(seconds);
@@ -111,7 +80,7 @@ public sealed class GameRuntime
         // A scene switched in now is drawn this frame: it starts first, so that no frame shows it before its
         // start-up has filled it in.
         if (Scenes.EndOfFrame()) Objects.RunPendingStarts();
-        DrawList.FrameEnded();
+        _drawList.FrameEnded();
     }
 
     private void RunFixedSteps(float seconds)
@@ -128,7 +97,7 @@ public sealed class GameRuntime
             time.FixedStepCount++;
             Objects.RunPendingStarts();
             Objects.RunFixedUpdate();
-            Physics.Step(step);
+            _physics.Step(step);
             Routines.RunFixedStep();
             time.FixedTime += step;
             steps++;
@@ -151,9 +120,6 @@ public sealed class GameRuntime
 
     private void NotifyPause(bool paused)
         => Objects.ForEachActive<IApplicationPauseHandler>(h => h.OnApplicationPause(paused), "OnApplicationPause");
-
-    /// <summary>The game asks to quit; the host ends the run.</summary>
-    public void RequestQuit() => _quitRequested = true;
 
     /// <summary>
     /// The app quits: active, enabled <see cref="IApplicationQuitHandler"/>s hear it once (the game saves

@@ -2,6 +2,7 @@ using DeepDelve.DrawingChild;
 using DeepDelve.Platform;
 using DeepDelve.Platform.Raylib;
 using DeepDelve.Platform.Raylib.Window;
+using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.Services;
 using DeepDelve.Platform.Storage;
 

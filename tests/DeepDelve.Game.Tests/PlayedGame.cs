@@ -2,6 +2,7 @@ using System.Numerics;
 using DeepDelve.Game.Board;
 using DeepDelve.Game.Core;
 using DeepDelve.Game.UI;
+using DeepDelve.Platform.Input;
 using DeepDelve.Platform.Physics;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.Services;

@@ -6,11 +6,12 @@ namespace DeepDelve.Game.Tests;
 
 /// <summary>
 /// The runtime's namespaces, lowest first: time, the services and the stores, the routines, the scene, then the kinds
-/// of component, drawing first and the pointer, which reads them all, last. Each uses only those below it, so none
-/// goes round in a circle: the scene knows no kind of component but its behaviours, since each kind tells the runtime
-/// itself what to do when one is added, activated, copied or removed, and the draw list asks a component whether it
-/// takes the pointer. The one way up is to the root's <see cref="GameRuntime"/>, which puts them all together and
-/// through which a component reaches its runtime: the scene and the kinds take it, the four below the scene do not.
+/// of component, drawing first and the pointer, which reads them all, last, and on top the root's
+/// <see cref="GameRuntime"/>, which puts them all together. Each uses only those below it, so none goes round in a
+/// circle: the scene knows no kind of component but its behaviours, since each kind tells the runtime itself what to
+/// do when one is added, activated, copied or removed, and the draw list asks a component whether it takes the
+/// pointer; a component reaches its runtime as the scene's <see cref="DeepDelve.Platform.Scene.SceneRuntime"/>, where
+/// the kinds above the scene find their own parts.
 /// </summary>
 public class RuntimeArchitectureTests
 {
@@ -18,9 +19,6 @@ public class RuntimeArchitectureTests
 
     private static readonly string[] LowestFirst =
         ["Timing", "Services", "Storage", "Routines", "Scene", "Rendering", "Physics", "Animation", "Audio", "UI", "Effects", "Input"];
-
-    /// <summary>The namespaces whose types are components or the scene itself, which reach their runtime through the root.</summary>
-    private const string FirstToReachTheRoot = "Scene";
 
     private static readonly Type[] RuntimeTypes = typeof(GameRuntime).Assembly.GetTypes();
 
@@ -30,8 +28,7 @@ public class RuntimeArchitectureTests
     [MemberData(nameof(Layers))]
     public void A_namespace_of_the_runtime_uses_none_above_it(string layer)
     {
-        var above = LowestFirst.SkipWhile(l => l != layer).Skip(1).Select(l => Platform + "." + l);
-        if (Array.IndexOf(LowestFirst, layer) < Array.IndexOf(LowestFirst, FirstToReachTheRoot)) above = above.Concat(RootTypes());
+        var above = LowestFirst.SkipWhile(l => l != layer).Skip(1).Select(l => Platform + "." + l).Concat(RootTypes());
 
         var result = Types.InAssembly(typeof(GameRuntime).Assembly)
             .That().ResideInNamespaceMatching($"^{Regex.Escape(Platform + "." + layer)}$")

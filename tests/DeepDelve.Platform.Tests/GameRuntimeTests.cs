@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using DeepDelve.Platform.Animation;
+using DeepDelve.Platform.Input;
 using DeepDelve.Platform.Routines;
 using DeepDelve.Platform.Scene;
 

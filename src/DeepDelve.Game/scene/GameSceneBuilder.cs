@@ -4,7 +4,8 @@ using DeepDelve.Game.Events;
 using DeepDelve.Game.Rewards;
 using DeepDelve.Game.Sound;
 using DeepDelve.Game.UI;
-using DeepDelve.Platform;
+using DeepDelve.Platform.Rendering;
+using DeepDelve.Platform.Scene;
 
 namespace DeepDelve.Game.Scene;
 
@@ -15,13 +16,13 @@ namespace DeepDelve.Game.Scene;
 public static class GameSceneBuilder
 {
     /// <summary>The slow part of the load: the pictures and the sounds, made without scene objects.</summary>
-    public static void Prepare(GameRuntime runtime, Action<float> progress)
+    public static void Prepare(SceneRuntime runtime, Action<float> progress)
     {
         GameSounds.Register(runtime.Services.Audio);
         runtime.Pictures.AddAndPrepare(GamePictures.Get(), progress);
     }
 
-    public static void Build(GameRuntime runtime)
+    public static void Build(SceneRuntime runtime)
     {
         var scene = new SceneContext(runtime);
         MinerTemplates.Register(scene);

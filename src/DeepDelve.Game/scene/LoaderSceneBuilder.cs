@@ -2,7 +2,6 @@ using System.Numerics;
 using DeepDelve.Game.Art;
 using DeepDelve.Game.Core;
 using DeepDelve.Game.UI;
-using DeepDelve.Platform;
 using DeepDelve.Platform.Rendering;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;
@@ -20,10 +19,10 @@ public static class LoaderSceneBuilder
     private static readonly Color BarBack = Color.FromHex("#3a2a1e");
 
     /// <summary>The loader's own pictures are readied before it appears; the rest are readied while it shows.</summary>
-    public static void Prepare(GameRuntime runtime, Action<float> progress)
+    public static void Prepare(SceneRuntime runtime, Action<float> progress)
         => runtime.Pictures.AddAndPrepare(GamePictures.ForLoader(), progress);
 
-    public static void Build(GameRuntime runtime)
+    public static void Build(SceneRuntime runtime)
     {
         var root = new GameObject(runtime, "Loader");
         root.Node("Backdrop").Flat(size: new(SceneLayout.Width, SceneLayout.Height), color: Night);

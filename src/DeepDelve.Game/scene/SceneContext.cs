@@ -1,15 +1,14 @@
-using DeepDelve.Platform;
 using DeepDelve.Platform.Rendering;
 using DeepDelve.Platform.Scene;
 
 namespace DeepDelve.Game.Scene;
 
 /// <summary>What every builder of the game scene shares: the runtime, the pictures, the two looks of a miner and the roots made so far.</summary>
-internal sealed class SceneContext(GameRuntime runtime)
+internal sealed class SceneContext(SceneRuntime runtime)
 {
     private readonly List<GameObject> _roots = new();
 
-    public GameRuntime Runtime { get; } = runtime;
+    public SceneRuntime Runtime { get; } = runtime;
     public SceneArt Art { get; } = new(runtime.Pictures);
     public Material DefaultMat { get; } = new("Default");
     public Material EffectMat { get; } = new("SpeedUp", MaterialLook.Glow);

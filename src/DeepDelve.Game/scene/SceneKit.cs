@@ -1,7 +1,6 @@
 using System.Numerics;
 using DeepDelve.Game.Sound;
 using DeepDelve.Game.UI;
-using DeepDelve.Platform;
 using DeepDelve.Platform.Rendering;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;
@@ -15,7 +14,7 @@ namespace DeepDelve.Game.Scene;
 internal static class SceneKit
 {
     /// <summary>A root object, inactive until the whole scene stands, so that no behaviour wakes before it is wired.</summary>
-    public static GameObject Root(GameRuntime runtime, string name)
+    public static GameObject Root(SceneRuntime runtime, string name)
     {
         var root = new GameObject(runtime, name);
         root.SetActive(false);

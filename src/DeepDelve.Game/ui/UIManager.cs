@@ -4,6 +4,7 @@ using DeepDelve.Game.Events;
 using DeepDelve.Game.Rewards;
 using DeepDelve.Game.Sound;
 using DeepDelve.Platform.Animation;
+using DeepDelve.Platform.Input;
 using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.UI;
 

@@ -42,9 +42,9 @@ public sealed class Animator : Component
 
     public bool GetBool(string name) => _flags.TryGetValue(name, out var v) && v;
 
-    internal override void OnAdded() => Runtime.Animators.Add(this);
+    internal override void OnAdded() => Runtime.Part<AnimatorSet>().Add(this);
 
-    internal override void OnRemoved() => Runtime.Animators.Left();
+    internal override void OnRemoved() => Runtime.Part<AnimatorSet>().Left();
 
     /// <summary>Activating the object starts the animator over from its first state.</summary>
     internal override void OnActivated() => Restart();

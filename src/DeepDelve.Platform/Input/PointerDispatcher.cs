@@ -20,35 +20,31 @@ namespace DeepDelve.Platform.Input;
 /// interface's target under the pointer (its button's object, or its own) gets enter, over and exit events
 /// too, so that a control can explain itself while it is pointed at.
 /// </summary>
-internal sealed class PointerDispatcher
+internal sealed class PointerDispatcher(SceneRuntime runtime, InputSystem input, DrawList drawList, PhysicsWorld physics) : IButtonFinder
 {
-    private readonly GameRuntime _runtime;
     private readonly List<IPointerHandler> _handlers = new();
     private Collider2D? _over;
     private GameObject? _overWidget;
     private Collider2D? _pressedCollider;
     private Button? _pressedButton;
 
-    public PointerDispatcher(GameRuntime runtime) => _runtime = runtime;
-
     public void Process()
     {
-        var input = _runtime.Input;
         bool changed = false;
         while (input.TakeChange())
         {
             changed = true;
-            Dispatch(input);
+            Dispatch();
         }
         input.EndChanges();
-        if (!changed) Dispatch(input);
+        if (!changed) Dispatch();
     }
 
-    private void Dispatch(InputSystem input)
+    private void Dispatch()
     {
         var p = input.PointerPosition;
         // Reading the draw list brings it, and the colliders' drawing ranks, up to date with the last frame.
-        var widget = input.PointerPresent ? TopWidget(_runtime.DrawList.Entries, p) : null;
+        var widget = input.PointerPresent ? TopWidget(drawList.Entries, p) : null;
         var collider = widget == null && input.PointerPresent ? TopCollider(p) : null;
 
         if (collider != _over)
@@ -86,7 +82,7 @@ internal sealed class PointerDispatcher
     }
 
     /// <summary>The button a press at the point would go to now, by the last frame's draw list; null for none.</summary>
-    public Button? ButtonAt(Vector2 p) => TopWidget(_runtime.DrawList.Entries, p) is { } widget ? ButtonOf(widget) : null;
+    public Button? ButtonAt(Vector2 p) => TopWidget(drawList.Entries, p) is { } widget ? ButtonOf(widget) : null;
 
     private void PointWidget(GameObject? target)
     {
@@ -144,7 +140,7 @@ internal sealed class PointerDispatcher
     private Collider2D? TopCollider(Vector2 p)
     {
         Collider2D? best = null;
-        var colliders = _runtime.Physics.Colliders;
+        var colliders = physics.Colliders;
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
@@ -166,7 +162,7 @@ internal sealed class PointerDispatcher
             var h = _handlers[i];
             if (h is Behaviour { IsActiveAndEnabled: false }) continue;
             try { call(h); }
-            catch (Exception e) { _runtime.Log.Error($"Pointer event on {target.Transform.Path} failed: {e}"); }
+            catch (Exception e) { runtime.Log.Error($"Pointer event on {target.Transform.Path} failed: {e}"); }
         }
     }
 }

@@ -24,7 +24,7 @@ namespace DeepDelve.Platform.Physics;
 /// </summary>
 public sealed class PhysicsWorld
 {
-    private readonly GameRuntime _runtime;
+    private readonly SceneRuntime _runtime;
     private readonly List<Collider2D> _colliders = new();
     private readonly List<Rigidbody2D> _bodies = new();
     private readonly HashSet<long> _overlaps = new();
@@ -41,7 +41,7 @@ public sealed class PhysicsWorld
     private int[] _byLeft = new int[64];
     private readonly List<long> _candidates = new();
 
-    internal PhysicsWorld(GameRuntime runtime) => _runtime = runtime;
+    internal PhysicsWorld(SceneRuntime runtime) => _runtime = runtime;
 
     public Vector2 Gravity { get; set; } = new(0, -1500);
 

@@ -15,7 +15,8 @@ namespace DeepDelve.Platform.Rendering;
 /// </summary>
 public sealed class DrawList
 {
-    private readonly GameRuntime _runtime;
+    private readonly SceneRuntime _runtime;
+    private readonly SortingLayers _layers;
     private readonly List<Entry> _entries = new();
 
     // The visit collects the items in hierarchy order and their keys apart; a key's low bits are the item's
@@ -24,7 +25,11 @@ public sealed class DrawList
     private readonly List<long> _keys = new();
     private bool _stale = true;
 
-    internal DrawList(GameRuntime runtime) => _runtime = runtime;
+    internal DrawList(SceneRuntime runtime, SortingLayers layers)
+    {
+        _runtime = runtime;
+        _layers = layers;
+    }
 
     public readonly record struct Entry(Component Item, long Key)
     {
@@ -108,7 +113,7 @@ public sealed class DrawList
 
     private long Key(string layer, int order, int seq)
     {
-        long rank = _runtime.SortingLayers.Rank(layer);
+        long rank = _layers.Rank(layer);
         long o = Math.Clamp(order, -32768, 32767) + 32768;
         return (rank << 48) | (o << 32) | (uint)seq;
     }

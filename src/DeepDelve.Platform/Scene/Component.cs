@@ -15,7 +15,7 @@ public abstract class Component
 
     public GameObject GameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
     public Transform Transform => GameObject.Transform;
-    public GameRuntime Runtime => GameObject.Runtime;
+    public SceneRuntime Runtime => GameObject.Runtime;
     public string Name => GameObject.Name;
 
     internal bool IsRemoved { get; set; }

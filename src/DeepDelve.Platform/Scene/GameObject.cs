@@ -20,9 +20,9 @@ public sealed class GameObject
     private bool _activeInHierarchy;
     private long _activeWorkedOutAt = -1;
 
-    public GameObject(string name, Transform? parent = null) : this(GameRuntime.Current, name, parent) { }
+    public GameObject(string name, Transform? parent = null) : this(SceneRuntime.Current, name, parent) { }
 
-    public GameObject(GameRuntime runtime, string name, Transform? parent = null)
+    public GameObject(SceneRuntime runtime, string name, Transform? parent = null)
     {
         Runtime = runtime;
         Name = name;
@@ -31,7 +31,7 @@ public sealed class GameObject
         runtime.Objects.Register(this);
     }
 
-    public GameRuntime Runtime { get; }
+    public SceneRuntime Runtime { get; }
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";
     public Transform Transform { get; }

@@ -6,4 +6,4 @@ namespace DeepDelve.Platform.Scene;
 /// it reports its progress from 0 to 1 and runs at most once per runtime. <see cref="Build"/> creates
 /// the objects on the main thread.
 /// </summary>
-public sealed record SceneDefinition(string Name, Action<GameRuntime> Build, Action<GameRuntime, Action<float>>? Prepare = null);
+public sealed record SceneDefinition(string Name, Action<SceneRuntime> Build, Action<SceneRuntime, Action<float>>? Prepare = null);

@@ -10,14 +10,14 @@ namespace DeepDelve.Platform.Scene;
 /// </summary>
 public sealed class SceneManager
 {
-    private readonly GameRuntime _runtime;
+    private readonly SceneRuntime _runtime;
     private readonly Dictionary<string, SceneDefinition> _scenes = new();
     private readonly HashSet<string> _prepared = new();
     private readonly Dictionary<string, SceneLoad> _preparingAhead = new();
     private string? _pendingLoad;
     private SceneLoad? _background;
 
-    internal SceneManager(GameRuntime runtime) => _runtime = runtime;
+    internal SceneManager(SceneRuntime runtime) => _runtime = runtime;
 
     public string? ActiveScene { get; private set; }
 

@@ -10,7 +10,7 @@ namespace DeepDelve.Platform.Scene;
 /// </summary>
 public sealed class SceneObjects
 {
-    private readonly GameRuntime _runtime;
+    private readonly SceneRuntime _runtime;
     private readonly List<Transform> _roots = new();
     private readonly List<Behaviour> _behaviours = new();
     // The behaviours with a call in each per-frame phase, in the order they came: most behaviours have none, and a
@@ -23,7 +23,7 @@ public sealed class SceneObjects
     private GameObject? _staging;
     private int _stagingDepth;
 
-    internal SceneObjects(GameRuntime runtime) => _runtime = runtime;
+    internal SceneObjects(SceneRuntime runtime) => _runtime = runtime;
 
     /// <summary>Moves on whenever an object's active flag, parent or existence changes: what was worked out from the hierarchy holds while it stands.</summary>
     internal long HierarchyVersion { get; private set; }
@@ -287,7 +287,7 @@ public sealed class SceneObjects
     /// (a root when there is none), where it wakes. Objects the build left without a parent become roots.
     /// A template built inside another one's build stays held until the outer one is placed.
     /// </summary>
-    internal GameObject BuildFromTemplate(Func<GameRuntime, GameObject> build, Transform? parent)
+    internal GameObject BuildFromTemplate(Func<SceneRuntime, GameObject> build, Transform? parent)
     {
         _staging ??= CreateStagingHolder();
         _stagingDepth++;

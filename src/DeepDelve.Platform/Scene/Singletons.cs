@@ -36,7 +36,7 @@ public sealed class Singletons
     /// <summary>The instance on the current thread's runtime, or null with the line "cSingleton T == null" logged.</summary>
     public static T? Get<T>() where T : Behaviour
     {
-        var runtime = GameRuntime.CurrentOrNull;
+        var runtime = SceneRuntime.CurrentOrNull;
         var found = runtime?.Singletons.Find<T>();
         if (found == null) runtime?.Log.Error($"cSingleton {typeof(T).Name} == null");
         return found;

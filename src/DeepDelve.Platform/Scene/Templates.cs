@@ -8,7 +8,7 @@ public sealed class Templates
 {
     private readonly Dictionary<string, Template> _templates = new();
 
-    public void Register(string path, Func<GameRuntime, GameObject> build) => _templates[path] = new Template(path, build);
+    public void Register(string path, Func<SceneRuntime, GameObject> build) => _templates[path] = new Template(path, build);
 
     /// <summary>The template at the path, or null when there is none.</summary>
     public Template? Load(string path) => _templates.GetValueOrDefault(path);

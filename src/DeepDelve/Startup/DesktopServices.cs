@@ -1,7 +1,7 @@
 using System.Globalization;
 using DeepDelve.Game.Core;
-using DeepDelve.Platform;
 using DeepDelve.Platform.Effects;
+using DeepDelve.Platform.Scene;
 using DeepDelve.Platform.Services;
 using DeepDelve.Platform.Storage;
 

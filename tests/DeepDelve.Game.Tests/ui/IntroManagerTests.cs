@@ -1,4 +1,5 @@
 using DeepDelve.Game.UI;
+using DeepDelve.Platform.Rendering;
 using DeepDelve.Platform.UI;
 using DeepDelve.Testing;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using DeepDelve.Game.Tests.Assets;
 using DeepDelve.Game.Tests.Core;
 using DeepDelve.Game.UI;
+using DeepDelve.Platform.Input;
 
 namespace DeepDelve.Game.Tests.UI;
 

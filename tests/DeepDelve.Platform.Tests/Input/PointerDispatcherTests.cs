@@ -1,4 +1,5 @@
 using System.Numerics;
+using DeepDelve.Platform.Input;
 using DeepDelve.Platform.Physics;
 using DeepDelve.Platform.Rendering;
 using DeepDelve.Platform.UI;

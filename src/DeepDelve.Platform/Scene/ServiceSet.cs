@@ -1,7 +1,7 @@
 using DeepDelve.Platform.Services;
 using DeepDelve.Platform.Storage;
 
-namespace DeepDelve.Platform;
+namespace DeepDelve.Platform.Scene;
 
 /// <summary>The services a running game reaches through its runtime: the platform's, the stores' and the host's, put together.</summary>
 public sealed class ServiceSet
