@@ -82,11 +82,11 @@ public sealed partial class GameManager
     /// <summary>
     /// Writes the record of the registered game state, once it holds a game (from the load on), after the rewards under
     /// way are settled and any save still on its way has landed, with the statistics and the day's snapshot. A save
-    /// that fails is told to the player and tried again at the next save.
+    /// that fails is told to the player and tried again at the next save; a run that saves nothing says so again.
     /// </summary>
     public void SaveData()
     {
-        if (Instance is not { _stateLoaded: true } game) return;
+        if (Instance is not { } game || game.WithholdsSaves() || !game._stateLoaded) return;
         game.WriteRecord();
     }
 
