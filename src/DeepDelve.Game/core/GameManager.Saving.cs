@@ -119,7 +119,18 @@ public sealed partial class GameManager
         byte[] text = JsonSerializer.SerializeToUtf8Bytes(State, SaveRecordJson.Default.SaveRecord);
         bool written = WriteGame(SaveStore, State, Runtime.Log);
         bool snapshotKept = !written || KeepSnapshot(SaveStore, Today);
+        KeepLastSeen();
         Written(written, text, snapshotKept);
+    }
+
+    /// <summary>
+    /// The moment last seen goes with every save, as with a save while the game goes on: after an export that the game
+    /// outlives only by a crash, the time away counts from the export, not from the save before it.
+    /// </summary>
+    private void KeepLastSeen()
+    {
+        TimerManager.Instance?.NoteLastSeen();
+        Runtime.Services.Preferences.Save();
     }
 
     private SaveWriter Writes => Runtime.Services.Writes;
