@@ -71,12 +71,17 @@ drag() {
     done
     sleep 0.1; xdotool mouseup 1; sleep "${5:-0.5}"
 }
+flick() {
+    point "$1" "$2"; xdotool mousedown 1
+    point $(( ($1 + $3) / 2 )) $(( ($2 + $4) / 2 )); sleep 0.02
+    point "$3" "$4"; sleep 0.06; xdotool mouseup 1; sleep "$5"
+}
 press() { xdotool key --window "$window" "$1"; sleep "${2:-0.3}"; }
 shot() { import -window "$window" "$work/$1.png"; }
 
 # --- the states -------------------------------------------------------------------------------------------
 
-lifetime_figures='"CountingSince": "2026-11-02T10:00:00Z", "GoldEarned": 51234000000000, "GoldSpent": 2876000000000,
+lifetime_figures='"CountingSince": "2026-11-02T10:00:00Z", "GoldSpent": 2876000000000,
     "MinersBought": 1284, "Merges": 1139, "HighestLevel": 14, "HighestLevelReachedAt": "2026-12-20T18:30:00Z",
     "BoxesOpened": 212, "Spins": 37, "TrainsRun": 29, "SecondsPlayed": 151320, "SecondsAwayPaid": 432900'
 
@@ -90,7 +95,7 @@ write_save() {
 
 # Writes the statistics and display choices: a long-played game's figures (so that no achievement a shot's first
 # minute reaches pops up a toast over it), with the fields given added.
-write_extras() { echo "{ $lifetime_figures${2:+, $2} }" >"$1/Extras.json"; }
+write_extras() { echo "{ $lifetime_figures, \"GoldEarned\": ${gold_earned:-51234000000000}${2:+, $2} }" >"$1/Extras.json"; }
 
 tutorial_over='"Istutorial": true, "TutorialIndex": 9999, "bEndSpinTutorial": true, "bEndTrainTutorial": true'
 empty_board='"MinerPos": [0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0]'
@@ -395,12 +400,68 @@ picture_train() {
     cp "$work/train.png" "$root/docs/train.png"
 }
 
+# Miners of every family, the first six at work in the mine; slot 12 free for a random box to drop on.
+families_board() {
+    write_save "$1" "$tutorial_over, \"totalMoney\": 965250000000000000000, \"minerNumber\": 4, \"MaxMergetNumber\": 58,
+        \"MinerPos\": [14, 23, 31, 38, 47, 56, 9, 19, 27, 35, 44, 0],
+        \"MinerPosMap\": [true, true, true, true, true, true, false, false, false, false, false, false],
+        \"MinerMapVector\": [{\"x\": -250, \"y\": 300, \"z\": 0}, {\"x\": -40, \"y\": 310, \"z\": 0}, {\"x\": 190, \"y\": 300, \"z\": 0},
+            {\"x\": -170, \"y\": 150, \"z\": 0}, {\"x\": 50, \"y\": 160, \"z\": 0}, {\"x\": 260, \"y\": 150, \"z\": 0},
+            {}, {}, {}, {}, {}, {}]
+        ${2:+, $2}" "${3:-0}"
+    gold_earned=1e30 write_extras "$1"
+}
+
+# Six miners at work, then the same with the speed-up. It is taken from the box of the tutorial's speed-up step,
+# the one box whose reward is known; the tutorial's last steps (the gold box, raising the buy level) are played
+# through so that no dim covers the mine, well inside the speed-up's minute.
+picture_glow() {
+    local dir
+    dir=$(data_dir glow-plain)
+    families_board "$dir"
+    start_game "$dir" --lang en
+    shot glow-plain
+    stop_game
+    dir=$(data_dir glow-boost)
+    families_board "$dir" "\"Istutorial\": false, \"TutorialIndex\": 5"
+    start_game "$dir" --lang en --ads instant
+    click $(slot 12) 1
+    click 285 662 1
+    click 270 688 1.5
+    click $(slot 12) 1
+    click 375 660 1.5
+    click 270 688 1
+    click $next_level 1
+    away_pointer
+    sleep 1
+    shot glow-boost
+    stop_game
+    side_by_side glow glow-plain glow-boost
+}
+
+# Pairs merged one after the other while the coins of the time reward fly to the counter. A burst lasts a few
+# frames, so the drags are flicks and each shot follows its release closely.
+picture_bursts() {
+    local dir
+    dir=$(data_dir bursts)
+    families_board "$dir" '"MinerPos": [14, 23, 31, 38, 47, 56, 9, 9, 27, 27, 44, 44]' 30
+    start_game "$dir" --lang en --ads off
+    click 169 676 0.05
+    flick $(slot 7) $(slot 8) 0.2
+    shot bursts-first
+    flick $(slot 11) $(slot 12) 0.25
+    flick $(slot 9) $(slot 10) 0.3
+    shot bursts-last
+    stop_game
+    side_by_side bursts bursts-first bursts-last
+}
+
 [ "${BASH_SOURCE[0]}" != "$0" ] && return 0
 
 # --- main -------------------------------------------------------------------------------------------------
 
 all_pictures=(notation statistics keys playthrough hover-note carry time-reward away-report switch-note spin-no-video
-    level-info reduced-motion spin train)
+    level-info reduced-motion spin train glow bursts)
 dotnet build "$root/src/DeepDelve" -c Release -v quiet -nologo >/dev/null
 for name in "${@:-${all_pictures[@]}}"; do
     echo "docs/$name.png"
