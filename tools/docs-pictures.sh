@@ -456,12 +456,61 @@ picture_bursts() {
     side_by_side bursts bursts-first bursts-last
 }
 
+# Half the achievements earned: two of them before the count began (a star), the others on their days. Given
+# fewer than a hundred miners bought, the hundredth is still to come.
+half_earned() {
+    local id earned="" bought_100=bought_100
+    [ "${1:-512}" -lt 100 ] && bought_100=""
+    for id in level_10 merges_100 merges_1000 bought_10 $bought_100 gold_1e6 gold_1e9 gold_1e12 boxes_1 boxes_10 \
+        spins_1 spins_10 trains_1 away_hours_1; do
+        earned+="{\"Id\": \"$id\", \"EarnedAt\": \"2026-12-1$(( ${#earned} % 10 ))T20:00:00Z\"}, "
+    done
+    echo "{ \"CountingSince\": \"2026-12-01T10:00:00Z\", \"AchievementsSince\": \"2026-12-01T10:00:00Z\",
+        \"GoldEarned\": 5100000000000, \"MinersBought\": ${1:-512}, \"Merges\": 1480, \"HighestLevel\": 12,
+        \"BoxesOpened\": 41, \"Spins\": 23, \"TrainsRun\": 6, \"SecondsAwayPaid\": 9000,
+        \"EarnedAchievements\": [$earned{\"Id\": \"level_5\", \"EarnedAt\": null}, {\"Id\": \"merges_10\", \"EarnedAt\": null}] }"
+}
+
+# The next goal over the board, and the toast of the hundredth miner bought.
+picture_goals() {
+    local lang dir
+    for lang in en ko; do
+        dir=$(data_dir "goals-$lang")
+        small_board "$dir"
+        half_earned 99 >"$dir/Extras.json"
+        start_game "$dir" --lang "$lang"
+        away_pointer
+        press b 0.8
+        shot "goals-$lang"
+        stop_game
+    done
+    side_by_side goals goals-en goals-ko
+}
+
+# The achievements, half earned, with the card of 10,000 merges.
+picture_achievements() {
+    local lang dir
+    for lang in en ko; do
+        dir=$(data_dir "achievements-$lang")
+        small_board "$dir"
+        half_earned >"$dir/Extras.json"
+        start_game "$dir" --lang "$lang"
+        click 367 32 1
+        click 108 380 0.5
+        away_pointer
+        sleep 0.5
+        shot "achievements-$lang"
+        stop_game
+    done
+    side_by_side achievements achievements-en achievements-ko
+}
+
 [ "${BASH_SOURCE[0]}" != "$0" ] && return 0
 
 # --- main -------------------------------------------------------------------------------------------------
 
 all_pictures=(notation statistics keys playthrough hover-note carry time-reward away-report switch-note spin-no-video
-    level-info reduced-motion spin train glow bursts)
+    level-info reduced-motion spin train glow bursts goals achievements)
 dotnet build "$root/src/DeepDelve" -c Release -v quiet -nologo >/dev/null
 for name in "${@:-${all_pictures[@]}}"; do
     echo "docs/$name.png"
