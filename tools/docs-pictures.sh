@@ -120,12 +120,17 @@ slot_y=(0 575 575 575 575 695 695 695 695 815 815 815 815)
 slot() { echo "${slot_x[$1]} ${slot_y[$1]}"; }
 away_pointer() { point 270 300; }
 
-# Puts the shots side by side, in the order given, as docs/NAME.png; "gap" between two names leaves a dark strip.
+# Puts the shots side by side, in the order given, as docs/NAME.png; "gap" between two names leaves a dark strip
+# ("gap" is 24 pixels wide, "gap18" 18).
 side_by_side() {
     local name=$1; shift
     local parts=() part
     for part in "$@"; do
-        if [ "$part" = gap ]; then parts+=(-size 24x960 xc:'#1d100a'); else parts+=("$work/$part.png"); fi
+        case $part in
+            gap) parts+=(-size 24x960 xc:'#1d100a') ;;
+            gap18) parts+=(-size 18x960 xc:'#1d100a') ;;
+            *) parts+=("$work/$part.png") ;;
+        esac
     done
     convert "${parts[@]}" +append "$root/docs/$name.png"
 }
@@ -505,12 +510,84 @@ picture_achievements() {
     side_by_side achievements achievements-en achievements-ko
 }
 
+# The busy board with the wheel's x3 running.
+picture_board() {
+    local dir
+    dir=$(data_dir board)
+    busy_board "$dir" '"minerNumber": 6, "isSpin": false, "SpinTime": 120, "AdsGoldPower": 3'
+    start_game "$dir" --lang en
+    away_pointer
+    shot board
+    stop_game
+    cp "$work/board.png" "$root/docs/board.png"
+}
+
+picture_collection() {
+    local dir
+    dir=$(data_dir collection)
+    busy_board "$dir"
+    start_game "$dir" --lang en
+    click $book 1
+    away_pointer
+    sleep 0.5
+    shot collection
+    stop_game
+    cp "$work/collection.png" "$root/docs/collection.png"
+}
+
+# The counter's amount in full, the new-miner reward's (two 22s merged into the first 23), and the letters' line
+# of the settings in Vietnamese.
+picture_full_number() {
+    local dir
+    dir=$(data_dir full-counter)
+    busy_board "$dir"
+    start_game "$dir" --lang en
+    point 200 32
+    sleep 2
+    shot full-counter
+    stop_game
+    dir=$(data_dir full-reward)
+    busy_board "$dir" '"MaxMergetNumber": 22, "MinerPos": [12, 11, 22, 22, 14, 13, 0, 0, 0, 0, 0, 0],
+        "MinerPosMap": [false, false, false, false, false, false, false, false, false, false, false, false]'
+    start_game "$dir" --lang en
+    drag $(slot 3) $(slot 4) 1.5
+    point 270 660
+    sleep 2
+    shot full-reward
+    stop_game
+    dir=$(data_dir full-legend)
+    busy_board "$dir"
+    start_game "$dir" --lang vi
+    click $gear 1
+    away_pointer
+    sleep 0.5
+    shot full-legend
+    stop_game
+    side_by_side full-number full-counter gap18 full-reward gap18 full-legend
+}
+
+# Ten miner boxes from the time reward and the Open all button; the same board after one press of O.
+picture_open_all() {
+    local dir
+    dir=$(data_dir open-all)
+    busy_board "$dir" '"MinerPos": [12, 11, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0],
+        "MinerPosMap": [false, false, false, false, false, false, false, false, false, false, false, false]' 30
+    start_game "$dir" --lang en --ads off
+    click 169 676 2
+    away_pointer
+    shot open-all-boxes
+    press o 1.5
+    shot open-all-opened
+    stop_game
+    side_by_side open-all open-all-boxes gap open-all-opened
+}
+
 [ "${BASH_SOURCE[0]}" != "$0" ] && return 0
 
 # --- main -------------------------------------------------------------------------------------------------
 
 all_pictures=(notation statistics keys playthrough hover-note carry time-reward away-report switch-note spin-no-video
-    level-info reduced-motion spin train glow bursts goals achievements)
+    level-info reduced-motion spin train glow bursts goals achievements board collection full-number open-all)
 dotnet build "$root/src/DeepDelve" -c Release -v quiet -nologo >/dev/null
 for name in "${@:-${all_pictures[@]}}"; do
     echo "docs/$name.png"
