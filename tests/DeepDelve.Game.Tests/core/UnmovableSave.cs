@@ -19,6 +19,8 @@ public sealed class UnmovableSave(ISaveStore files) : ISaveStore
 
     public T? Load<T>(string key, JsonTypeInfo<T> type, params IReadOnlyCollection<string> mainFields) where T : class => files.Load(key, type, mainFields);
 
+    public SetAsideFile? SetAsideAtLoad(string key) => files.SetAsideAtLoad(key);
+
     public IReadOnlyList<string> UnreadAtLoad(string key) => files.UnreadAtLoad(key);
 
     public string KeepCopyOfLoaded(string key) => files.KeepCopyOfLoaded(key);
