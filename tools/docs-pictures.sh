@@ -71,12 +71,17 @@ drag() {
     done
     sleep 0.1; xdotool mouseup 1; sleep "${5:-0.5}"
 }
+flick() {
+    point "$1" "$2"; xdotool mousedown 1
+    point $(( ($1 + $3) / 2 )) $(( ($2 + $4) / 2 )); sleep 0.02
+    point "$3" "$4"; sleep 0.06; xdotool mouseup 1; sleep "$5"
+}
 press() { xdotool key --window "$window" "$1"; sleep "${2:-0.3}"; }
 shot() { import -window "$window" "$work/$1.png"; }
 
 # --- the states -------------------------------------------------------------------------------------------
 
-lifetime_figures='"CountingSince": "2026-11-02T10:00:00Z", "GoldEarned": 51234000000000, "GoldSpent": 2876000000000,
+lifetime_figures='"CountingSince": "2026-11-02T10:00:00Z", "GoldSpent": 2876000000000,
     "MinersBought": 1284, "Merges": 1139, "HighestLevel": 14, "HighestLevelReachedAt": "2026-12-20T18:30:00Z",
     "BoxesOpened": 212, "Spins": 37, "TrainsRun": 29, "SecondsPlayed": 151320, "SecondsAwayPaid": 432900'
 
@@ -90,7 +95,7 @@ write_save() {
 
 # Writes the statistics and display choices: a long-played game's figures (so that no achievement a shot's first
 # minute reaches pops up a toast over it), with the fields given added.
-write_extras() { echo "{ $lifetime_figures${2:+, $2} }" >"$1/Extras.json"; }
+write_extras() { echo "{ $lifetime_figures, \"GoldEarned\": ${gold_earned:-51234000000000}${2:+, $2} }" >"$1/Extras.json"; }
 
 tutorial_over='"Istutorial": true, "TutorialIndex": 9999, "bEndSpinTutorial": true, "bEndTrainTutorial": true'
 empty_board='"MinerPos": [0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0]'
@@ -115,12 +120,17 @@ slot_y=(0 575 575 575 575 695 695 695 695 815 815 815 815)
 slot() { echo "${slot_x[$1]} ${slot_y[$1]}"; }
 away_pointer() { point 270 300; }
 
-# Puts the shots side by side, in the order given, as docs/NAME.png; "gap" between two names leaves a dark strip.
+# Puts the shots side by side, in the order given, as docs/NAME.png; "gap" between two names leaves a dark strip
+# ("gap" is 24 pixels wide, "gap18" 18).
 side_by_side() {
     local name=$1; shift
     local parts=() part
     for part in "$@"; do
-        if [ "$part" = gap ]; then parts+=(-size 24x960 xc:'#1d100a'); else parts+=("$work/$part.png"); fi
+        case $part in
+            gap) parts+=(-size 24x960 xc:'#1d100a') ;;
+            gap18) parts+=(-size 18x960 xc:'#1d100a') ;;
+            *) parts+=("$work/$part.png") ;;
+        esac
     done
     convert "${parts[@]}" +append "$root/docs/$name.png"
 }
@@ -395,12 +405,189 @@ picture_train() {
     cp "$work/train.png" "$root/docs/train.png"
 }
 
+# Miners of every family, the first six at work in the mine; slot 12 free for a random box to drop on.
+families_board() {
+    write_save "$1" "$tutorial_over, \"totalMoney\": 965250000000000000000, \"minerNumber\": 4, \"MaxMergetNumber\": 58,
+        \"MinerPos\": [14, 23, 31, 38, 47, 56, 9, 19, 27, 35, 44, 0],
+        \"MinerPosMap\": [true, true, true, true, true, true, false, false, false, false, false, false],
+        \"MinerMapVector\": [{\"x\": -250, \"y\": 300, \"z\": 0}, {\"x\": -40, \"y\": 310, \"z\": 0}, {\"x\": 190, \"y\": 300, \"z\": 0},
+            {\"x\": -170, \"y\": 150, \"z\": 0}, {\"x\": 50, \"y\": 160, \"z\": 0}, {\"x\": 260, \"y\": 150, \"z\": 0},
+            {}, {}, {}, {}, {}, {}]
+        ${2:+, $2}" "${3:-0}"
+    gold_earned=1e30 write_extras "$1"
+}
+
+# Six miners at work, then the same with the speed-up. It is taken from the box of the tutorial's speed-up step,
+# the one box whose reward is known; the tutorial's last steps (the gold box, raising the buy level) are played
+# through so that no dim covers the mine, well inside the speed-up's minute.
+picture_glow() {
+    local dir
+    dir=$(data_dir glow-plain)
+    families_board "$dir"
+    start_game "$dir" --lang en
+    shot glow-plain
+    stop_game
+    dir=$(data_dir glow-boost)
+    families_board "$dir" "\"Istutorial\": false, \"TutorialIndex\": 5"
+    start_game "$dir" --lang en --ads instant
+    click $(slot 12) 1
+    click 285 662 1
+    click 270 688 1.5
+    click $(slot 12) 1
+    click 375 660 1.5
+    click 270 688 1
+    click $next_level 1
+    away_pointer
+    sleep 1
+    shot glow-boost
+    stop_game
+    side_by_side glow glow-plain glow-boost
+}
+
+# Pairs merged one after the other while the coins of the time reward fly to the counter. A burst lasts a few
+# frames, so the drags are flicks and each shot follows its release closely.
+picture_bursts() {
+    local dir
+    dir=$(data_dir bursts)
+    families_board "$dir" '"MinerPos": [14, 23, 31, 38, 47, 56, 9, 9, 27, 27, 44, 44]' 30
+    start_game "$dir" --lang en --ads off
+    click 169 676 0.05
+    flick $(slot 7) $(slot 8) 0.2
+    shot bursts-first
+    flick $(slot 11) $(slot 12) 0.25
+    flick $(slot 9) $(slot 10) 0.3
+    shot bursts-last
+    stop_game
+    side_by_side bursts bursts-first bursts-last
+}
+
+# Half the achievements earned: two of them before the count began (a star), the others on their days. Given
+# fewer than a hundred miners bought, the hundredth is still to come.
+half_earned() {
+    local id earned="" bought_100=bought_100
+    [ "${1:-512}" -lt 100 ] && bought_100=""
+    for id in level_10 merges_100 merges_1000 bought_10 $bought_100 gold_1e6 gold_1e9 gold_1e12 boxes_1 boxes_10 \
+        spins_1 spins_10 trains_1 away_hours_1; do
+        earned+="{\"Id\": \"$id\", \"EarnedAt\": \"2026-12-1$(( ${#earned} % 10 ))T20:00:00Z\"}, "
+    done
+    echo "{ \"CountingSince\": \"2026-12-01T10:00:00Z\", \"AchievementsSince\": \"2026-12-01T10:00:00Z\",
+        \"GoldEarned\": 5100000000000, \"MinersBought\": ${1:-512}, \"Merges\": 1480, \"HighestLevel\": 12,
+        \"BoxesOpened\": 41, \"Spins\": 23, \"TrainsRun\": 6, \"SecondsAwayPaid\": 9000,
+        \"EarnedAchievements\": [$earned{\"Id\": \"level_5\", \"EarnedAt\": null}, {\"Id\": \"merges_10\", \"EarnedAt\": null}] }"
+}
+
+# The next goal over the board, and the toast of the hundredth miner bought.
+picture_goals() {
+    local lang dir
+    for lang in en ko; do
+        dir=$(data_dir "goals-$lang")
+        small_board "$dir"
+        half_earned 99 >"$dir/Extras.json"
+        start_game "$dir" --lang "$lang"
+        away_pointer
+        press b 0.8
+        shot "goals-$lang"
+        stop_game
+    done
+    side_by_side goals goals-en goals-ko
+}
+
+# The achievements, half earned, with the card of 10,000 merges.
+picture_achievements() {
+    local lang dir
+    for lang in en ko; do
+        dir=$(data_dir "achievements-$lang")
+        small_board "$dir"
+        half_earned >"$dir/Extras.json"
+        start_game "$dir" --lang "$lang"
+        click 367 32 1
+        click 108 380 0.5
+        away_pointer
+        sleep 0.5
+        shot "achievements-$lang"
+        stop_game
+    done
+    side_by_side achievements achievements-en achievements-ko
+}
+
+# The busy board with the wheel's x3 running.
+picture_board() {
+    local dir
+    dir=$(data_dir board)
+    busy_board "$dir" '"minerNumber": 6, "isSpin": false, "SpinTime": 120, "AdsGoldPower": 3'
+    start_game "$dir" --lang en
+    away_pointer
+    shot board
+    stop_game
+    cp "$work/board.png" "$root/docs/board.png"
+}
+
+picture_collection() {
+    local dir
+    dir=$(data_dir collection)
+    busy_board "$dir"
+    start_game "$dir" --lang en
+    click $book 1
+    away_pointer
+    sleep 0.5
+    shot collection
+    stop_game
+    cp "$work/collection.png" "$root/docs/collection.png"
+}
+
+# The counter's amount in full, the new-miner reward's (two 22s merged into the first 23), and the letters' line
+# of the settings in Vietnamese.
+picture_full_number() {
+    local dir
+    dir=$(data_dir full-counter)
+    busy_board "$dir"
+    start_game "$dir" --lang en
+    point 200 32
+    sleep 2
+    shot full-counter
+    stop_game
+    dir=$(data_dir full-reward)
+    busy_board "$dir" '"MaxMergetNumber": 22, "MinerPos": [12, 11, 22, 22, 14, 13, 0, 0, 0, 0, 0, 0],
+        "MinerPosMap": [false, false, false, false, false, false, false, false, false, false, false, false]'
+    start_game "$dir" --lang en
+    drag $(slot 3) $(slot 4) 1.5
+    point 270 660
+    sleep 2
+    shot full-reward
+    stop_game
+    dir=$(data_dir full-legend)
+    busy_board "$dir"
+    start_game "$dir" --lang vi
+    click $gear 1
+    away_pointer
+    sleep 0.5
+    shot full-legend
+    stop_game
+    side_by_side full-number full-counter gap18 full-reward gap18 full-legend
+}
+
+# Ten miner boxes from the time reward and the Open all button; the same board after one press of O.
+picture_open_all() {
+    local dir
+    dir=$(data_dir open-all)
+    busy_board "$dir" '"MinerPos": [12, 11, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0],
+        "MinerPosMap": [false, false, false, false, false, false, false, false, false, false, false, false]' 30
+    start_game "$dir" --lang en --ads off
+    click 169 676 2
+    away_pointer
+    shot open-all-boxes
+    press o 1.5
+    shot open-all-opened
+    stop_game
+    side_by_side open-all open-all-boxes gap open-all-opened
+}
+
 [ "${BASH_SOURCE[0]}" != "$0" ] && return 0
 
 # --- main -------------------------------------------------------------------------------------------------
 
 all_pictures=(notation statistics keys playthrough hover-note carry time-reward away-report switch-note spin-no-video
-    level-info reduced-motion spin train)
+    level-info reduced-motion spin train glow bursts goals achievements board collection full-number open-all)
 dotnet build "$root/src/DeepDelve" -c Release -v quiet -nologo >/dev/null
 for name in "${@:-${all_pictures[@]}}"; do
     echo "docs/$name.png"
