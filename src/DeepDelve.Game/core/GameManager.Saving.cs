@@ -13,7 +13,7 @@ public sealed partial class GameManager
 
     private ISaveStore SaveStore => Runtime.Services.SaveStore;
 
-    /// <summary>Said when a save could not be written, with the place it was to go: the HUD shows it.</summary>
+    /// <summary>Said when a save could not be written, with the place it was to go (the game's, or a file written with it): the HUD shows it.</summary>
     public event Action<string>? SaveFailed;
 
     /// <summary>Said after every save that was written, so a notice of an earlier failure can go.</summary>
@@ -31,6 +31,7 @@ public sealed partial class GameManager
     {
         var record = SaveStore.HasKey(SaveKey) ? SaveStore.Load(SaveKey, SaveRecordJson.Default.SaveRecord, SaveCarry.MainFields) : null;
         _stateLoaded = true;
+        TellUnreadable(backupLoaded: record != null);
         if (record == null)
         {
             totalMoney = StartingGold;
@@ -41,6 +42,24 @@ public sealed partial class GameManager
         if (SaveStore.UnreadAtLoad(SaveKey).Count > 0 || mends.Any(m => !m.Harmless)) KeepTheDamagedFile();
         Restore(record);
         return true;
+    }
+
+    /// <summary>
+    /// A save that could not be read at all is told as one that could not be restored: where it is kept, and whether
+    /// the game goes on from the backup or anew. One that could not even be moved aside would be replaced by the next
+    /// save: this run then saves nothing over it.
+    /// </summary>
+    private void TellUnreadable(bool backupLoaded)
+    {
+        if (SaveStore.SetAsideAtLoad(SaveKey) is not { } aside) return;
+        if (aside.KeptAs is { } keptAs)
+        {
+            RestoreFailed?.Invoke(new RestoreFailure(keptAs, backupLoaded ? RestoreOutcome.BackupLoaded : RestoreOutcome.NewGame));
+            return;
+        }
+        Runtime.Log.Error($"The saved game {aside.Path} could not be read, and it could not be moved aside ({aside.NotMovedBecause}): "
+                          + "this run saves nothing over it.");
+        SaveNothingOver(aside.Path);
     }
 
     /// <summary>
@@ -82,11 +101,11 @@ public sealed partial class GameManager
     /// <summary>
     /// Writes the record of the registered game state, once it holds a game (from the load on), after the rewards under
     /// way are settled and any save still on its way has landed, with the statistics and the day's snapshot. A save
-    /// that fails is told to the player and tried again at the next save.
+    /// that fails is told to the player and tried again at the next save; a run that saves nothing says so again.
     /// </summary>
     public void SaveData()
     {
-        if (Instance is not { _stateLoaded: true } game) return;
+        if (Instance is not { } game || game.WithholdsSaves() || !game._stateLoaded) return;
         game.WriteRecord();
     }
 
@@ -96,11 +115,27 @@ public sealed partial class GameManager
         // A save written while the game went on lands first: this one is the newest.
         Writes.WaitUntilDone();
         TakeBackgroundOutcomes();
-        Extras?.SaveData();
+        bool extrasKept = Extras?.SaveData() ?? true;
         byte[] text = JsonSerializer.SerializeToUtf8Bytes(State, SaveRecordJson.Default.SaveRecord);
         bool written = WriteGame(SaveStore, State, Runtime.Log);
         bool snapshotKept = !written || KeepSnapshot(SaveStore, Today);
-        Written(written, text, snapshotKept);
+        bool timeKept = KeepLastSeen();
+        Written(new SaveOutcome(text, written, snapshotKept, AlongsideFailed(SaveStore, Runtime.Services.Preferences, extrasKept, timeKept)));
+    }
+
+    /// <summary>The first file written with the game that could not be: the statistics', else the quit time's; null when both are on the disk.</summary>
+    private static string? AlongsideFailed(ISaveStore store, IPreferenceStore preferences, bool extrasKept, bool timeKept)
+        => !extrasKept ? store.LocationOf(ExtrasManager.SaveKey) : !timeKept ? preferences.Location : null;
+
+    /// <summary>
+    /// The moment last seen goes with every save, as with a save while the game goes on: after an export that the game
+    /// outlives only by a crash, the time away counts from the export, not from the save before it. False when it could
+    /// not be written.
+    /// </summary>
+    private bool KeepLastSeen()
+    {
+        TimerManager.Instance?.NoteLastSeen();
+        return Runtime.Services.Preferences.Save();
     }
 
     private SaveWriter Writes => Runtime.Services.Writes;
@@ -133,21 +168,25 @@ public sealed partial class GameManager
     private bool _snapshotFailureTold;
 
     /// <summary>
-    /// What became of a save, told on the main thread: the notice of a failure, or that it is on the disk, and the
-    /// first snapshot that could not be kept beside it.
+    /// What became of a save, told on the main thread: the notice of a failure, of the game or of a file written with
+    /// it, or that it is on the disk; and the first snapshot that could not be kept beside it.
     /// </summary>
-    private void Written(bool written, byte[] text, bool snapshotKept)
+    private void Written(SaveOutcome outcome)
     {
-        LastSaveFailed = !written;
-        // A failed save leaves nothing known on the disk: the next one writes the game whatever it holds.
-        _lastWritten = written ? text : null;
-        if (!written)
+        if (outcome.Game != null)
         {
-            SaveFailed?.Invoke(SaveStore.LocationOf(SaveKey));
+            LastSaveFailed = !outcome.GameWritten;
+            // A failed save leaves nothing known on the disk: the next one writes the game whatever it holds.
+            _lastWritten = outcome.GameWritten ? outcome.Game : null;
+        }
+        string? failed = outcome.GameWritten ? outcome.AlongsideFailed : SaveStore.LocationOf(SaveKey);
+        if (failed != null)
+        {
+            SaveFailed?.Invoke(failed);
             return;
         }
         Saved?.Invoke();
-        if (snapshotKept || _snapshotFailureTold) return;
+        if (outcome.SnapshotKept || _snapshotFailureTold) return;
         _snapshotFailureTold = true;
         SnapshotFailed?.Invoke(SaveStore.SnapshotPathOf(SaveKey, Today));
     }

@@ -2,6 +2,8 @@ using System.Globalization;
 using DeepDelve.Game.Core;
 using DeepDelve.Game.Rewards;
 using DeepDelve.Game.UI;
+using DeepDelve.Platform.Storage;
+using DeepDelve.Platform.UI;
 using DeepDelve.Testing;
 
 namespace DeepDelve.Game.Tests.Core;
@@ -56,6 +58,30 @@ public sealed class AutoSaveTests : IDisposable
         Assert.InRange(crashedAt - lastSeen, TimeSpan.Zero, TimeSpan.FromSeconds(AutoSave.PeriodSeconds + 1));
         Assert.InRange(awayPaid, CrashedFor.TotalSeconds, CrashedFor.TotalSeconds + AutoSave.PeriodSeconds + 1);
         // What was played up to the last save counts as played, the rest as time away: each second once.
+        Assert.Equal(playedAtCrash + CrashedFor.TotalSeconds, playedLoaded + awayPaid, 0);
+        restarted.Quit();
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(25)]
+    public void An_export_writes_the_moment_last_seen_with_the_game_so_a_crash_after_it_pays_no_played_time_as_time_away(double playedBeforeExport)
+    {
+        var driver = AwayGame.Start(_data.Path, SaveFiles.ContinuedGame(), secondsAway: 3600);
+        driver.Advance(1.1);
+        TakeTimeReward(driver);
+        double awayPaidBefore = Statistics.SecondsAwayPaid;
+        driver.Advance(playedBeforeExport);
+        Assert.NotNull(Game.Export());
+        driver.Advance(2);
+        double playedAtCrash = Statistics.SecondsPlayed;
+
+        var restarted = Crash(driver);
+        double playedLoaded = Statistics.SecondsPlayed;
+        restarted.Advance(1.1);
+        TakeTimeReward(restarted);
+        double awayPaid = Statistics.SecondsAwayPaid - awayPaidBefore;
+
         Assert.Equal(playedAtCrash + CrashedFor.TotalSeconds, playedLoaded + awayPaid, 0);
         restarted.Quit();
     }
@@ -139,6 +165,46 @@ public sealed class AutoSaveTests : IDisposable
         Assert.False(driver.Find("SaveNoticePanel").ActiveSelf);
         Assert.Equal(4321, SaveFiles.Deserialize(File.ReadAllText(SaveFiles.PathIn(_data.Path))).totalMoney);
         driver.Quit();
+    }
+
+    [Theory]
+    [InlineData(ExtrasManager.SaveKey + ".json", false)]
+    [InlineData(ExtrasManager.SaveKey + ".json", true)]
+    [InlineData(FilePreferenceStore.FileName, false)]
+    [InlineData(FilePreferenceStore.FileName, true)]
+    public void A_file_written_with_the_game_that_cannot_be_is_told_as_a_failed_save_while_the_game_itself_is_written(string file, bool whilePlaying)
+    {
+        var driver = GameDriver.Start(new GameDriverOptions(_data.Path) { SavesOnWorker = true });
+        AfterTheNextSave(driver);
+        // A directory where its backup goes: the file cannot be replaced.
+        string path = Path.Combine(_data.Path, file), backup = AtomicFile.BackupPath(path);
+        File.Delete(backup);
+        Directory.CreateDirectory(backup);
+        Game.totalMoney = 4321;
+
+        Save(driver, whilePlaying);
+
+        Assert.True(driver.Find("SaveNoticePanel").ActiveSelf);
+        Assert.Equal(SaveNotice.Shortened(path), driver.Get<Text>("SaveNoticePlace").Content);
+        Assert.False(Game.LastSaveFailed);
+        Assert.Equal(4321, SaveFiles.Deserialize(File.ReadAllText(SaveFiles.PathIn(_data.Path))).totalMoney);
+        Directory.Delete(backup);
+        Save(driver, whilePlaying);
+        Assert.False(driver.Find("SaveNoticePanel").ActiveSelf);
+        driver.Quit();
+    }
+
+    /// <summary>A save while the game goes on, on the worker; else the save of a minimised game, in the frame.</summary>
+    private static void Save(GameDriver driver, bool whilePlaying)
+    {
+        if (whilePlaying)
+        {
+            AfterTheNextSave(driver);
+            return;
+        }
+        driver.Pause();
+        driver.Resume();
+        driver.Frames(1);
     }
 
     /// <summary>Plays until the next save while playing has been written by the worker and its outcome told.</summary>
