@@ -19,6 +19,7 @@ public sealed class GameDriver
 {
     private const float DragStepUnits = 24;
     private readonly ManualClock _clock;
+    private readonly FileSaveStore _files;
 
     private GameDriver(GameDriverOptions options)
     {
@@ -29,10 +30,11 @@ public sealed class GameDriver
         Ads = new SimulatedAds(options.AdsOff ? AdMode.Off : AdMode.Manual);
         Audio = new SilentAudio();
         Bursts = new RecordingBursts();
+        _files = new FileSaveStore(options.DataDirectory, Log);
         Runtime = new GameRuntime(new ServiceSet
         {
             Log = Log,
-            SaveStore = new FileSaveStore(options.DataDirectory, Log),
+            SaveStore = options.SaveStoreAround?.Invoke(_files) ?? _files,
             Preferences = new FilePreferenceStore(Path.Combine(options.DataDirectory, FilePreferenceStore.FileName), Log),
             Localization = new TableLocalization(GameLanguages.LoadTable(), options.DeviceLanguage),
             Ads = Ads,
@@ -207,5 +209,5 @@ public sealed class GameDriver
     }
 
     /// <summary>The save file of the game in the data directory.</summary>
-    public string SavePath => ((FileSaveStore)Runtime.Services.SaveStore).PathOf(GameManager.SaveKey);
+    public string SavePath => _files.PathOf(GameManager.SaveKey);
 }

@@ -1,4 +1,5 @@
 using DeepDelve.Platform;
+using DeepDelve.Platform.Storage;
 
 namespace DeepDelve.Testing;
 
@@ -19,6 +20,12 @@ public sealed record GameDriverOptions(string DataDirectory, DateTime Now)
 
     /// <summary>Saves are written on a worker thread, as on the desktop, instead of at once within the frame.</summary>
     public bool SavesOnWorker { get; init; }
+
+    /// <summary>
+    /// A store that a test puts around the data directory's, to refuse what a file system can refuse (a file that
+    /// cannot be moved); the data directory's own store when null.
+    /// </summary>
+    public Func<ISaveStore, ISaveStore>? SaveStoreAround { get; init; }
 
     /// <summary>Runs once the scene is built, before its first frame (the start-up): a test's change to the built game.</summary>
     public Action<GameRuntime>? BeforeStart { get; init; }

@@ -1,6 +1,7 @@
 using DeepDelve.Game.Core;
 using DeepDelve.Startup;
 
+ParentConsole.AttachWhenGivenOptions(args);
 var parsed = CommandLineParser.Parse(args);
 if (parsed.Options is not { } options)
 {

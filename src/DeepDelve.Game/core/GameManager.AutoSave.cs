@@ -24,7 +24,7 @@ public sealed partial class GameManager
     /// </summary>
     public void SaveWhilePlaying()
     {
-        if (Instance != this || !_stateLoaded) return;
+        if (Instance != this || WithholdsSaves() || !_stateLoaded) return;
         TakeBackgroundOutcomes();
         var type = SaveRecordJson.Default.SaveRecord;
         // The writer gets the game as it stands now; it goes on changing while the writer writes.

@@ -14,11 +14,12 @@ public sealed partial class GameManager
 
     /// <summary>
     /// Saves the game and writes it to a new export: the export's path, or null, with an error line, when it could
-    /// not be written. The export and the save then hold the same game.
+    /// not be written. The export and the save then hold the same game; in a run that saves nothing over a saved game it
+    /// could not restore, the export alone holds this one.
     /// </summary>
     public string? Export()
     {
-        if (!_stateLoaded) return null;
+        if (!_stateLoaded && ProtectedSave == null) return null;
         SaveData();
         string path = NewExportPath();
         try
@@ -55,11 +56,18 @@ public sealed partial class GameManager
     /// <summary>
     /// Puts the imported game in place of this one: this game is saved, the imported one written as the save over it
     /// (this one becomes the backup), and the scene starts again from it, as the game starts from its save. No time
-    /// away is paid for the switch. False, with this game going on, when the imported game could not be written.
+    /// away is paid for the switch. False, with this game going on, when the imported game could not be written, or
+    /// may not be: in a run that saves nothing over a saved game it could not restore, which the player hears again.
     /// </summary>
     public bool ReplaceWith(SaveRecord imported)
     {
-        if (Instance != this || !_stateLoaded) return false;
+        if (Instance != this) return false;
+        if (WithholdsSaves())
+        {
+            Runtime.Log.Error($"The import was not written: this run saves nothing over the saved game {ProtectedSave}, which it could not restore.");
+            return false;
+        }
+        if (!_stateLoaded) return false;
         SaveData();
         if (!SaveStore.Save(SaveKey, imported, SaveRecordJson.Default.SaveRecord))
         {

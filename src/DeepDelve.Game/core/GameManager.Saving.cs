@@ -31,6 +31,7 @@ public sealed partial class GameManager
     {
         var record = SaveStore.HasKey(SaveKey) ? SaveStore.Load(SaveKey, SaveRecordJson.Default.SaveRecord, SaveCarry.MainFields) : null;
         _stateLoaded = true;
+        TellUnreadable(backupLoaded: record != null);
         if (record == null)
         {
             totalMoney = StartingGold;
@@ -41,6 +42,24 @@ public sealed partial class GameManager
         if (SaveStore.UnreadAtLoad(SaveKey).Count > 0 || mends.Any(m => !m.Harmless)) KeepTheDamagedFile();
         Restore(record);
         return true;
+    }
+
+    /// <summary>
+    /// A save that could not be read at all is told as one that could not be restored: where it is kept, and whether
+    /// the game goes on from the backup or anew. One that could not even be moved aside would be replaced by the next
+    /// save: this run then saves nothing over it.
+    /// </summary>
+    private void TellUnreadable(bool backupLoaded)
+    {
+        if (SaveStore.SetAsideAtLoad(SaveKey) is not { } aside) return;
+        if (aside.KeptAs is { } keptAs)
+        {
+            RestoreFailed?.Invoke(new RestoreFailure(keptAs, backupLoaded ? RestoreOutcome.BackupLoaded : RestoreOutcome.NewGame));
+            return;
+        }
+        Runtime.Log.Error($"The saved game {aside.Path} could not be read, and it could not be moved aside ({aside.NotMovedBecause}): "
+                          + "this run saves nothing over it.");
+        SaveNothingOver(aside.Path);
     }
 
     /// <summary>
@@ -82,11 +101,11 @@ public sealed partial class GameManager
     /// <summary>
     /// Writes the record of the registered game state, once it holds a game (from the load on), after the rewards under
     /// way are settled and any save still on its way has landed, with the statistics and the day's snapshot. A save
-    /// that fails is told to the player and tried again at the next save.
+    /// that fails is told to the player and tried again at the next save; a run that saves nothing says so again.
     /// </summary>
     public void SaveData()
     {
-        if (Instance is not { _stateLoaded: true } game) return;
+        if (Instance is not { } game || game.WithholdsSaves() || !game._stateLoaded) return;
         game.WriteRecord();
     }
 
@@ -100,7 +119,18 @@ public sealed partial class GameManager
         byte[] text = JsonSerializer.SerializeToUtf8Bytes(State, SaveRecordJson.Default.SaveRecord);
         bool written = WriteGame(SaveStore, State, Runtime.Log);
         bool snapshotKept = !written || KeepSnapshot(SaveStore, Today);
+        KeepLastSeen();
         Written(written, text, snapshotKept);
+    }
+
+    /// <summary>
+    /// The moment last seen goes with every save, as with a save while the game goes on: after an export that the game
+    /// outlives only by a crash, the time away counts from the export, not from the save before it.
+    /// </summary>
+    private void KeepLastSeen()
+    {
+        TimerManager.Instance?.NoteLastSeen();
+        Runtime.Services.Preferences.Save();
     }
 
     private SaveWriter Writes => Runtime.Services.Writes;

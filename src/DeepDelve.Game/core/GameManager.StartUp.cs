@@ -129,10 +129,9 @@ public sealed partial class GameManager
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _stateLoaded = false;
             Runtime.Log.Error($"The saved game {location} was read but could not be restored, and it could not be moved aside ({e.Message}): "
                               + $"this run plays a new game and saves nothing over it. The restore failed with: {failure}");
-            RestoreFailed?.Invoke(new RestoreFailure(location, RestoreOutcome.NotSaved));
+            SaveNothingOver(location);
             return null;
         }
     }

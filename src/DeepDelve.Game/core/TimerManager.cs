@@ -50,9 +50,14 @@ public sealed class TimerManager : Behaviour, IApplicationPauseHandler, IApplica
 
     protected override void OnDestroy() => Runtime.Singletons.Unregister(this);
 
-    /// <summary>Writes the current local date and time under <paramref name="key"/> and saves the preferences, after any save still on its way.</summary>
+    /// <summary>
+    /// Writes the current local date and time under <paramref name="key"/> and saves the preferences, after any save
+    /// still on its way. A run that saves nothing over the saved game leaves its quit time too: the time away of that
+    /// game counts from when it was last played.
+    /// </summary>
     public void AddTimer(string key)
     {
+        if (Runtime.Singletons.Find<GameManager>() is { ProtectedSave: not null }) return;
         SetNow(key);
         Runtime.Services.Writes.WaitUntilDone();
         Runtime.Services.Preferences.Save();

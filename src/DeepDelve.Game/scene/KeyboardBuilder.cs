@@ -19,7 +19,7 @@ internal static class KeyboardBuilder
         var ui = hud.Ui;
         // A root of its own, made after the tutorial's: the note draws over everything, the tutorial's hand included.
         var keyboard = scene.Root("Keyboard");
-        var shortcuts = keyboard.AddComponent<KeyboardShortcuts>();
+        var shortcuts = keyboard.AddComponent(new KeyboardShortcuts { Panels = ui.Panels });
         shortcuts.Bind(GameKeys.Buy, hud.Shop.BuyButton!);
         shortcuts.Bind(GameKeys.LevelDown, ButtonOf(ui.PreObj!, "PrevButton"));
         shortcuts.Bind(GameKeys.LevelUp, hud.Shop.NextButton!);

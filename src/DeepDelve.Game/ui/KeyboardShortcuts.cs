@@ -6,13 +6,18 @@ namespace DeepDelve.Game.UI;
 
 /// <summary>
 /// The keyboard's way to the buttons. Each action is bound to the button that does it, and a key does exactly what
-/// pressing that button does: a board key presses it as a click on it would, so an open panel, the tutorial's dim, a
-/// hidden icon or a locked button stop the key as they stop the pointer; the music and sound keys run their switch
-/// wherever the player is. The bindings also tell the tooltip which key a button has.
+/// pressing that button does: a board key presses it as a click on it would. The panel list says whether an open
+/// panel covers the button (any panel, for the HUD's and the board's buttons); what else may lie over it, the
+/// tutorial's dim, is the button's own hit test, which also stops a hidden icon, and a locked button refuses the key
+/// as it refuses the pointer. The music and sound keys run their switch wherever the player is. The bindings also
+/// tell the tooltip which key a button has.
 /// </summary>
 public sealed class KeyboardShortcuts : Behaviour
 {
     private readonly List<(KeyAction Action, Button Button)> _bindings = new();
+
+    /// <summary>The HUD's panels, which say what they cover.</summary>
+    public required PanelList Panels { get; init; }
 
     /// <summary>Binds the action's keys to the button; a button that another part presses (the back key's) is only named.</summary>
     public void Bind(KeyAction action, Button button) => _bindings.Add((action, button));
@@ -35,8 +40,13 @@ public sealed class KeyboardShortcuts : Behaviour
         foreach (var (action, button) in _bindings)
         {
             if (!action.IsDoneBy(key)) continue;
-            if (action.Reach == KeyReach.AsClick) button.Press();
+            if (action.Reach == KeyReach.AsClick) PressAsClick(button);
             else if (action.Reach == KeyReach.Anywhere) button.Invoke();
         }
+    }
+
+    private void PressAsClick(Button button)
+    {
+        if (!Panels.Covers(button.Transform)) button.Press();
     }
 }

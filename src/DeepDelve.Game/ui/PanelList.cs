@@ -1,9 +1,12 @@
+using DeepDelve.Platform.Scene;
+
 namespace DeepDelve.Game.UI;
 
 /// <summary>
 /// Every modal panel of the game scene, in the order they cover one another, the first at the bottom: listing a
 /// panel puts it on top of the ones listed before it. The back key closes the open panel highest in the list that it
-/// closes; the miners can be touched while no panel that holds them is open. Built where the panels are built.
+/// closes; the miners can be touched while no panel that holds them is open; a key reaches its button while no open
+/// panel covers it. Built where the panels are built.
 /// </summary>
 public sealed class PanelList
 {
@@ -41,6 +44,27 @@ public sealed class PanelList
         for (int i = 0; i < _bottomFirst.Count; i++)
             if (_bottomFirst[i].IsOpen) return true;
         return false;
+    }
+
+    /// <summary>
+    /// True while an open panel lies over the object: for a part of a panel (its own small panels too, such as the
+    /// settings' import question), an open panel listed above that panel; for anything outside every panel (the HUD,
+    /// the board), any open panel, the quit question and the unlock news included, as each dims the whole screen.
+    /// </summary>
+    public bool Covers(Transform target)
+    {
+        for (int i = IndexOfPanelHolding(target) + 1; i < _bottomFirst.Count; i++)
+            if (_bottomFirst[i].IsOpen) return true;
+        return false;
+    }
+
+    /// <summary>The place in the list of the panel the object is part of; -1, below them all, for none.</summary>
+    private int IndexOfPanelHolding(Transform target)
+    {
+        for (var t = target; t != null; t = t.Parent)
+            for (int i = 0; i < _bottomFirst.Count; i++)
+                if (_bottomFirst[i].Panel.Transform == t) return i;
+        return -1;
     }
 
     /// <summary>True while an open panel keeps the miners out of reach.</summary>

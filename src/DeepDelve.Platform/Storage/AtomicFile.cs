@@ -58,14 +58,29 @@ public static class AtomicFile
     /// <summary>
     /// Moves an unreadable file (or a directory, a pipe, a device standing where the file should be) out of the way
     /// under a new name, so that it is kept and the next write neither fails on it nor turns it into the backup.
-    /// Returns the new name.
+    /// Returns the new name; throws, leaving nothing beside the file, when the system will not let it go.
     /// </summary>
     public static string SetAside(string path)
     {
         string aside = NameBeside(path, "unreadable");
         if (Directory.Exists(path)) Directory.Move(path, aside);
-        else File.Move(path, aside);
+        else MoveFile(path, aside);
         return aside;
+    }
+
+    private static void MoveFile(string path, string aside)
+    {
+        try
+        {
+            File.Move(path, aside);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Where it cannot rename, the system's move copies the file and then removes it; a file that will not be
+            // removed (an immutable one) would leave a copy beside it at every start.
+            if (File.Exists(path)) TryDelete(aside);
+            throw;
+        }
     }
 
     /// <summary>Copies the file beside itself under a new name that says <paramref name="why"/> and when; returns the new name.</summary>

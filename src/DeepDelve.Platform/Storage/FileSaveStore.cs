@@ -86,10 +86,15 @@ public sealed class FileSaveStore(string directory, IRuntimeLog log, IDirectoryK
 
     public T? Load<T>(string key, JsonTypeInfo<T> type, params IReadOnlyCollection<string> mainFields) where T : class
     {
-        var read = StoredFile.Read(PathOf(key), bytes => FieldwiseJson.Read(bytes, type), mainFields, log, $"Save \"{key}\"");
+        _setAside.TryRemove(key, out _);
+        var read = StoredFile.Read(PathOf(key), bytes => FieldwiseJson.Read(bytes, type), mainFields, log, $"Save \"{key}\"", aside => _setAside[key] = aside);
         _unread[key] = read?.Rejected ?? [];
         return read?.Record;
     }
+
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, SetAsideFile> _setAside = new();
+
+    public SetAsideFile? SetAsideAtLoad(string key) => _setAside.TryGetValue(key, out var aside) ? aside : null;
 
     private readonly System.Collections.Concurrent.ConcurrentDictionary<string, IReadOnlyList<string>> _unread = new();
 

@@ -25,6 +25,12 @@ public interface ISaveStore
     /// </summary>
     string SetAsideLoaded(string key);
 
+    /// <summary>
+    /// The file that the last load of the key found unreadable, with where it is kept now or why it could not be moved;
+    /// null when the load set nothing aside.
+    /// </summary>
+    SetAsideFile? SetAsideAtLoad(string key);
+
     /// <summary>The fields and list entries that the last load of the key could not read, which took their start values.</summary>
     IReadOnlyList<string> UnreadAtLoad(string key);
 

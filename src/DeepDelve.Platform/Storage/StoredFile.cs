@@ -16,9 +16,12 @@ internal static class StoredFile
     /// <summary>The largest file the stores read; a save is a few kilobytes.</summary>
     public const int MaxBytes = 1 << 20;
 
-    /// <summary>The record as read, with the fields and entries that could not be; null when there is none that can be read.</summary>
+    /// <summary>
+    /// The record as read, with the fields and entries that could not be; null when there is none that can be read.
+    /// An unreadable file is told to <paramref name="setAside"/> with what became of it.
+    /// </summary>
     public static FieldwiseRecord<T>? Read<T>(string path, Func<byte[], FieldwiseRecord<T>?> parse, IReadOnlyCollection<string> mainFields, IRuntimeLog log,
-        string what)
+        string what, Action<SetAsideFile>? setAside = null)
         where T : class
     {
         var main = Inspect(path, parse, mainFields);
@@ -31,7 +34,10 @@ internal static class StoredFile
             string outcome = backup.Record != null ? "loaded the backup instead"
                 : backup.Problem != null ? $"the backup could not be read either ({backup.Problem})"
                 : "there is no backup";
-            log.Error($"{what} could not be read ({main.Problem}); {KeepAside(path)}, {outcome}.");
+            var aside = KeepAside(path);
+            setAside?.Invoke(aside);
+            string kept = aside.KeptAs is { } keptAs ? $"kept as {Path.GetFileName(keptAs)}" : $"it could not be moved aside ({aside.NotMovedBecause})";
+            log.Error($"{what} could not be read ({main.Problem}); {kept}, {outcome}.");
         }
         else if (backup.Problem != null) log.Error($"{what}: the backup could not be read ({backup.Problem}).");
 
@@ -101,9 +107,9 @@ internal static class StoredFile
         return buffer.ToArray();
     }
 
-    private static string KeepAside(string path)
+    private static SetAsideFile KeepAside(string path)
     {
-        try { return $"kept as {Path.GetFileName(AtomicFile.SetAside(path))}"; }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return $"it could not be moved aside ({e.Message})"; }
+        try { return new SetAsideFile(path, AtomicFile.SetAside(path), null); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return new SetAsideFile(path, null, e.Message); }
     }
 }

@@ -82,7 +82,7 @@ public static class DesktopGame
             using (new QuitSignals(runtime)) window.Run();
             log.Info($"DeepDelve closed after {window.Frames} frames.");
             windowMemory.Write(window.Placement);
-            return Outcome(services, window, logPath);
+            return Outcome(runtime, window, logPath);
         }
         catch (Exception e)
         {
@@ -117,9 +117,16 @@ public static class DesktopGame
         runtime.Scenes.PrepareAhead(DeepDelveGame.GameScene);
     }
 
-    /// <summary>A run ends well only when its last saves are on the disk and what the command line asked for was done.</summary>
-    private static int Outcome(ServiceSet services, WindowHost window, string logPath)
+    /// <summary>
+    /// A run ends well only when its last saves are on the disk and what the command line asked for was done. A run that
+    /// saved nothing, to keep a saved game it could neither restore nor move aside, ends as one whose save failed.
+    /// </summary>
+    private static int Outcome(GameRuntime runtime, WindowHost window, string logPath)
     {
+        if (runtime.Singletons.Find<GameManager>() is { ProtectedSave: { } kept })
+            return Fail($"this run saved nothing: the saved game {kept} could not be restored nor moved aside, and is left as it was (details in {logPath}).",
+                ExitSaveFailed);
+        var services = runtime.Services;
         bool gameUnsaved = services.SaveStore is FileSaveStore { LastSaveFailed: true };
         bool timeUnsaved = services.Preferences is FilePreferenceStore { LastSaveFailed: true };
         if (gameUnsaved || timeUnsaved)

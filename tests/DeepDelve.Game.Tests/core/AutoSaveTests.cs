@@ -60,6 +60,30 @@ public sealed class AutoSaveTests : IDisposable
         restarted.Quit();
     }
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(25)]
+    public void An_export_writes_the_moment_last_seen_with_the_game_so_a_crash_after_it_pays_no_played_time_as_time_away(double playedBeforeExport)
+    {
+        var driver = AwayGame.Start(_data.Path, SaveFiles.ContinuedGame(), secondsAway: 3600);
+        driver.Advance(1.1);
+        TakeTimeReward(driver);
+        double awayPaidBefore = Statistics.SecondsAwayPaid;
+        driver.Advance(playedBeforeExport);
+        Assert.NotNull(Game.Export());
+        driver.Advance(2);
+        double playedAtCrash = Statistics.SecondsPlayed;
+
+        var restarted = Crash(driver);
+        double playedLoaded = Statistics.SecondsPlayed;
+        restarted.Advance(1.1);
+        TakeTimeReward(restarted);
+        double awayPaid = Statistics.SecondsAwayPaid - awayPaidBefore;
+
+        Assert.Equal(playedAtCrash + CrashedFor.TotalSeconds, playedLoaded + awayPaid, 0);
+        restarted.Quit();
+    }
+
     [Fact]
     public void An_unchanged_game_is_not_written_again_while_the_moment_last_seen_keeps_up()
     {

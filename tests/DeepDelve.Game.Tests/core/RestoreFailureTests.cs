@@ -59,6 +59,72 @@ public sealed class RestoreFailureTests : IDisposable
         driver.Quit();
     }
 
+    [Fact]
+    public void A_save_that_can_be_neither_restored_nor_moved_aside_is_never_written_over_and_each_save_due_says_so_again()
+    {
+        string save = SaveFiles.PathIn(_data.Path);
+        SaveFiles.WriteText(_data.Path, SaveFiles.Serialize(Game(7777, BrokenLevel)));
+        File.WriteAllText(SaveFiles.BackupIn(_data.Path), SaveFiles.Serialize(Game(4242, 3)));
+        AwayGame.WriteQuitTime(_data.Path, AwayGame.QuitTimeText(new DateTime(2026, 1, 1, 11, 0, 0)));
+        var before = FilesIn(_data.Path);
+
+        var driver = StartUnmovable();
+        var game = GameManager.Instance!;
+
+        Assert.Equal(save, game.ProtectedSave);
+        Assert.True(game.LastSaveFailed);
+        Assert.Contains(driver.LogLines, l => l.Contains(save, StringComparison.Ordinal) && l.Contains(UnmovableSave.Refusal, StringComparison.Ordinal)
+                                              && l.Contains("saves nothing over it", StringComparison.Ordinal));
+        AssertNoticeSaysNotSaved(driver);
+
+        // Put away, as a tap does (the tutorial of the new game keeps taps for its own control).
+        driver.Get<SaveNotice>("SaveNotice").Hide();
+        driver.Click("BuyButton");
+        driver.Advance(AutoSave.PeriodSeconds + 1);
+        AssertNoticeSaysNotSaved(driver);
+        driver.Pause();
+        driver.Resume();
+        driver.Quit();
+
+        Assert.Equal(before, FilesIn(_data.Path));
+    }
+
+    [Fact]
+    public void A_run_that_saves_nothing_refuses_an_import_over_the_save_and_says_so_but_exports_its_game_beside_it()
+    {
+        SaveFiles.WriteText(_data.Path, SaveFiles.Serialize(Game(7777, BrokenLevel)));
+        string saved = File.ReadAllText(SaveFiles.PathIn(_data.Path));
+        var driver = StartUnmovable();
+        var game = GameManager.Instance!;
+        driver.Get<SaveNotice>("SaveNotice").Hide();
+
+        Assert.False(game.ReplaceWith(Game(1234, 3)));
+        AssertNoticeSaysNotSaved(driver);
+        Assert.Contains(driver.LogLines, l => l.StartsWith("The import was not written", StringComparison.Ordinal));
+        game.totalMoney = 5555;
+        string? export = game.Export();
+
+        Assert.NotNull(export);
+        Assert.Equal(5555, SaveFiles.Deserialize(File.ReadAllText(export)).totalMoney);
+        Assert.Equal(saved, File.ReadAllText(SaveFiles.PathIn(_data.Path)));
+        driver.Quit();
+    }
+
+    private GameDriver StartUnmovable()
+        => GameDriver.Start(new GameDriverOptions(_data.Path) { BeforeStart = BreakMiner, SaveStoreAround = files => new UnmovableSave(files) });
+
+    private static void AssertNoticeSaysNotSaved(GameDriver driver)
+    {
+        Assert.True(driver.Find("SaveNoticePanel").ActiveSelf);
+        Assert.Equal(SaveNotice.RestoreFailedKey, driver.Get<LocalizedLabel>("SaveNoticeTitle").Key);
+        Assert.Equal(SaveNotice.RestoreNotSavedKey, driver.Get<LocalizedLabel>("SaveNoticeRetry").Key);
+    }
+
+    /// <summary>Every file under the directory, by its path there, with its bytes.</summary>
+    private static SortedDictionary<string, string> FilesIn(string directory)
+        => new(Directory.GetFiles(directory, "*", SearchOption.AllDirectories)
+            .ToDictionary(file => Path.GetRelativePath(directory, file), file => Convert.ToBase64String(File.ReadAllBytes(file))), StringComparer.Ordinal);
+
     private static SaveRecord Game(double gold, int level)
     {
         var record = SaveFiles.ContinuedGame();

@@ -1,4 +1,6 @@
 using DeepDelve.Game.Core;
+using DeepDelve.Game.UI;
+using DeepDelve.Platform.UI;
 using DeepDelve.Testing;
 
 namespace DeepDelve.Game.Tests.Core;
@@ -54,6 +56,7 @@ public class SaveRecoveryTests : IDisposable
         string aside = Assert.Single(SetAsideFiles);
         Assert.Equal(text, File.ReadAllText(aside));
         Assert.Contains(game.LogLines, l => l.Contains("could not be read", StringComparison.Ordinal));
+        AssertNoticeSays(game, aside, SaveNotice.RestoreNewGameKey);
     }
 
     [Theory]
@@ -66,10 +69,19 @@ public class SaveRecoveryTests : IDisposable
         SaveFiles.Write(_data.Path, newer);
         SaveFiles.WriteText(_data.Path, UnreadableText(kind));
 
-        Start();
+        var game = Start();
 
         Assert.Equal(123456.5, GameManager.Instance!.totalMoney);
-        Assert.Single(SetAsideFiles);
+        AssertNoticeSays(game, Assert.Single(SetAsideFiles), SaveNotice.RestoreBackupKey);
+    }
+
+    /// <summary>The player is told that the save could not be used, where it is kept, and what the game goes on from.</summary>
+    private static void AssertNoticeSays(GameDriver game, string keptAs, string outcomeKey)
+    {
+        Assert.True(game.Find("SaveNoticePanel").ActiveSelf);
+        Assert.Equal(SaveNotice.RestoreFailedKey, game.Get<LocalizedLabel>("SaveNoticeTitle").Key);
+        Assert.Equal(SaveNotice.Shortened(keptAs), game.Get<Text>("SaveNoticePlace").Content);
+        Assert.Equal(outcomeKey, game.Get<LocalizedLabel>("SaveNoticeRetry").Key);
     }
 
     [Fact]

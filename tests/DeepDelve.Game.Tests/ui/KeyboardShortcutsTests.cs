@@ -4,6 +4,7 @@ using DeepDelve.Game.Tests.Core;
 using DeepDelve.Game.UI;
 using DeepDelve.Platform.Input;
 using DeepDelve.Platform.Physics;
+using DeepDelve.Platform.Scene;
 
 namespace DeepDelve.Game.Tests.UI;
 
@@ -78,6 +79,63 @@ public sealed class KeyboardShortcutsTests : IDisposable
         _play.Advance(0.5);
 
         Assert.Equal(change, Change(() => Press(key)));
+    }
+
+    [Fact]
+    public void Every_panel_open_alone_keeps_the_board_keys_from_the_hud()
+    {
+        foreach (var panel in _play.Hud.Panels.BottomFirst)
+        {
+            panel.Switch(true);
+            Assert.True(panel.IsOpen, panel.Name);
+            Assert.True(Change(() => Press(Key.B)).Length == 0, panel.Name + " open");
+            CloseEveryPanel();
+        }
+    }
+
+    /// <summary>
+    /// Closes the open panels top first, so that one a closing opens beneath (the new miner's brings the unlock news) is
+    /// closed too, and lets their animations end.
+    /// </summary>
+    private void CloseEveryPanel()
+    {
+        foreach (var panel in _play.Hud.Panels.BottomFirst.Reverse())
+            if (panel.IsOpen) panel.Switch(false);
+        _play.Advance(0.5);
+        Assert.False(_play.Hud.Panels.AnyOpen());
+    }
+
+    /// <summary>Opens a panel in the next fixed step, as a trigger would: after the pointer read the screen, before the keys are read.</summary>
+    private sealed class OpensInTheFixedStep : Behaviour
+    {
+        public PanelEntry? Panel;
+
+        protected override void FixedUpdate()
+        {
+            Panel?.Switch(true);
+            Panel = null;
+        }
+    }
+
+    /// <summary>
+    /// The screen the pointer read as the frame began has no panel yet; the key, read later in the frame, still meets
+    /// the panel that opened in between.
+    /// </summary>
+    [Fact]
+    public void A_key_meets_a_panel_that_opened_earlier_in_its_frame()
+    {
+        using var play = new PlayedGame(directory => SaveFiles.Write(directory, SaveFiles.ContinuedGame()), frameSeconds: 0.02);
+        var opener = play.Find("Keyboard").AddComponent(new OpensInTheFixedStep());
+        play.Frames(1);
+        var input = play.Driver.Runtime.Input;
+        input.MovePointer(new System.Numerics.Vector2(0, 300));
+        int miners = play.Game.MinerPos.Count(p => p > 0);
+
+        opener.Panel = play.Hud.Panels.Named("SettingPanel");
+        play.Driver.PressKey(Key.B);
+
+        Assert.True(play.Hud.SettingPanel!.ActiveSelf);
+        Assert.Equal(miners, play.Game.MinerPos.Count(p => p > 0));
     }
 
     [Fact]

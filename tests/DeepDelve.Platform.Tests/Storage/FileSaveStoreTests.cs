@@ -1,4 +1,5 @@
 using DeepDelve.Platform.Storage;
+using DeepDelve.Tests.Shared;
 
 namespace DeepDelve.Platform.Tests.Storage;
 
@@ -54,6 +55,7 @@ public sealed class FileSaveStoreTests : IDisposable
         var aside = Assert.Single(Damage.KeptAside(_path));
         Assert.Equal(spoiled, File.ReadAllBytes(aside));
         Assert.Contains(_game.Errors, e => e.Contains(Key) && e.Contains(Path.GetFileName(aside)));
+        Assert.Equal(new SetAsideFile(_path, aside, null), _store.SetAsideAtLoad(Key));
     }
 
     [Fact]
@@ -67,6 +69,36 @@ public sealed class FileSaveStoreTests : IDisposable
         _store.Save(Key, Record(300), TestRecordJson.Default.TestRecord);
 
         AssertSame(Record(300), _store.Load(Key, TestRecordJson.Default.TestRecord));
+        Assert.Null(_store.SetAsideAtLoad(Key));
+    }
+
+    [SkippableFact]
+    public void An_unreadable_save_that_the_system_will_not_let_be_moved_stays_in_place_and_the_load_says_why()
+    {
+        _store.Save(Key, Record(100), TestRecordJson.Default.TestRecord);
+        _store.Save(Key, Record(200), TestRecordJson.Default.TestRecord);
+        Damage.Apply(_path, "garbage");
+        var spoiled = File.ReadAllBytes(_path);
+        // Immutable: not even root may rename it.
+        Skip.IfNot(Chattr.Set("+i", _path), "chattr cannot make the file immutable here.");
+        try
+        {
+            var loaded = _store.Load(Key, TestRecordJson.Default.TestRecord);
+
+            AssertSame(Record(100), loaded);
+            var aside = _store.SetAsideAtLoad(Key);
+            Assert.NotNull(aside);
+            Assert.Equal(_path, aside.Path);
+            Assert.Null(aside.KeptAs);
+            Assert.Contains(_path, aside.NotMovedBecause);
+            Assert.Contains(_game.Errors, e => e.Contains("could not be moved aside", StringComparison.Ordinal) && e.Contains(aside.NotMovedBecause!, StringComparison.Ordinal));
+        }
+        finally
+        {
+            Chattr.Set("-i", _path);
+        }
+        Assert.Equal(spoiled, File.ReadAllBytes(_path));
+        Assert.Empty(Damage.KeptAside(_path));
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using DeepDelve.Game.Core;
 using DeepDelve.Platform.Storage;
 using DeepDelve.Smoke.Tests.Window;
 using DeepDelve.Startup;
+using DeepDelve.Tests.Shared;
 
 namespace DeepDelve.Smoke.Tests.Startup;
 
@@ -120,7 +121,7 @@ public sealed class SavingSmokeTests : IDisposable
     {
         Directory.CreateDirectory(DataDirectory);
         // Immutable: not even root may add a file to it.
-        Skip.IfNot(Chattr("+i"), "chattr cannot make the directory read-only here.");
+        Skip.IfNot(Chattr.Set("+i", DataDirectory), "chattr cannot make the directory read-only here.");
         try
         {
             var outcome = BuiltGame.Run(["--data-dir", DataDirectory, "--frames", "5"]);
@@ -130,7 +131,7 @@ public sealed class SavingSmokeTests : IDisposable
         }
         finally
         {
-            Chattr("-i");
+            Chattr.Set("-i", DataDirectory);
         }
     }
 
@@ -144,20 +145,46 @@ public sealed class SavingSmokeTests : IDisposable
         using var game = BuiltGame.Start(["--data-dir", DataDirectory, "--frames", "200", "--ads", "off"], display.Name);
         var errors = game.StandardError.ReadToEndAsync();
         WaitForLog($"{GameVersion.Title} starting");
-        Skip.IfNot(Chattr("+i"), "chattr cannot make the directory read-only here.");
+        Skip.IfNot(Chattr.Set("+i", DataDirectory), "chattr cannot make the directory read-only here.");
         try
         {
             Assert.True(game.WaitForExit(TimeSpan.FromMinutes(2)), "the game did not end");
         }
         finally
         {
-            Chattr("-i");
+            Chattr.Set("-i", DataDirectory);
         }
 
         Assert.Equal(DesktopGame.ExitSaveFailed, game.ExitCode);
         Assert.Contains($"could not be written to {SavePath}", errors.Result);
         Assert.Contains("the last save failed", errors.Result);
         Assert.Equal(555, ReadSave().totalMoney);
+    }
+
+    [SkippableFact]
+    public void A_save_that_can_be_neither_read_nor_moved_aside_stays_as_it_was_and_the_run_that_saved_nothing_ends_with_exit_code_3()
+    {
+        using var display = XDisplay.Find();
+        Skip.If(display == null, "No X display: DISPLAY is unset and Xvfb is not installed.");
+        Directory.CreateDirectory(DataDirectory);
+        File.WriteAllText(SavePath, "\u0001 not a saved game");
+        Skip.IfNot(Chattr.Set("+i", SavePath), "chattr cannot make the save immutable here.");
+        BuiltGame.Outcome outcome;
+        try
+        {
+            outcome = BuiltGame.Run(["--data-dir", DataDirectory, "--frames", "200", "--ads", "off"], display.Name);
+        }
+        finally
+        {
+            Chattr.Set("-i", SavePath);
+        }
+
+        Assert.Equal(DesktopGame.ExitSaveFailed, outcome.ExitCode);
+        Assert.Contains($"this run saved nothing: the saved game {SavePath} could not be restored nor moved aside", outcome.StandardError);
+        Assert.Contains($"The saved game {SavePath} could not be read, and it could not be moved aside (", outcome.StandardError);
+        Assert.Equal("\u0001 not a saved game", File.ReadAllText(SavePath));
+        string[] written = ["GameManager.json.bak", ExtrasManager.SaveKey + ".json", FilePreferenceStore.FileName, FileSaveStore.SnapshotFolder];
+        Assert.DoesNotContain(Directory.GetFileSystemEntries(DataDirectory).Select(Path.GetFileName), written.Contains);
     }
 
     [SkippableFact]
@@ -193,20 +220,6 @@ public sealed class SavingSmokeTests : IDisposable
         finally
         {
             if (!game.HasExited) game.Kill(entireProcessTree: true);
-        }
-    }
-
-    private bool Chattr(string flag)
-    {
-        try
-        {
-            using var chattr = Process.Start(new ProcessStartInfo("chattr", [flag, DataDirectory]) { RedirectStandardError = true })!;
-            chattr.WaitForExit();
-            return chattr.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
         }
     }
 

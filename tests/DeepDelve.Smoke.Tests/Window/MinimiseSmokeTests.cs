@@ -55,9 +55,13 @@ public sealed class MinimiseSmokeTests : IDisposable
             WindowScript.WaitForStart(LogPath);
             whenStarted();
 
-            WindowScript.Xdotool(display.Name, $"windowminimize {window}");
-
-            WindowScript.WaitFor(() => File.Exists(SavePath), saved => saved, "the save after minimising");
+            // A busy machine's window manager may not have taken the window in yet, and drops a minimise sent before
+            // then: it is sent again until the save it brings is there (long before the game would save on its own).
+            WindowScript.WaitFor(() =>
+            {
+                WindowScript.Xdotool(display.Name, $"windowminimize {window}");
+                return File.Exists(SavePath);
+            }, saved => saved, "the save after minimising");
             whenSaved(game);
         }
         finally
