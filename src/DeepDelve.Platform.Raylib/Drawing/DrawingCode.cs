@@ -24,6 +24,9 @@ internal static class DrawingCode
         Prepare(typeof(TextPainter));
         Prepare(typeof(GameFont));
         Prepare(typeof(PictureAtlas));
+        Prepare(typeof(AtlasBuild));
+        Prepare(typeof(AtlasBand));
+        Prepare(typeof(AtlasUpload));
     }
 
     private static void Prepare([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type)

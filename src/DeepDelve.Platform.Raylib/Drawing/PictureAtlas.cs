@@ -10,7 +10,8 @@ namespace DeepDelve.Platform.Raylib.Drawing;
 /// The pictures as the window draws them: drawn at the size the screen shows them (the canvas scale times the
 /// picture's typical scale), packed onto a few atlas pages with mipmaps for where they are shown smaller, and
 /// uploaded on the window's thread, which owns the GL context, before it draws a frame. Drawing and packing run
-/// on worker threads; once frames are being drawn, a worker that prepares pictures returns only when the window
+/// on worker threads, and a page goes to the GPU a band of rows at a time as its pictures are drawn, so no page is
+/// ever whole in memory; once frames are being drawn, a worker that prepares pictures returns only when the window
 /// has uploaded them, so the frame that first shows them waits for nothing. No pixels are kept once uploaded.
 /// When the canvas scale changes (a resize, fullscreen) and then holds still a moment, every picture is drawn
 /// again at the new size in the background.
@@ -27,7 +28,8 @@ internal sealed class PictureAtlas : IPicturePreparer, IDisposable
     private readonly Dictionary<Picture, AtlasEntry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<uint, int> _pageUsers = new();
     private readonly Dictionary<uint, (int Width, int Height)> _pageSizes = new();
-    private readonly ConcurrentQueue<Upload> _uploads = new();
+    private readonly ConcurrentQueue<AtlasUpload> _started = new();
+    private readonly List<AtlasUpload> _uploading = new();
     private readonly HashSet<Picture> _triedLate = new(ReferenceEqualityComparer.Instance);
     private readonly CancellationTokenSource _closing = new();
     private volatile float _scale;
@@ -52,52 +54,45 @@ internal sealed class PictureAtlas : IPicturePreparer, IDisposable
     /// <summary>Pixels per canvas unit the pictures are drawn at.</summary>
     public float Scale => _scale;
 
-    private sealed record Upload(Picture[] Pictures, AtlasEntry[] Entries, AtlasImage[] Pages, ManualResetEventSlim Done);
-
     public void Prepare(IReadOnlyList<Picture> pictures, Action<float> progress)
     {
-        var upload = Build(pictures, _scale, progress);
-        if (Environment.CurrentManagedThreadId == _windowThread && _framesStarted) Apply(upload);
-        else
+        var upload = new AtlasUpload(pictures);
+        try
         {
-            _uploads.Enqueue(upload);
-            // The window uploads it before its next frame; before the first one there is nothing to wait for (and the
-            // window's thread may be waiting on this very preparation). A closing window lets the worker go.
-            try { if (_framesStarted) upload.Done.Wait(_closing.Token); }
-            catch (OperationCanceledException) { }
+            if (Environment.CurrentManagedThreadId == _windowThread && _framesStarted)
+            {
+                Build(upload, _scale, progress, rows => _uploadedSinceCollecting += upload.Write(rows));
+                Apply(upload);
+            }
+            else
+            {
+                _started.Enqueue(upload);
+                Build(upload, _scale, progress, upload.Send);
+                // The window uploads the rest before its next frame; before the first one there is nothing to wait
+                // for (and the window's thread may be waiting on this very preparation).
+                if (_framesStarted) upload.Done.Wait(_closing.Token);
+            }
         }
+        // A closing window lets the worker go.
+        catch (OperationCanceledException) { }
         progress(1);
     }
 
     /// <summary>
-    /// Draws and packs the pictures at <paramref name="scale"/> (any thread). The pages are laid out from the
-    /// pictures' sizes first and each picture is copied onto its page as soon as it is drawn, so no more than the
-    /// pictures being drawn at the moment are held beside the pages.
+    /// Draws and packs the pictures at <paramref name="scale"/> (any thread), sending their pages' rows band by band
+    /// as they are drawn. The pages are laid out from the pictures' sizes first.
     /// </summary>
-    private Upload Build(IReadOnlyList<Picture> pictures, float scale, Action<float> progress)
+    private void Build(AtlasUpload upload, float scale, Action<float> progress, Action<PageRows> send)
     {
         progress(0);
+        var pictures = upload.Pictures;
         var sizes = pictures.Select(p => p.PixelSize(scale * p.TypicalScale)).ToArray();
         var (placements, pages) = AtlasPacker.Pack(sizes, MaxPageSize);
-        var images = pages.Select(AtlasImage.Blank).ToArray();
-        var opaque = new bool?[pictures.Count];
-        var gate = new object();
-        int done = 0;
-        Parallel.For(0, pictures.Count, i =>
-        {
-            try
-            {
-                var pixels = pictures[i].Draw(scale * pictures[i].TypicalScale);
-                images[placements[i].Page].Place(pixels, placements[i], sizes[i]);
-                opaque[i] = pixels.IsOpaque();
-            }
-            catch (Exception e) { _log.Error($"Picture {pictures[i].Name} could not be drawn: {e}"); }
-            lock (gate) progress(0.95f * ++done / pictures.Count);
-        });
-        Parallel.ForEach(images, image => image.FinishMipmaps());
-        var kept = Enumerable.Range(0, pictures.Count).Where(i => opaque[i] != null).ToArray();
-        var entries = kept.Select(i => Entry(sizes[i], opaque[i]!.Value, placements[i], pages[placements[i].Page])).ToArray();
-        return new Upload(kept.Select(i => pictures[i]).ToArray(), entries, images, new ManualResetEventSlim());
+        upload.Begin(pages);
+        var bands = new BandPool(pages[0].Width, () => _framesStarted);
+        var opaque = new AtlasBuild(pictures, scale, sizes, placements, pages, _log, progress, _closing.Token).Run(bands, send);
+        upload.Finish([.. Enumerable.Range(0, pictures.Count).Where(i => opaque[i] != null)
+            .Select(i => (pictures[i], Entry(sizes[i], opaque[i]!.Value, placements[i], pages[placements[i].Page])))]);
     }
 
     private static AtlasEntry Entry((int Width, int Height) size, bool opaque, AtlasPacker.Placement at, AtlasPacker.Page page)
@@ -105,17 +100,25 @@ internal sealed class PictureAtlas : IPicturePreparer, IDisposable
             new((float)(at.X + size.Width) / page.Width, (float)(at.Y + size.Height) / page.Height),
             size.Width, size.Height, opaque);
 
-    /// <summary>On the window's thread, each frame before drawing: uploads what the workers have readied.</summary>
+    /// <summary>On the window's thread, each frame before drawing: uploads the rows the workers have readied.</summary>
     public void UploadReady()
     {
         _framesStarted = true;
-        while (_uploads.TryDequeue(out var upload)) Apply(upload);
-        if (_uploadedSinceCollecting >= CollectAfterBytes) CollectUploaded();
+        while (_started.TryDequeue(out var started)) _uploading.Add(started);
+        bool applied = false;
+        for (int i = 0; i < _uploading.Count; i++)
+        {
+            var upload = _uploading[i];
+            if (!upload.WriteArrived(ref _uploadedSinceCollecting)) continue;
+            _uploading.RemoveAt(i--);
+            Apply(upload);
+            applied = true;
+        }
+        if (applied && _uploadedSinceCollecting >= CollectAfterBytes) CollectUploaded();
     }
 
     /// <summary>
-    /// Hands the memory of uploaded pages back to the system. Called once no frame of the uploads is on the stack: a
-    /// page pinned for its upload stays reachable from the method that pinned it until that method returns. An
+    /// Hands the memory of the pictures drawn for the pages back to the system once the pages are on the GPU. An
     /// aggressive collection gives the freed memory back at once; an ordinary one leaves it to later collections,
     /// which steady play, allocating next to nothing, never brings.
     /// </summary>
@@ -126,41 +129,25 @@ internal sealed class PictureAtlas : IPicturePreparer, IDisposable
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
-    private void Apply(Upload upload)
+    /// <summary>Once every row of an upload is written: its pictures take their places, and pages no one uses go.</summary>
+    private void Apply(AtlasUpload upload)
     {
-        var textures = new uint[upload.Pages.Length];
-        for (int p = 0; p < upload.Pages.Length; p++)
+        for (int p = 0; p < upload.Pages.Count; p++)
         {
-            var image = upload.Pages[p];
-            textures[p] = UploadPage(image);
-            _pageUsers[textures[p]] = 0;
-            _pageSizes[textures[p]] = (image.Width, image.Height);
-            _uploadedSinceCollecting += image.Levels.Length;
-            // The GPU has the pixels now; the upload record itself is held a while longer (here, by the worker that made it).
-            image.ReleaseLevels();
+            _pageUsers[upload.Textures[p]] = 0;
+            _pageSizes[upload.Textures[p]] = (upload.Pages[p].Width, upload.Pages[p].Height);
         }
-        for (int i = 0; i < upload.Pictures.Length; i++)
+        foreach (var (picture, placed) in upload.Placed)
         {
-            var entry = upload.Entries[i] with { Texture = textures[upload.Entries[i].Page] };
-            if (_entries.TryGetValue(upload.Pictures[i], out var old)) _pageUsers[old.Texture]--;
-            _entries[upload.Pictures[i]] = entry;
+            var entry = placed with { Texture = upload.Textures[placed.Page] };
+            if (_entries.TryGetValue(picture, out var old)) _pageUsers[old.Texture]--;
+            _entries[picture] = entry;
             _pageUsers[entry.Texture]++;
         }
         UnloadUnusedPages();
-        if (upload.Pictures.Length > 1)
-            _log.Info($"Pictures: {upload.Pictures.Length} uploaded on {upload.Pages.Length} atlas page(s) ({string.Join(", ", upload.Pages.Select(page => $"{page.Width}x{page.Height}"))}).");
+        if (upload.Placed.Length > 1)
+            _log.Info($"Pictures: {upload.Placed.Length} uploaded on {upload.Pages.Count} atlas page(s) ({string.Join(", ", upload.Pages.Select(page => $"{page.Width}x{page.Height}"))}).");
         upload.Done.Set();
-    }
-
-    private static unsafe uint UploadPage(AtlasImage image)
-    {
-        uint id;
-        fixed (byte* data = image.Levels)
-            id = Rlgl.LoadTexture(data, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8, image.Mipmaps);
-        var texture = new Texture2D { Id = id, Width = image.Width, Height = image.Height, Mipmaps = image.Mipmaps, Format = PixelFormat.UncompressedR8G8B8A8 };
-        Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib_cs.Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return id;
     }
 
     private void UnloadUnusedPages()
@@ -224,7 +211,9 @@ internal sealed class PictureAtlas : IPicturePreparer, IDisposable
     {
         var pictures = _entries.Keys.ToArray();
         _log.Info($"Pictures: drawn again at {scale:0.###} pixels per unit for the new window size.");
-        return Task.Run(() => _uploads.Enqueue(Build(pictures, scale, static _ => { })));
+        var upload = new AtlasUpload(pictures);
+        _started.Enqueue(upload);
+        return Task.Run(() => Build(upload, scale, static _ => { }, upload.Send), _closing.Token);
     }
 
     private static bool Near(float a, float b) => MathF.Abs(a - b) <= ScaleTolerance * b;
@@ -233,6 +222,9 @@ internal sealed class PictureAtlas : IPicturePreparer, IDisposable
     {
         _closing.Cancel();
         foreach (var texture in _pageUsers.Keys) Rlgl.UnloadTexture(texture);
+        while (_started.TryDequeue(out var started)) _uploading.Add(started);
+        foreach (var upload in _uploading) upload.Abandon();
+        _uploading.Clear();
         _pageUsers.Clear();
         _pageSizes.Clear();
         _entries.Clear();

@@ -1,0 +1,46 @@
+namespace DeepDelve.Platform.Raylib.Drawing;
+
+/// <summary>
+/// The few bands that carry an atlas's pages to the window: a band is drawn into on a worker, uploaded on the window's
+/// thread and handed back for the next. When every band is on its way, the worker waits for one to come back, so no
+/// more than <see cref="Capacity"/> bands of pixels are ever held; while the window draws no frames (before its first
+/// one), nothing would hand one back, and another band is made instead.
+/// </summary>
+internal sealed class BandPool(int pageWidth, Func<bool> mayWait)
+{
+    /// <summary>Bands a worker may have on their way at once: enough for a frame's uploads to keep up with the drawing.</summary>
+    public const int Capacity = 8;
+
+    private readonly Stack<AtlasBand> _free = new();
+    private int _made;
+
+    public AtlasBand Take(CancellationToken cancel)
+    {
+        using var closing = cancel.Register(WakeAll);
+        lock (_free)
+        {
+            while (_free.Count == 0 && _made >= Capacity && mayWait())
+            {
+                cancel.ThrowIfCancellationRequested();
+                Monitor.Wait(_free);
+            }
+            if (_free.TryPop(out var band)) return band;
+            _made++;
+        }
+        return new AtlasBand(pageWidth, AtlasBand.Rows, AtlasBand.Levels);
+    }
+
+    private void WakeAll()
+    {
+        lock (_free) Monitor.PulseAll(_free);
+    }
+
+    public void Return(AtlasBand band)
+    {
+        lock (_free)
+        {
+            _free.Push(band);
+            Monitor.Pulse(_free);
+        }
+    }
+}
