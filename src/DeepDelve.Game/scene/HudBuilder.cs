@@ -36,7 +36,19 @@ internal static class HudBuilder
         var coinIcon = TopBar(scene, root, ui);
         EventRow(scene, root, ui);
         var shop = BuyPanel(scene, root, ui);
+        ui.ClickGuard = ClickGuard(root);
         return new Hud(ui, root, shop, coinIcon);
+    }
+
+    /// <summary>The shield over the spot of a click that switched a panel: clear, above everything, and in the pointer's way.</summary>
+    private static DoubleClickGuard ClickGuard(GameObject root)
+    {
+        var guard = root.Node("DoubleClickGuard").AddComponent<DoubleClickGuard>();
+        guard.Shield = root.Node("DoubleClickShield").Hidden();
+        var shield = guard.Shield.Flat(size: Square(DoubleClickGuard.Reach), color: SceneColors.Ink.WithAlpha(0), layer: Layers.Overlay);
+        shield.RaycastTarget = true;
+        shield.SortingOrder = short.MaxValue;
+        return guard;
     }
 
     /// <summary>

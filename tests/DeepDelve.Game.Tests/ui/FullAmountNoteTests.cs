@@ -138,6 +138,31 @@ public sealed class FullAmountNoteTests : IDisposable
         Assert.Equal(FullDigits.Of(gold * 3, ","), play.Driver.Get<BriefNote>("GoldReward/AdsButton/Note").Saying);
     }
 
+    /// <summary>
+    /// A note up when its panel closes (Escape with the pointer on the video button) must not come back with the panel:
+    /// the next box's gold is another amount, and the pointer is no longer there.
+    /// </summary>
+    [Fact]
+    public void A_note_up_when_its_panel_closes_does_not_come_back_with_the_next_box()
+    {
+        using var play = new Rewards.BoxGame();
+        play.EarnWith(12);
+        play.DrawOnly(DeepDelve.Game.Rewards.BoxRewardKind.Gold);
+        int slot = play.OpenNewBox();
+        play.Advance(1);
+        play.Driver.Hover("GoldReward/AdsButton");
+        var note = play.Driver.Get<BriefNote>("GoldReward/AdsButton/Note");
+        Assert.NotNull(note.Saying);
+
+        play.Driver.PressBack();
+        play.Driver.HoverAt(Away);
+        play.EarnWith(13);
+        play.TapBox(slot);
+
+        Assert.True(play.PanelOpen);
+        Assert.Null(note.Saying);
+    }
+
     [Theory]
     [InlineData(2, "Letters count thousands: A = 1,000, B = 1,000,000")]
     [InlineData(6, "Chữ cái đếm hàng nghìn: A = 1.000, B = 1.000.000")]
