@@ -13,8 +13,11 @@ public sealed partial class GameManager
 
     private ISaveStore SaveStore => Runtime.Services.SaveStore;
 
-    /// <summary>Said when a save could not be written, with the place it was to go (the game's, or a file written with it): the HUD shows it.</summary>
+    /// <summary>Said when a save could not be written, with the place it was to go: the HUD shows it.</summary>
     public event Action<string>? SaveFailed;
+
+    /// <summary>Said when the game was written but a file written with it (the statistics, the quit time) was not, with its place: the HUD shows it.</summary>
+    public event Action<string>? PartNotSaved;
 
     /// <summary>Said after every save that was written, so a notice of an earlier failure can go.</summary>
     public event Action? Saved;
@@ -179,10 +182,14 @@ public sealed partial class GameManager
             // A failed save leaves nothing known on the disk: the next one writes the game whatever it holds.
             _lastWritten = outcome.GameWritten ? outcome.Game : null;
         }
-        string? failed = outcome.GameWritten ? outcome.AlongsideFailed : SaveStore.LocationOf(SaveKey);
-        if (failed != null)
+        if (!outcome.GameWritten)
         {
-            SaveFailed?.Invoke(failed);
+            SaveFailed?.Invoke(SaveStore.LocationOf(SaveKey));
+            return;
+        }
+        if (outcome.AlongsideFailed is { } failed)
+        {
+            PartNotSaved?.Invoke(failed);
             return;
         }
         Saved?.Invoke();

@@ -185,6 +185,7 @@ public sealed class AutoSaveTests : IDisposable
         Save(driver, whilePlaying);
 
         Assert.True(driver.Find("SaveNoticePanel").ActiveSelf);
+        Assert.Equal(SaveNotice.SavePartFailedKey, driver.Get<LocalizedLabel>("SaveNoticeTitle").Key);
         Assert.Equal(SaveNotice.Shortened(path), driver.Get<Text>("SaveNoticePlace").Content);
         Assert.False(Game.LastSaveFailed);
         Assert.Equal(4321, SaveFiles.Deserialize(File.ReadAllText(SaveFiles.PathIn(_data.Path))).totalMoney);
