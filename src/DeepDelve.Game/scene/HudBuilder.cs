@@ -67,7 +67,7 @@ internal static class HudBuilder
         ui.TotalMoney = bar.Node("TotalMoney", -150, TopBarY + 2)
             .Label("0", fontSize: 38, size: new(220, 50), color: SceneColors.GoldLight, align: TextAlign.Left);
         // Under the top bar, kept inside the canvas: the counter stands near its left edge.
-        HintsBuilder.ShowsInFull(scene, ui.TotalMoney, x: 130, y: -72);
+        HintsBuilder.ShowsInFull(scene, ui.TotalMoney, x: 130, y: -72, framed: true);
         IconButton(bar, "AchievementsButton", x: 131, art[ArtNames.IconTrophy], fallback: SceneColors.Gold, () => ui.SetAchievementsPanel(true));
         IconButton(bar, "CollectionButton", x: 218, art[ArtNames.IconCollection], fallback: SceneColors.Blue, () => ui.SetinerCollectionPanel(true));
         IconButton(bar, "SettingsButton", x: 305, art[ArtNames.IconSettings], fallback: SceneColors.Grey, () => ui.SetSettingPanel(true));

@@ -139,6 +139,31 @@ public sealed class FullAmountNoteTests : IDisposable
     }
 
     /// <summary>
+    /// The amount's line is as wide as the panel, the digits are not: a box tapped in a corner slot opens its panel
+    /// with the pointer on the blank parchment beside the gold, where no note should come; over the digits it does.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void A_boxs_gold_shows_in_full_over_its_digits_only(int slot)
+    {
+        using var play = new Rewards.BoxGame();
+        play.EarnWith(12);
+        play.DrawOnly(DeepDelve.Game.Rewards.BoxRewardKind.Gold);
+        for (int n = 1; n < slot; n++) play.Game.AddBox(n - 1);
+        Assert.Equal(slot, play.OpenNewBox());
+        play.Advance(1);
+        // A mouse stays where it clicked; a finger lifts.
+        play.Driver.HoverAt(play.Played.SlotCentre(slot));
+        play.Advance(HoverHint.RefreshSeconds);
+        var note = play.Driver.Get<BriefNote>("NormalGoldText/FullAmountNote");
+        Assert.Null(note.Saying);
+
+        play.Driver.Hover("GoldReward/NormalGoldText");
+        Assert.Equal(FullDigits.Of(play.Panel.RewardGold, ","), note.Saying);
+    }
+
+    /// <summary>
     /// A note up when its panel closes (Escape with the pointer on the video button) must not come back with the panel:
     /// the next box's gold is another amount, and the pointer is no longer there.
     /// </summary>
