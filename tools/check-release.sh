@@ -1,9 +1,9 @@
 #!/usr/bin/env bash
 # Checks the downloads that tools/release.sh VERSION made in artifacts/, as a player's system would take them:
 #   - the .tar.gz unpacked into a temporary folder: the game compiled whole to native code, with no .NET runtime and no
-#     debug symbols beside it and the runtime settings the other systems' builds give their runtime compiled in, and
-#     started by its launcher under Xvfb, with no dotnet on PATH and no DOTNET_ROOT: it exits 0, draws a picture and
-#     says nothing on stdout or stderr;
+#     debug symbols beside it, needing no newer glibc than the libraries it ships with, and the runtime settings the
+#     other systems' builds give their runtime compiled in; then started by its launcher under Xvfb, with no dotnet on
+#     PATH and no DOTNET_ROOT: it exits 0, draws a picture and says nothing on stdout or stderr;
 #   - the .deb installed with dpkg -i, its game native the same way, started from its menu entry's Exec line the same
 #     way, removed with dpkg -r, leaving nothing under /opt, /usr/share or /usr/bin (the player's saves stay);
 #   - the Windows .zip: DeepDelve.exe a windowed program with the icon and the version, beside its native libraries;
