@@ -28,10 +28,20 @@ internal sealed class AtlasBand
     public AtlasBand(int pageWidth, int rows, int levels)
     {
         PageWidth = pageWidth;
-        _offsets = new int[levels + 1];
-        for (int level = 0; level < levels; level++)
-            _offsets[level + 1] = _offsets[level] + LevelSize(pageWidth, level) * LevelSize(rows, level) * 4;
+        _offsets = Offsets(pageWidth, rows, levels);
         _pixels = new byte[_offsets[levels]];
+    }
+
+    /// <summary>The memory of a band of <paramref name="rows"/> and <paramref name="levels"/> levels across <paramref name="pageWidth"/>.</summary>
+    public static int BytesFor(int pageWidth, int rows, int levels) => Offsets(pageWidth, rows, levels)[levels];
+
+    /// <summary>Where each level begins in a band's memory, one after the other, and where the last ends.</summary>
+    private static int[] Offsets(int pageWidth, int rows, int levels)
+    {
+        var offsets = new int[levels + 1];
+        for (int level = 0; level < levels; level++)
+            offsets[level + 1] = offsets[level] + LevelSize(pageWidth, level) * LevelSize(rows, level) * 4;
+        return offsets;
     }
 
     public int PageWidth { get; }
