@@ -19,6 +19,7 @@ internal sealed class AtlasBand
 
     private readonly byte[] _pixels;
     private readonly int[] _offsets;
+    private readonly int _rows;
     private int _pageHeight;
     private int _top, _bottom;
 
@@ -28,6 +29,7 @@ internal sealed class AtlasBand
     public AtlasBand(int pageWidth, int rows, int levels)
     {
         PageWidth = pageWidth;
+        _rows = rows;
         _offsets = Offsets(pageWidth, rows, levels);
         _pixels = new byte[_offsets[levels]];
     }
@@ -52,8 +54,8 @@ internal sealed class AtlasBand
     /// <summary>The page's rows <paramref name="top"/> to <paramref name="bottom"/>, blank, with the page's first <paramref name="levels"/> levels.</summary>
     public void Begin(int pageHeight, int levels, int top, int bottom)
     {
-        if (levels > _offsets.Length - 1 || top % (1 << (levels - 1)) != 0 && levels > 1)
-            throw new ArgumentException($"A band of rows {top} to {bottom} cannot hold {levels} levels.");
+        if (levels > _offsets.Length - 1 || bottom - top > _rows || top % (1 << (levels - 1)) != 0)
+            throw new ArgumentException($"A band of {_rows} rows and {_offsets.Length - 1} levels cannot hold rows {top} to {bottom} with {levels} levels.");
         (_pageHeight, HeldLevels, _top, _bottom) = (pageHeight, levels, top, bottom);
         _pixels.AsSpan(0, _offsets[levels]).Clear();
     }
