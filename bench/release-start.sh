@@ -1,11 +1,12 @@
 #!/usr/bin/env bash
-# The player's build against the developer's, each as its own process in a real window:
+# The player's builds against each other and the developer's, each as its own process in a real window:
 #   start: from the process's start to the game scene's first frame (the log's "Game started"), median of ROUNDS runs
-#          each of the Debug build (dotnet DeepDelve.dll, what `dotnet run` ends in), the release (self-contained,
-#          ReadyToRun, trimmed; what tools/release.sh packs), the release built without ReadyToRun, and the game
-#          compiled whole to native code (NativeAOT, fully trimmed);
-#   memory: the resident memory of the Debug build, the release and the native build after MINUTES of a new game left
-#          open side by side.
+#          each of the Debug build (dotnet DeepDelve.dll, what `dotnet run` ends in), the Linux release (compiled whole
+#          to native code, NativeAOT; what tools/release.sh packs), the ReadyToRun release (self-contained, trimmed,
+#          precompiled with the runtime beside it: what the Windows and macOS downloads are, published here for
+#          Linux) and the same without ReadyToRun. The rounds take the builds in turn, so each round sees one load;
+#   memory: the resident memory of the Debug build, the native release and the ReadyToRun release after one minute
+#          and after MINUTES of a new game left open side by side.
 # Run it under a display: xvfb-run -a -s "-screen 0 1280x1024x24" bench/release-start.sh [ROUNDS [MINUTES]]
 set -euo pipefail
 root="$(cd "$(dirname "$0")/.." && pwd)"
@@ -21,15 +22,16 @@ cleanup() {
 }
 trap cleanup EXIT
 
-echo "building the Debug build, both releases and the native build"
+echo "building the Debug build, the native release and both ReadyToRun and plain releases"
 dotnet build src/DeepDelve -c Debug >"$work/build.log" 2>&1
-dotnet publish src/DeepDelve -c Release -r linux-x64 -o "$work/release" >>"$work/build.log" 2>&1
-dotnet publish src/DeepDelve -c Release -r linux-x64 -p:PublishReadyToRun=false -o "$work/jit" >>"$work/build.log" 2>&1
-dotnet publish src/DeepDelve -c Release -r linux-x64 -p:PublishAot=true -p:PublishReadyToRun=false -p:TrimMode=full -o "$work/aot" >>"$work/build.log" 2>&1
+dotnet publish src/DeepDelve -c Release -r linux-x64 -o "$work/native" >>"$work/build.log" 2>&1
+dotnet publish src/DeepDelve -c Release -r linux-x64 -p:NativeRelease=false -o "$work/readytorun" >>"$work/build.log" 2>&1
+dotnet publish src/DeepDelve -c Release -r linux-x64 -p:NativeRelease=false -p:PublishReadyToRun=false -o "$work/jit" >>"$work/build.log" 2>&1
 debug=(dotnet "src/DeepDelve/bin/Debug/net10.0/DeepDelve.dll")
-release=("$work/release/DeepDelve")
+native=("$work/native/DeepDelve")
+readytorun=("$work/readytorun/DeepDelve")
 jit=("$work/jit/DeepDelve")
-aot=("$work/aot/DeepDelve")
+builds=(debug native readytorun jit)
 
 now_ms() { echo $(($(date +%s%N) / 1000000)); }
 
@@ -54,23 +56,37 @@ start_ms() {
 
 median() { sort -n | awk '{ a[NR] = $1 } END { print a[int((NR + 1) / 2)] }'; }
 
-for build in debug release jit aot; do
+echo "load average $(cut -d' ' -f1-3 /proc/loadavg) at the start"
+for build in "${builds[@]}"; do
   declare -n command="$build"
   start_ms "$work/warm" "${command[@]}" >/dev/null # the first run fills the system's file cache
-  for ((i = 0; i < rounds; i++)); do start_ms "$work/data-$build" "${command[@]}"; done >"$work/$build.ms"
+done
+for ((i = 0; i < rounds; i++)); do
+  for build in "${builds[@]}"; do
+    declare -n command="$build"
+    start_ms "$work/data-$build" "${command[@]}" >>"$work/$build.ms"
+  done
+done
+for build in "${builds[@]}"; do
   echo "start to the first game frame, $build: median $(median <"$work/$build.ms") ms (runs: $(tr '\n' ' ' <"$work/$build.ms"))"
 done
-
-echo "load average $(cut -d' ' -f1-3 /proc/loadavg)"
+echo "load average $(cut -d' ' -f1-3 /proc/loadavg) after the starts"
 
 rss_mb() { awk '/^VmRSS/ { printf "%.0f", $2 / 1024 }' "/proc/$1/status"; }
-for build in debug release aot; do
+memory() { echo "memory after $1: debug $(rss_mb "${pids[0]}") MB, native $(rss_mb "${pids[1]}") MB, readytorun $(rss_mb "${pids[2]}") MB"; }
+for build in debug native readytorun; do
   declare -n command="$build"
   mkdir -p "$work/long-$build"
   "${command[@]}" --data-dir "$work/long-$build" --ads off >/dev/null 2>&1 &
   pids+=($!)
 done
-echo "both builds open side by side for $minutes minutes"
-sleep $((minutes * 60))
-echo "memory after $minutes minutes: debug $(rss_mb "${pids[0]}") MB, release $(rss_mb "${pids[1]}") MB, aot $(rss_mb "${pids[2]}") MB"
+echo "three builds open side by side for $minutes minutes"
+sleep 60
+memory "1 minute"
+sleep $(((minutes - 1) * 60))
+memory "$minutes minutes"
+for build in native readytorun; do
+  tar -C "$work" -czf "$work/$build.tar.gz" "$build"
+  echo "the $build game folder as a .tar.gz: $(du -k "$work/$build.tar.gz" | awk '{ printf "%.1f", $1 / 1024 }') MB"
+done
 echo "measured $(date -u '+%Y-%m-%d %H:%M UTC'), nproc $(nproc), load average $(cut -d' ' -f1-3 /proc/loadavg)"

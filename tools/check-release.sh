@@ -1,9 +1,11 @@
 #!/usr/bin/env bash
 # Checks the downloads that tools/release.sh VERSION made in artifacts/, as a player's system would take them:
-#   - the .tar.gz unpacked into a temporary folder and started by its launcher under Xvfb, with no dotnet on PATH and
-#     no DOTNET_ROOT: it exits 0, draws a picture and says nothing on stdout or stderr;
-#   - the .deb installed with dpkg -i, started from its menu entry's Exec line the same way, removed with dpkg -r,
-#     leaving nothing under /opt, /usr/share or /usr/bin (the player's saves stay);
+#   - the .tar.gz unpacked into a temporary folder: the game compiled whole to native code, with no .NET runtime and no
+#     debug symbols beside it, needing no newer glibc than the libraries it ships with, and the runtime settings the
+#     other systems' builds give their runtime compiled in; then started by its launcher under Xvfb, with no dotnet on
+#     PATH and no DOTNET_ROOT: it exits 0, draws a picture and says nothing on stdout or stderr;
+#   - the .deb installed with dpkg -i, its game native the same way, started from its menu entry's Exec line the same
+#     way, removed with dpkg -r, leaving nothing under /opt, /usr/share or /usr/bin (the player's saves stay);
 #   - the Windows .zip: DeepDelve.exe a windowed program with the icon and the version, beside its native libraries;
 #   - each macOS .zip: DeepDelve.app with its Info.plist, its signed Mach-O executable (and, for Apple silicon, every
 #     library signed), and its .icns;
@@ -65,29 +67,47 @@ tarball_plays() {
   for part in deepdelve deepdelve.desktop add-to-menu icons/hicolor/16x16/apps/deepdelve.png icons/hicolor/512x512/apps/deepdelve.png game/DeepDelve; do
     [[ -e "$folder/$part" ]] || { echo "the archive lacks $part"; return 1; }
   done
-  grep -q '"includedFrameworks"' "$folder/game/DeepDelve.runtimeconfig.json" || { echo "the game is not self-contained"; return 1; }
+  native_game "$folder/game" || return 1
   as_player "$home" "$folder/deepdelve" --frames 120 --screenshot "$scratch/tar-shot.png" || { echo "exit code $?"; cat "$home/stderr"; return 1; }
   played "$home" "$scratch/tar-shot.png"
 }
 
+# native_game FOLDER: the game compiled to native code, carrying the settings that the Windows build's runtime reads
+# from its runtimeconfig.json (the settings of a NativeAOT build are compiled in; it has no such file to read).
+native_game() {
+  local config="$scratch/windows.runtimeconfig.json"
+  unzip -p "artifacts/DeepDelve-$version-windows-x64.zip" "DeepDelve-$version-windows-x64/DeepDelve.runtimeconfig.json" >"$config" || return 1
+  no_symbols "$1" && "$look_inside" native-game "$1" "$config"
+}
+
 package_left() { find /opt /usr/share /usr/bin -iname '*deepdelve*' 2>/dev/null; }
 
-deb_installs_plays_and_goes() {
-  local home="$scratch/deb-home" entry=/usr/share/applications/deepdelve.desktop
-  dpkg -i "artifacts/deepdelve_${version}_amd64.deb" || return 1
+deb_home="$scratch/deb-home"
+
+# The installed package's game is native, has its icon, and plays from its menu entry's command as the desktop would
+# run it (the entry has no field codes to fill in).
+deb_plays() {
+  local entry=/usr/share/applications/deepdelve.desktop command
+  native_game /opt/deepdelve/game || return 1
   [[ -f /usr/share/icons/hicolor/512x512/apps/deepdelve.png ]] || { echo "no icon in /usr/share/icons"; return 1; }
-  local command
   command="$(sed -n 's/^Exec=//p' "$entry")"
   [[ -n "$command" ]] || { echo "no Exec line in $entry"; return 1; }
-  # The menu entry's command, as the desktop would run it (it has no field codes to fill in).
   # shellcheck disable=SC2086
-  as_player "$home" $command --frames 120 --screenshot "$scratch/deb-shot.png" || { echo "exit code $?"; cat "$home/stderr"; return 1; }
-  played "$home" "$scratch/deb-shot.png" || return 1
+  as_player "$deb_home" $command --frames 120 --screenshot "$scratch/deb-shot.png" || { echo "exit code $?"; cat "$deb_home/stderr"; return 1; }
+  played "$deb_home" "$scratch/deb-shot.png"
+}
+
+# The package is removed whatever its checks found, so that a failing check leaves nothing installed.
+deb_installs_plays_and_goes() {
+  dpkg -i "artifacts/deepdelve_${version}_amd64.deb" || return 1
+  deb_plays
+  local plays=$?
   dpkg -r deepdelve || return 1
+  ((plays == 0)) || return 1
   local left
   left="$(package_left)"
   [[ -z "$left" ]] || { echo "left behind: $left"; return 1; }
-  [[ -f "$home/.local/share/DeepDelve/GameManager.json" ]] || { echo "the player's save went with the package"; return 1; }
+  [[ -f "$deb_home/.local/share/DeepDelve/GameManager.json" ]] || { echo "the player's save went with the package"; return 1; }
 }
 
 windows_zip_holds_the_game() {
@@ -137,9 +157,9 @@ refused_on_a_dirty_tree() {
   return $outcome
 }
 
-check "the .tar.gz unpacks and plays without .NET, quietly" tarball_plays
+check "the .tar.gz unpacks, holds the game as native code, and plays without .NET, quietly" tarball_plays
 if ((EUID == 0)); then
-  check "the .deb installs, plays from its menu entry without .NET, and removes cleanly" deb_installs_plays_and_goes
+  check "the .deb installs the game as native code, plays from its menu entry without .NET, and removes cleanly" deb_installs_plays_and_goes
 else
   echo "(the .deb is checked only as root: dpkg -i and dpkg -r)"
 fi

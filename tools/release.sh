@@ -5,9 +5,10 @@
 #   DeepDelve-VERSION-windows-x64.zip      DeepDelve.exe and its files
 #   DeepDelve-VERSION-macos-x64.zip        DeepDelve.app for Intel Macs
 #   DeepDelve-VERSION-macos-arm64.zip      DeepDelve.app for Apple silicon
-# Each is self-contained: the player needs no .NET. The build's settings are in src/DeepDelve/Release.props. The
-# version must be the one in Directory.Build.props and have its section in CHANGELOG.md. Nothing is left in artifacts/
-# unless every download was made.
+# Each is self-contained: the player needs no .NET. Linux's game is compiled whole to native code (NativeAOT), which
+# needs a C compiler and linker here (clang, or gcc); the others are ReadyToRun builds with the runtime beside them.
+# The build's settings are in src/DeepDelve/Release.props. The version must be the one in Directory.Build.props and
+# have its section in CHANGELOG.md. Nothing is left in artifacts/ unless every download was made.
 set -euo pipefail
 root="$(cd "$(dirname "$0")/.." && pwd)"
 cd "$root"
@@ -26,6 +27,7 @@ grep -q "^## $version\b" CHANGELOG.md || fail "CHANGELOG.md has no section \"## 
 for tool in dotnet tar zip dpkg-deb git; do
   command -v "$tool" >/dev/null || fail "$tool is needed and not installed"
 done
+command -v clang >/dev/null || command -v gcc >/dev/null || fail "the Linux build is compiled to native code and needs clang (or gcc) to link it: neither is installed"
 dirty="$(git status --porcelain)"
 [[ -z "$dirty" ]] || fail "the work tree has changes; a release is made from commits alone:"$'\n'"$dirty"
 

@@ -3,10 +3,15 @@
 file is as a player's system wants it, 1 when it is not.
 
   look-inside.py picture PNG              a drawn picture: not one flat colour
+  look-inside.py native-game DIR CONFIG   the game in DIR compiled whole to native code: an x86-64 ELF executable
+                                      with no .NET runtime beside it, needing no newer C library than the libraries
+                                      it ships with, carrying every runtime setting that CONFIG (another system's
+                                      DeepDelve.runtimeconfig.json) gives its runtime
   look-inside.py windows-exe EXE VERSION  a Windows program without a console, with the icon and the version
   look-inside.py mac-app APP VERSION ARCH the app's Info.plist, its signed Mach-O executable for ARCH, its libraries for
                                       ARCH (all signed on arm64) and its .icns
 """
+import json
 import plistlib
 import struct
 import sys
@@ -81,6 +86,75 @@ def windows_exe(path, version):
     return fail("; ".join(problems)) if problems else 0
 
 
+ELF_X86_64 = 62
+# What a build that runs on the .NET runtime has beside its executable, and a native one has not.
+RUNTIME_FILES = ("*.dll", "*.runtimeconfig.json", "*.deps.json", "libcoreclr.so", "libhostfxr.so", "libclrjit.so")
+
+
+def native_game(folder, config):
+    """The settings are compiled into the executable as strings, names and values apart, so each must be among its
+    strings; a setting left out of the native build (one in runtimeconfig.template.json, which NativeAOT ignores) is
+    found missing."""
+    folder, problems = Path(folder), []
+    executable = folder / "DeepDelve"
+    data = executable.read_bytes() if executable.is_file() else b""
+    if data[:4] != b"\x7fELF" or struct.unpack("<H", data[18:20])[0] != ELF_X86_64:
+        problems.append(f"{executable} is no x86-64 ELF executable")
+    beside = sorted(str(path.relative_to(folder)) for pattern in RUNTIME_FILES for path in folder.rglob(pattern))
+    if beside:
+        problems.append("a .NET runtime's files beside it: " + ", ".join(beside))
+    needs = glibc_needed(data) if not problems else None
+    floor = max((glibc_needed(library.read_bytes()) for library in folder.glob("*.so")), default=None)
+    if needs and floor and needs > floor:
+        problems.append(f"it needs glibc {dotted(needs)}, newer than the {dotted(floor)} its libraries need: it was linked "
+                        "on a newer system than the players'")
+    settings = json.loads(Path(config).read_text())["runtimeOptions"].get("configProperties", {})
+    for name, value in settings.items():
+        text = json.dumps(value) if isinstance(value, bool) else str(value)
+        for part in (name, text):
+            if b"\0" + part.encode() + b"\0" not in data:
+                problems.append(f"the setting {name} = {text} is not compiled in ({part!r} is not among its strings)")
+    print(f"{executable}: {len(data) / 1e6:.1f} MB, needs glibc {dotted(needs)} (its libraries {dotted(floor)}), "
+          f"{len(settings)} runtime settings looked for")
+    return fail("; ".join(problems)) if problems else 0
+
+
+SHT_GNU_VERNEED = 0x6FFFFFFE
+
+
+def glibc_needed(elf):
+    """The newest glibc symbol version a 64-bit ELF file asks the loader for, as a tuple such as (2, 34); None if none.
+    The names are in its version-needs section: a chain of files, each with a chain of versions."""
+    shoff, = struct.unpack("<Q", elf[40:48])
+    entsize, count = struct.unpack("<HH", elf[58:62])
+    sections = [struct.unpack("<IIQQQQIIQQ", elf[shoff + i * entsize:shoff + (i + 1) * entsize]) for i in range(count)]
+    versions = []
+    for _, kind, _, _, offset, _, link, _, _, _ in sections:
+        if kind != SHT_GNU_VERNEED:
+            continue
+        strings = sections[link][4]
+        at = offset
+        while True:
+            _, _, _, aux, following = struct.unpack("<HHIII", elf[at:at + 16])
+            entry = at + aux
+            while True:
+                _, _, _, name, next_aux = struct.unpack("<IHHII", elf[entry:entry + 16])
+                text = elf[strings + name:elf.index(b"\0", strings + name)].decode()
+                if text.startswith("GLIBC_2."):
+                    versions.append(tuple(int(part) for part in text[6:].split(".")))
+                if not next_aux:
+                    break
+                entry += next_aux
+            if not following:
+                break
+            at += following
+    return max(versions, default=None)
+
+
+def dotted(version):
+    return ".".join(map(str, version)) if version else "none"
+
+
 MACH_O_64, FAT = 0xFEEDFACF, 0xCAFEBABE
 CPU = {"x64": 0x01000007, "arm64": 0x0100000C}
 LC_CODE_SIGNATURE = 0x1D
@@ -144,7 +218,7 @@ def fail(message):
 
 
 if __name__ == "__main__":
-    commands = {"picture": picture, "windows-exe": windows_exe, "mac-app": mac_app}
+    commands = {"picture": picture, "native-game": native_game, "windows-exe": windows_exe, "mac-app": mac_app}
     if len(sys.argv) < 2 or sys.argv[1] not in commands:
         sys.exit(__doc__)
     sys.exit(commands[sys.argv[1]](*sys.argv[2:]))

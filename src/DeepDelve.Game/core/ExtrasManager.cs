@@ -79,26 +79,27 @@ public sealed class ExtrasManager : Behaviour
 
     /// <summary>
     /// Writes the record, the same safe way as the save. It runs just before the game is written, so nothing here
-    /// may stop that: a failure is logged and the next save tries again.
+    /// may stop that: a failure is logged, and false, and the next save tries again.
     /// </summary>
-    public void SaveData() => Write(Record, Runtime.Services.SaveStore, Runtime.Log);
+    public bool SaveData() => Write(Record, Runtime.Services.SaveStore, Runtime.Log);
 
     /// <summary>The record as it stands now, for a save written while the game goes on.</summary>
     public byte[] Snapshot() => JsonSerializer.SerializeToUtf8Bytes(Record, ExtrasRecordJson.Default.ExtrasRecord);
 
     /// <summary>Writes a <see cref="Snapshot"/> of the record as <see cref="SaveData"/> writes the record; safe on a save's worker thread.</summary>
-    public static void Write(byte[] snapshot, ISaveStore store, IRuntimeLog log)
+    public static bool Write(byte[] snapshot, ISaveStore store, IRuntimeLog log)
         => Write(JsonSerializer.Deserialize(snapshot, ExtrasRecordJson.Default.ExtrasRecord)!, store, log);
 
-    private static void Write(ExtrasRecord record, ISaveStore store, IRuntimeLog log)
+    private static bool Write(ExtrasRecord record, ISaveStore store, IRuntimeLog log)
     {
         try
         {
-            store.Save(SaveKey, record, ExtrasRecordJson.Default.ExtrasRecord);
+            return store.Save(SaveKey, record, ExtrasRecordJson.Default.ExtrasRecord);
         }
         catch (Exception e)
         {
             log.Error($"The statistics and display choices could not be saved: {e.Message}");
+            return false;
         }
     }
 

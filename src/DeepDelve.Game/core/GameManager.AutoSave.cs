@@ -12,7 +12,7 @@ public sealed partial class GameManager
     private byte[]? _lastWritten;
 
     // What became of the saves written on the worker, told on the main thread at the next frame.
-    private readonly ConcurrentQueue<(bool Written, byte[] Text, bool SnapshotKept)> _backgroundOutcomes = new();
+    private readonly ConcurrentQueue<SaveOutcome> _backgroundOutcomes = new();
 
     /// <summary>
     /// Saves while the game goes on (see <see cref="AutoSave"/>): the game when it has changed since it was last
@@ -39,38 +39,33 @@ public sealed partial class GameManager
         var day = Today;
         Writes.Run(() =>
         {
+            bool extrasKept = false, gameWritten = !changed, snapshotKept = true, timeKept = false;
             try
             {
-                if (extras != null) ExtrasManager.Write(extras, store, log);
-                if (changed) WriteInBackground(store, text, day, log);
-                preferences.Save();
+                extrasKept = extras == null || ExtrasManager.Write(extras, store, log);
+                if (changed) (gameWritten, snapshotKept) = WriteInBackground(store, text, day, log);
+                timeKept = preferences.Save();
             }
             catch (Exception e)
             {
                 log.Error($"A save while the game ran stopped half-way; the next one writes it all again: {e}");
             }
+            // The outcome waits for the main thread.
+            _backgroundOutcomes.Enqueue(new SaveOutcome(changed ? text : null, gameWritten, snapshotKept, AlongsideFailed(store, preferences, extrasKept, timeKept)));
         });
         TakeBackgroundOutcomes();
     }
 
-    /// <summary>On the worker: the game from its copy, and the day's snapshot once it is on the disk; the outcome waits for the main thread.</summary>
-    private void WriteInBackground(ISaveStore store, byte[] text, DateOnly day, IRuntimeLog log)
+    /// <summary>On the worker: the game from its copy, and the day's snapshot once it is on the disk.</summary>
+    private static (bool Written, bool SnapshotKept) WriteInBackground(ISaveStore store, byte[] text, DateOnly day, IRuntimeLog log)
     {
-        bool written = false, snapshotKept = true;
-        try
-        {
-            written = WriteGame(store, JsonSerializer.Deserialize(text, SaveRecordJson.Default.SaveRecord)!, log);
-            snapshotKept = !written || KeepSnapshot(store, day);
-        }
-        finally
-        {
-            _backgroundOutcomes.Enqueue((written, text, snapshotKept));
-        }
+        bool written = WriteGame(store, JsonSerializer.Deserialize(text, SaveRecordJson.Default.SaveRecord)!, log);
+        return (written, !written || KeepSnapshot(store, day));
     }
 
     /// <summary>The saves the worker has finished are told here, on the main thread, as a save written here is.</summary>
     public void TakeBackgroundOutcomes()
     {
-        while (_backgroundOutcomes.TryDequeue(out var outcome)) Written(outcome.Written, outcome.Text, outcome.SnapshotKept);
+        while (_backgroundOutcomes.TryDequeue(out var outcome)) Written(outcome);
     }
 }

@@ -16,6 +16,9 @@ public sealed partial class GameManager
     /// <summary>Said when a save could not be written, with the place it was to go: the HUD shows it.</summary>
     public event Action<string>? SaveFailed;
 
+    /// <summary>Said when the game was written but a file written with it (the statistics, the quit time) was not, with its place: the HUD shows it.</summary>
+    public event Action<string>? PartNotSaved;
+
     /// <summary>Said after every save that was written, so a notice of an earlier failure can go.</summary>
     public event Action? Saved;
 
@@ -115,22 +118,27 @@ public sealed partial class GameManager
         // A save written while the game went on lands first: this one is the newest.
         Writes.WaitUntilDone();
         TakeBackgroundOutcomes();
-        Extras?.SaveData();
+        bool extrasKept = Extras?.SaveData() ?? true;
         byte[] text = JsonSerializer.SerializeToUtf8Bytes(State, SaveRecordJson.Default.SaveRecord);
         bool written = WriteGame(SaveStore, State, Runtime.Log);
         bool snapshotKept = !written || KeepSnapshot(SaveStore, Today);
-        KeepLastSeen();
-        Written(written, text, snapshotKept);
+        bool timeKept = KeepLastSeen();
+        Written(new SaveOutcome(text, written, snapshotKept, AlongsideFailed(SaveStore, Runtime.Services.Preferences, extrasKept, timeKept)));
     }
+
+    /// <summary>The first file written with the game that could not be: the statistics', else the quit time's; null when both are on the disk.</summary>
+    private static string? AlongsideFailed(ISaveStore store, IPreferenceStore preferences, bool extrasKept, bool timeKept)
+        => !extrasKept ? store.LocationOf(ExtrasManager.SaveKey) : !timeKept ? preferences.Location : null;
 
     /// <summary>
     /// The moment last seen goes with every save, as with a save while the game goes on: after an export that the game
-    /// outlives only by a crash, the time away counts from the export, not from the save before it.
+    /// outlives only by a crash, the time away counts from the export, not from the save before it. False when it could
+    /// not be written.
     /// </summary>
-    private void KeepLastSeen()
+    private bool KeepLastSeen()
     {
         TimerManager.Instance?.NoteLastSeen();
-        Runtime.Services.Preferences.Save();
+        return Runtime.Services.Preferences.Save();
     }
 
     private SaveWriter Writes => Runtime.Services.Writes;
@@ -163,21 +171,29 @@ public sealed partial class GameManager
     private bool _snapshotFailureTold;
 
     /// <summary>
-    /// What became of a save, told on the main thread: the notice of a failure, or that it is on the disk, and the
-    /// first snapshot that could not be kept beside it.
+    /// What became of a save, told on the main thread: the notice of a failure, of the game or of a file written with
+    /// it, or that it is on the disk; and the first snapshot that could not be kept beside it.
     /// </summary>
-    private void Written(bool written, byte[] text, bool snapshotKept)
+    private void Written(SaveOutcome outcome)
     {
-        LastSaveFailed = !written;
-        // A failed save leaves nothing known on the disk: the next one writes the game whatever it holds.
-        _lastWritten = written ? text : null;
-        if (!written)
+        if (outcome.Game != null)
+        {
+            LastSaveFailed = !outcome.GameWritten;
+            // A failed save leaves nothing known on the disk: the next one writes the game whatever it holds.
+            _lastWritten = outcome.GameWritten ? outcome.Game : null;
+        }
+        if (!outcome.GameWritten)
         {
             SaveFailed?.Invoke(SaveStore.LocationOf(SaveKey));
             return;
         }
+        if (outcome.AlongsideFailed is { } failed)
+        {
+            PartNotSaved?.Invoke(failed);
+            return;
+        }
         Saved?.Invoke();
-        if (snapshotKept || _snapshotFailureTold) return;
+        if (outcome.SnapshotKept || _snapshotFailureTold) return;
         _snapshotFailureTold = true;
         SnapshotFailed?.Invoke(SaveStore.SnapshotPathOf(SaveKey, Today));
     }

@@ -45,21 +45,25 @@ internal static class HintsBuilder
 
     /// <summary>
     /// The amount of gold <paramref name="label"/> shows is written out in full on a note at (<paramref name="x"/>,
-    /// <paramref name="y"/>) from it while the pointer rests on it, as wide as its digits. The note lies above whatever
-    /// else the label's panel draws.
+    /// <paramref name="y"/>) from it, as wide as its digits, while the pointer rests on the digits, or anywhere on a
+    /// label that fills a frame of its own (<paramref name="framed"/>: the counter's pill). The note lies above
+    /// whatever else the label's panel draws.
     /// </summary>
-    public static void ShowsInFull(SceneContext scene, Text label, float x, float y, float width = FullAmountWidth)
+    public static void ShowsInFull(SceneContext scene, Text label, float x, float y, float width = FullAmountWidth, bool framed = false)
     {
         var obj = label.GameObject;
         obj.AddComponent<GoldLabel>();
-        label.RaycastTarget = true;
         var note = Note(scene, obj, "FullAmountNote", x, y, width, label.SortingLayer);
         var plate = note.GetComponent<Image>()!;
         plate.SortingOrder = OnTopOrder;
         note.Label!.SortingOrder = OnTopOrder + 1;
         note.GameObject.AddComponent(new DigitsNoteWidth { Plate = plate, Label = note.Label, MaxWidth = width });
         var texts = scene.Runtime.Services.Localization;
-        obj.AddComponent(new HoverHint { Note = note, Reason = () => FullAmountNote.For(label, texts) });
+        var pointedAt = obj.Node("HoverArea");
+        var area = pointedAt.Flat(size: label.Size, color: SceneColors.Ink.WithAlpha(0), layer: label.SortingLayer);
+        area.RaycastTarget = true;
+        if (!framed) pointedAt.AddComponent(new TextHoverArea { Label = label, Area = area });
+        pointedAt.AddComponent(new HoverHint { Note = note, Reason = () => FullAmountNote.For(label, texts) });
     }
 
     /// <summary>

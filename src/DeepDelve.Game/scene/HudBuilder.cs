@@ -36,7 +36,19 @@ internal static class HudBuilder
         var coinIcon = TopBar(scene, root, ui);
         EventRow(scene, root, ui);
         var shop = BuyPanel(scene, root, ui);
+        ui.ClickGuard = ClickGuard(root);
         return new Hud(ui, root, shop, coinIcon);
+    }
+
+    /// <summary>The shield over the spot of a click that switched a panel: clear, above everything, and in the pointer's way.</summary>
+    private static DoubleClickGuard ClickGuard(GameObject root)
+    {
+        var guard = root.Node("DoubleClickGuard").AddComponent<DoubleClickGuard>();
+        guard.Shield = root.Node("DoubleClickShield").Hidden();
+        var shield = guard.Shield.Flat(size: Square(DoubleClickGuard.Reach), color: SceneColors.Ink.WithAlpha(0), layer: Layers.Overlay);
+        shield.RaycastTarget = true;
+        shield.SortingOrder = short.MaxValue;
+        return guard;
     }
 
     /// <summary>
@@ -55,7 +67,7 @@ internal static class HudBuilder
         ui.TotalMoney = bar.Node("TotalMoney", -150, TopBarY + 2)
             .Label("0", fontSize: 38, size: new(220, 50), color: SceneColors.GoldLight, align: TextAlign.Left);
         // Under the top bar, kept inside the canvas: the counter stands near its left edge.
-        HintsBuilder.ShowsInFull(scene, ui.TotalMoney, x: 130, y: -72);
+        HintsBuilder.ShowsInFull(scene, ui.TotalMoney, x: 130, y: -72, framed: true);
         IconButton(bar, "AchievementsButton", x: 131, art[ArtNames.IconTrophy], fallback: SceneColors.Gold, () => ui.SetAchievementsPanel(true));
         IconButton(bar, "CollectionButton", x: 218, art[ArtNames.IconCollection], fallback: SceneColors.Blue, () => ui.SetinerCollectionPanel(true));
         IconButton(bar, "SettingsButton", x: 305, art[ArtNames.IconSettings], fallback: SceneColors.Grey, () => ui.SetSettingPanel(true));

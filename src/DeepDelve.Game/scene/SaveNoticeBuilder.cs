@@ -32,6 +32,7 @@ internal static class SaveNoticeBuilder
             panel.Clicks(notice.Hide);
         });
         game.SaveFailed += notice.Show;
+        game.PartNotSaved += notice.ShowPartFailure;
         game.Saved += notice.SaveWritten;
         game.RestoreFailed += notice.ShowRestoreFailure;
         game.SnapshotFailed += notice.ShowSnapshotFailure;

@@ -47,4 +47,10 @@ public sealed class BriefNote : Behaviour
         secondsLeft -= Time.DeltaTime;
         if (secondsLeft <= 0) GameObject.SetActive(false);
     }
+
+    /// <summary>
+    /// A note's moment ends with its panel: hidden with the note still up, the panel would bring back words said of
+    /// another amount, under a pointer that has long moved on.
+    /// </summary>
+    protected override void OnDisable() => GameObject.SetActive(false);
 }

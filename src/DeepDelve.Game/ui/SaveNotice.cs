@@ -5,8 +5,8 @@ using DeepDelve.Platform.UI;
 namespace DeepDelve.Game.UI;
 
 /// <summary>
-/// The notice of what became of the player's files: a save that could not be written, and where it was to go
-/// (gone when a later save succeeds), a saved game that could not be restored, where it is kept and how the game
+/// The notice of what became of the player's files: a save that could not be written, whole or in part, and where
+/// it was to go (gone when a later save succeeds), a saved game that could not be restored, where it is kept and how the game
 /// goes on, a save that could be used only in part and where a copy of it is kept, or the day's snapshot that could
 /// not be kept beside a save that was (these stay until tapped away).
 /// The game tries again at every save whatever it shows.
@@ -16,7 +16,7 @@ public sealed class SaveNotice : Behaviour
     /// <summary>Longer places are shown by their end, which names the file.</summary>
     public const int LongestPlaceShown = 56;
 
-    public const string SaveFailedKey = "save_failed", SaveRetryKey = "save_retry";
+    public const string SaveFailedKey = "save_failed", SavePartFailedKey = "save_part_failed", SaveRetryKey = "save_retry";
     public const string RestoreFailedKey = "restore_failed";
     public const string RestoreBackupKey = "restore_backup", RestoreNewGameKey = "restore_new", RestoreNotSavedKey = "restore_unsaved";
     public const string SnapshotFailedKey = "snapshot_failed", SnapshotSavedKey = "snapshot_saved";
@@ -29,9 +29,14 @@ public sealed class SaveNotice : Behaviour
 
     private bool _showsSaveFailure;
 
-    public void Show(string location)
+    public void Show(string location) => ShowSaveFailure(SaveFailedKey, location);
+
+    /// <summary>The game was saved, but not a file written with it (the statistics, the quit time).</summary>
+    public void ShowPartFailure(string location) => ShowSaveFailure(SavePartFailedKey, location);
+
+    private void ShowSaveFailure(string titleKey, string location)
     {
-        Present(SaveFailedKey, location, SaveRetryKey);
+        Present(titleKey, location, SaveRetryKey);
         _showsSaveFailure = true;
     }
 

@@ -55,6 +55,9 @@ public sealed class UIManager : Behaviour, IHud
     /// <summary>Every panel, bottom first, with how it closes; listed when the scene is built.</summary>
     public PanelList Panels = new();
 
+    /// <summary>Keeps the second press of a double click on a control that switched a panel from what lay under it.</summary>
+    public DoubleClickGuard? ClickGuard;
+
     // What the badges show, so that their texts are only written when a second has gone by.
     private int _powerShown = -1;
     private int _spinSecondsShown = -1;
@@ -317,7 +320,11 @@ public sealed class UIManager : Behaviour, IHud
         else Runtime.Log.Info("The gold rush panel was closed before its video ended: no train.");
     }
 
-    public void SetExitPanel(bool flag) => ExitPanel?.SetActive(flag);
+    public void SetExitPanel(bool flag)
+    {
+        ExitPanel?.SetActive(flag);
+        ClickGuard?.PanelsSwitched();
+    }
 
     public void EndGame() => Runtime.RequestQuit();
 
@@ -328,8 +335,12 @@ public sealed class UIManager : Behaviour, IHud
         FollowPanels();
     }
 
-    /// <summary>The miners can be touched while no panel that holds them is open.</summary>
-    private void FollowPanels() => GameManager.Instance?.SetMInerCollider(!Panels.HoldsMiners());
+    /// <summary>The miners can be touched while no panel that holds them is open; a click that switched one is not clicked twice.</summary>
+    private void FollowPanels()
+    {
+        GameManager.Instance?.SetMInerCollider(!Panels.HoldsMiners());
+        ClickGuard?.PanelsSwitched();
+    }
 
     // ----- Back key -----
 

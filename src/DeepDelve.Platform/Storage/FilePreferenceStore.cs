@@ -30,6 +30,8 @@ public sealed class FilePreferenceStore : IPreferenceStore
                   ?? new Dictionary<string, string>();
     }
 
+    public string Location => _path;
+
     /// <summary>The last save failed, and none has succeeded since.</summary>
     public bool LastSaveFailed { get; private set; }
 

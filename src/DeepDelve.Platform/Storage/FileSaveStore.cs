@@ -16,8 +16,13 @@ public sealed class FileSaveStore(string directory, IRuntimeLog log, IDirectoryK
 {
     public string Directory { get; } = directory;
 
-    /// <summary>The last save failed, and none has succeeded since.</summary>
-    public bool LastSaveFailed { get; private set; }
+    /// <summary>The last save of some key failed, and none of that key has succeeded since.</summary>
+    public bool LastSaveFailed => !_failed.IsEmpty;
+
+    /// <summary>The files of the keys whose last save failed: on the disk they hold what was saved before.</summary>
+    public IReadOnlyList<string> UnsavedFiles => [.. _failed.Keys.Order(StringComparer.Ordinal).Select(PathOf)];
+
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, bool> _failed = new();
 
     public string PathOf(string key) => System.IO.Path.Combine(Directory, SafeName(key) + ".json");
 
@@ -74,8 +79,10 @@ public sealed class FileSaveStore(string directory, IRuntimeLog log, IDirectoryK
 
     public bool Save<T>(string key, T record, JsonTypeInfo<T> type)
     {
-        LastSaveFailed = !StoredFile.Write(PathOf(key), JsonSerializer.Serialize(record, type), log, $"Save \"{key}\"", keeper);
-        return !LastSaveFailed;
+        bool written = StoredFile.Write(PathOf(key), JsonSerializer.Serialize(record, type), log, $"Save \"{key}\"", keeper);
+        if (written) _failed.TryRemove(key, out _);
+        else _failed[key] = true;
+        return written;
     }
 
     public string SetAsideLoaded(string key)

@@ -8,6 +8,9 @@ public interface IPreferenceStore
     void SetString(string key, string value);
     void DeleteKey(string key);
 
+    /// <summary>Where the preferences are kept, as the player would look for them.</summary>
+    string Location { get; }
+
     /// <summary>Writes every value to the device; true when they are safely stored. A write the device refuses is logged, never thrown.</summary>
     bool Save();
 }

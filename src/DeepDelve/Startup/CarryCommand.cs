@@ -9,7 +9,8 @@ namespace DeepDelve.Startup;
 /// --export and --import: the game of a data directory carried to a file, or brought from one, without a window. An
 /// import is read as the game reads its save and refused whole when any of it is damaged, leaving the data directory
 /// as it was; a good one is written as the save, the game it replaces kept beside it as the backup, and the quit time
-/// set to now, so that the next start pays no time away for a game that was not there.
+/// set to now, so that the next start pays no time away for a game that was not there (a quit time that cannot be
+/// set ends the import with the exit code of a failed save).
 /// </summary>
 public static class CarryCommand
 {
@@ -66,10 +67,12 @@ public static class CarryCommand
             return DesktopGame.Fail($"the imported game could not be written to {store.PathOf(GameManager.SaveKey)}; the game there is as it was.", DesktopGame.ExitSaveFailed);
         var preferences = new FilePreferenceStore(Path.Combine(dataDirectory, FilePreferenceStore.FileName), log);
         preferences.SetString(TimerManager.QuitTimeKey, now.ToString(TimerManager.DatePattern, CultureInfo.InvariantCulture));
-        if (!preferences.Save()) log.Error("The quit time could not be set to the import's: the next start may pay time away for it.");
+        bool timeKept = preferences.Save();
         log.Info($"The game in {import.Path} was imported into {dataDirectory}.");
         string kept = replaces ? $"; the one it replaced is kept as {Path.GetFileName(AtomicFile.BackupPath(store.PathOf(GameManager.SaveKey)))}" : "";
         Console.WriteLine($"DeepDelve: the game in {import.Path} is now the game of {dataDirectory}{kept}.");
-        return DesktopGame.ExitOk;
+        if (timeKept) return DesktopGame.ExitOk;
+        return DesktopGame.Fail($"the quit time could not be set to the import's in {preferences.Location}: the next start may pay the imported game "
+                                + "time away from before it came.", DesktopGame.ExitSaveFailed);
     }
 }

@@ -126,12 +126,19 @@ public static class DesktopGame
         if (runtime.Singletons.Find<GameManager>() is { ProtectedSave: { } kept })
             return Fail($"this run saved nothing: the saved game {kept} could not be restored nor moved aside, and is left as it was (details in {logPath}).",
                 ExitSaveFailed);
-        var services = runtime.Services;
-        bool gameUnsaved = services.SaveStore is FileSaveStore { LastSaveFailed: true };
-        bool timeUnsaved = services.Preferences is FilePreferenceStore { LastSaveFailed: true };
-        if (gameUnsaved || timeUnsaved)
-            return Fail($"the last save failed: {(gameUnsaved ? "the game" : "the quit time")} on the disk is the one saved before (details in {logPath}).", ExitSaveFailed);
+        if (UnsavedFiles(runtime.Services) is { Count: > 0 } unsaved)
+            return Fail($"the last save failed: {string.Join(", ", unsaved)} on the disk {(unsaved.Count == 1 ? "holds" : "hold")} what was saved before "
+                        + $"(details in {logPath}).", ExitSaveFailed);
         return window.ScreenshotError is { } shotError ? Fail(shotError, ExitFailed) : ExitOk;
+    }
+
+    /// <summary>The files whose last save failed: the game's, its statistics', the quit time's.</summary>
+    private static List<string> UnsavedFiles(ServiceSet services)
+    {
+        var unsaved = new List<string>();
+        if (services.SaveStore is FileSaveStore store) unsaved.AddRange(store.UnsavedFiles);
+        if (services.Preferences is FilePreferenceStore { LastSaveFailed: true } preferences) unsaved.Add(preferences.Location);
+        return unsaved;
     }
 
     internal static int Fail(string message, int exitCode)

@@ -2,6 +2,8 @@ using System.Globalization;
 using DeepDelve.Game.Core;
 using DeepDelve.Game.Rewards;
 using DeepDelve.Game.UI;
+using DeepDelve.Platform.Storage;
+using DeepDelve.Platform.UI;
 using DeepDelve.Testing;
 
 namespace DeepDelve.Game.Tests.Core;
@@ -163,6 +165,47 @@ public sealed class AutoSaveTests : IDisposable
         Assert.False(driver.Find("SaveNoticePanel").ActiveSelf);
         Assert.Equal(4321, SaveFiles.Deserialize(File.ReadAllText(SaveFiles.PathIn(_data.Path))).totalMoney);
         driver.Quit();
+    }
+
+    [Theory]
+    [InlineData(ExtrasManager.SaveKey + ".json", false)]
+    [InlineData(ExtrasManager.SaveKey + ".json", true)]
+    [InlineData(FilePreferenceStore.FileName, false)]
+    [InlineData(FilePreferenceStore.FileName, true)]
+    public void A_file_written_with_the_game_that_cannot_be_is_told_as_a_failed_save_while_the_game_itself_is_written(string file, bool whilePlaying)
+    {
+        var driver = GameDriver.Start(new GameDriverOptions(_data.Path) { SavesOnWorker = true });
+        AfterTheNextSave(driver);
+        // A directory where its backup goes: the file cannot be replaced.
+        string path = Path.Combine(_data.Path, file), backup = AtomicFile.BackupPath(path);
+        File.Delete(backup);
+        Directory.CreateDirectory(backup);
+        Game.totalMoney = 4321;
+
+        Save(driver, whilePlaying);
+
+        Assert.True(driver.Find("SaveNoticePanel").ActiveSelf);
+        Assert.Equal(SaveNotice.SavePartFailedKey, driver.Get<LocalizedLabel>("SaveNoticeTitle").Key);
+        Assert.Equal(SaveNotice.Shortened(path), driver.Get<Text>("SaveNoticePlace").Content);
+        Assert.False(Game.LastSaveFailed);
+        Assert.Equal(4321, SaveFiles.Deserialize(File.ReadAllText(SaveFiles.PathIn(_data.Path))).totalMoney);
+        Directory.Delete(backup);
+        Save(driver, whilePlaying);
+        Assert.False(driver.Find("SaveNoticePanel").ActiveSelf);
+        driver.Quit();
+    }
+
+    /// <summary>A save while the game goes on, on the worker; else the save of a minimised game, in the frame.</summary>
+    private static void Save(GameDriver driver, bool whilePlaying)
+    {
+        if (whilePlaying)
+        {
+            AfterTheNextSave(driver);
+            return;
+        }
+        driver.Pause();
+        driver.Resume();
+        driver.Frames(1);
     }
 
     /// <summary>Plays until the next save while playing has been written by the worker and its outcome told.</summary>

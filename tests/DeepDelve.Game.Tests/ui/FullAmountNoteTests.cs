@@ -138,6 +138,56 @@ public sealed class FullAmountNoteTests : IDisposable
         Assert.Equal(FullDigits.Of(gold * 3, ","), play.Driver.Get<BriefNote>("GoldReward/AdsButton/Note").Saying);
     }
 
+    /// <summary>
+    /// The amount's line is as wide as the panel, the digits are not: a box tapped in a corner slot opens its panel
+    /// with the pointer on the blank parchment beside the gold, where no note should come; over the digits it does.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void A_boxs_gold_shows_in_full_over_its_digits_only(int slot)
+    {
+        using var play = new Rewards.BoxGame();
+        play.EarnWith(12);
+        play.DrawOnly(DeepDelve.Game.Rewards.BoxRewardKind.Gold);
+        for (int n = 1; n < slot; n++) play.Game.AddBox(n - 1);
+        Assert.Equal(slot, play.OpenNewBox());
+        play.Advance(1);
+        // A mouse stays where it clicked; a finger lifts.
+        play.Driver.HoverAt(play.Played.SlotCentre(slot));
+        play.Advance(HoverHint.RefreshSeconds);
+        var note = play.Driver.Get<BriefNote>("NormalGoldText/FullAmountNote");
+        Assert.Null(note.Saying);
+
+        play.Driver.Hover("GoldReward/NormalGoldText");
+        Assert.Equal(FullDigits.Of(play.Panel.RewardGold, ","), note.Saying);
+    }
+
+    /// <summary>
+    /// A note up when its panel closes (Escape with the pointer on the video button) must not come back with the panel:
+    /// the next box's gold is another amount, and the pointer is no longer there.
+    /// </summary>
+    [Fact]
+    public void A_note_up_when_its_panel_closes_does_not_come_back_with_the_next_box()
+    {
+        using var play = new Rewards.BoxGame();
+        play.EarnWith(12);
+        play.DrawOnly(DeepDelve.Game.Rewards.BoxRewardKind.Gold);
+        int slot = play.OpenNewBox();
+        play.Advance(1);
+        play.Driver.Hover("GoldReward/AdsButton");
+        var note = play.Driver.Get<BriefNote>("GoldReward/AdsButton/Note");
+        Assert.NotNull(note.Saying);
+
+        play.Driver.PressBack();
+        play.Driver.HoverAt(Away);
+        play.EarnWith(13);
+        play.TapBox(slot);
+
+        Assert.True(play.PanelOpen);
+        Assert.Null(note.Saying);
+    }
+
     [Theory]
     [InlineData(2, "Letters count thousands: A = 1,000, B = 1,000,000")]
     [InlineData(6, "Chữ cái đếm hàng nghìn: A = 1.000, B = 1.000.000")]

@@ -1,3 +1,5 @@
+using DeepDelve.Game.Core;
+using DeepDelve.Game.Tests.Assets;
 using DeepDelve.Game.UI;
 using DeepDelve.Platform.Storage;
 using DeepDelve.Platform.UI;
@@ -100,6 +102,41 @@ public sealed class SaveNoticeTests : IDisposable
         SaveByPausing();
         _played.Restart();
         Assert.Equal(4321, _played.Game.totalMoney);
+    }
+
+    /// <summary>Every notice the strip can show, with a place as long as it shows.</summary>
+    private static readonly Action<SaveNotice>[] Notices =
+    [
+        notice => notice.Show(LongPlace),
+        notice => notice.ShowPartFailure(LongPlace),
+        notice => notice.ShowRestoreFailure(new(LongPlace, RestoreOutcome.BackupLoaded)),
+        notice => notice.ShowRestoreFailure(new(LongPlace, RestoreOutcome.NewGame)),
+        notice => notice.ShowRestoreFailure(new(LongPlace, RestoreOutcome.NotSaved)),
+        notice => notice.ShowLoadMended(LongPlace),
+        notice => notice.ShowSnapshotFailure(LongPlace),
+    ];
+
+    private const string LongPlace = "/media/a-very-long-volume-name/and/folders/nested/deeply/DeepDelve/GameManager.json.unreadable-20270103-071500";
+
+    [Theory]
+    [InlineData("ko")]
+    [InlineData("en")]
+    [InlineData("ja")]
+    [InlineData("zh_TW")]
+    [InlineData("zh_CN")]
+    [InlineData("vi")]
+    public void Every_notice_fits_its_strip_in_every_language(string code)
+    {
+        _played.SpeakIn(code);
+        var notice = _played.Driver.Get<SaveNotice>("SaveNotice");
+        var faults = new List<string>();
+        foreach (var show in Notices)
+        {
+            show(notice);
+            faults.AddRange(TextFit.Faults(_played.Find("SaveNoticePanel")));
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     [Theory]

@@ -149,6 +149,25 @@ public sealed class FileSaveStoreTests : IDisposable
         Assert.Empty(Directory.GetFiles(_game.DataDirectory, "*.tmp"));
     }
 
+    [Fact]
+    public void A_failed_save_of_one_key_is_remembered_until_that_key_saves_whatever_the_other_keys_do()
+    {
+        var store = (FileSaveStore)_store;
+        const string other = "Extras";
+        _store.Save(Key, Record(100), TestRecordJson.Default.TestRecord);
+        Directory.CreateDirectory(AtomicFile.BackupPath(_path));
+        _store.Save(Key, Record(200), TestRecordJson.Default.TestRecord);
+
+        Assert.True(_store.Save(other, Record(1), TestRecordJson.Default.TestRecord));
+        Assert.True(store.LastSaveFailed);
+        Assert.Equal([_path], store.UnsavedFiles);
+
+        Directory.Delete(AtomicFile.BackupPath(_path));
+        Assert.True(_store.Save(Key, Record(300), TestRecordJson.Default.TestRecord));
+        Assert.False(store.LastSaveFailed);
+        Assert.Empty(store.UnsavedFiles);
+    }
+
     private string[] SnapshotDays()
         => [.. Directory.GetFiles(Path.Combine(Path.GetDirectoryName(_path)!, FileSaveStore.SnapshotFolder)).Select(Path.GetFileName).Order().OfType<string>()];
 

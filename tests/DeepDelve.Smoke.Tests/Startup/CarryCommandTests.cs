@@ -116,6 +116,30 @@ public sealed class CarryCommandTests : IDisposable
         }
     }
 
+    [SkippableFact]
+    public void An_import_whose_quit_time_cannot_be_set_is_written_but_ends_with_the_exit_code_of_a_failed_save()
+    {
+        string from = DataDirectoryWith("from", 4567.5), to = DataDirectoryWith("to", 1);
+        string preferences = Path.Combine(to, FilePreferenceStore.FileName);
+        File.WriteAllText(preferences, "{}");
+        Assert.Equal(0, BuiltGame.Run(["--data-dir", from, "--export", In("carried.json")]).ExitCode);
+        Skip.IfNot(Run("chattr", "+i", preferences), "chattr cannot make the preferences immutable here.");
+        BuiltGame.Outcome import;
+        try
+        {
+            import = BuiltGame.Run(["--data-dir", to, "--import", In("carried.json")]);
+        }
+        finally
+        {
+            Run("chattr", "-i", preferences);
+        }
+
+        Assert.Equal(3, import.ExitCode);
+        Assert.Contains($"the quit time could not be set to the import's in {preferences}", import.StandardError);
+        Assert.Equal(4567.5, Read(SaveIn(to)).totalMoney);
+        Assert.Equal("{}", File.ReadAllText(preferences));
+    }
+
     private static string Made(string path, string tool)
     {
         Assert.True(Run(tool, path), $"{tool} {path} failed");

@@ -161,6 +161,32 @@ public sealed class SavingSmokeTests : IDisposable
         Assert.Equal(555, ReadSave().totalMoney);
     }
 
+    [SkippableTheory]
+    [InlineData(ExtrasManager.SaveKey + ".json")]
+    [InlineData(FilePreferenceStore.FileName)]
+    public void A_file_saved_with_the_game_that_cannot_be_written_is_named_and_ends_the_game_with_exit_code_3(string file)
+    {
+        using var display = XDisplay.Find();
+        Skip.If(display == null, "No X display: DISPLAY is unset and Xvfb is not installed.");
+        WriteSave(555);
+        string path = Path.Combine(DataDirectory, file);
+        File.WriteAllText(path, "{}");
+        Skip.IfNot(Chattr.Set("+i", path), "chattr cannot make the file immutable here.");
+        BuiltGame.Outcome outcome;
+        try
+        {
+            outcome = BuiltGame.Run(["--data-dir", DataDirectory, "--frames", "200", "--ads", "off"], display.Name);
+        }
+        finally
+        {
+            Chattr.Set("-i", path);
+        }
+
+        Assert.Equal(DesktopGame.ExitSaveFailed, outcome.ExitCode);
+        Assert.Contains($"the last save failed: {path} on the disk holds what was saved before", outcome.StandardError);
+        Assert.Equal(555, ReadSave().totalMoney);
+    }
+
     [SkippableFact]
     public void A_save_that_can_be_neither_read_nor_moved_aside_stays_as_it_was_and_the_run_that_saved_nothing_ends_with_exit_code_3()
     {
