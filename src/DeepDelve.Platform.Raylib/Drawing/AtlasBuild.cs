@@ -166,8 +166,8 @@ internal sealed class AtlasBuild
                 _drawn[i] = pixels;
                 if (pixels == null) _aheadBytes -= Bytes(i);
                 _finished[i] = true;
-                _progress(0.95f * ++_done / _order.Length);
                 Monitor.PulseAll(_gate);
+                _progress(0.95f * ++_done / _order.Length);
             }
         }
     }
