@@ -212,6 +212,7 @@ public sealed class WindowHost : IDisposable
         {
             _minimised = minimised;
             _runtime.Log.Info(minimised ? "Window minimised: the game pauses." : "Window restored: the game goes on.");
+            if (minimised) LetGoOfHeldPress();
             _runtime.SetPaused(minimised);
             _runtime.Services.Audio.SetMuted(minimised);
         }
@@ -222,6 +223,16 @@ public sealed class WindowHost : IDisposable
             _mustPresent = true;
             _runtime.Log.Info(background ? "Window in the background: a few frames a second." : "Window in front: frames at the full rate.");
         }
+    }
+
+    /// <summary>
+    /// A window minimised with the button held never hears of its release: the system gives it to whatever lies under
+    /// the pointer then. So the game lets go of the press where the pointer last was, as it takes up again, or a miner
+    /// being dragged would stay stuck to the pointer until the next click dropped it there.
+    /// </summary>
+    private void LetGoOfHeldPress()
+    {
+        if (_runtime.Input.PrimaryHeld) _runtime.Input.ReleasePrimary(_gamePointer);
     }
 
     /// <summary>

@@ -107,7 +107,7 @@ public sealed class TimerManager : Behaviour, IApplicationPauseHandler, IApplica
     }
 
     /// <summary>
-    /// Offers the income of the time away, after more than two minutes away and only when the board as loaded
+    /// Offers the income of the time away, after more than two minutes away and only when the board as loaded or left
     /// earns anything. The offer waits until a video is ready.
     /// </summary>
     public void CheckRewarad()
@@ -191,6 +191,9 @@ public sealed class TimerManager : Behaviour, IApplicationPauseHandler, IApplica
         }
         LoadData();
         LoadTime();
+        // Paid at the rate of the board as it was left, as a start-up pays the board as loaded: the miners gained
+        // since the game started dug while it was minimised too.
+        if (GameManager.Instance is { } game) game.RewardMinerPower = game.GetNowGoldPerSec();
         CheckRewarad();
     }
 

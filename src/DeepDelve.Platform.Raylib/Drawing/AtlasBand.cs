@@ -19,6 +19,7 @@ internal sealed class AtlasBand
 
     private readonly byte[] _pixels;
     private readonly int[] _offsets;
+    private readonly int _rows;
     private int _pageHeight;
     private int _top, _bottom;
 
@@ -28,10 +29,21 @@ internal sealed class AtlasBand
     public AtlasBand(int pageWidth, int rows, int levels)
     {
         PageWidth = pageWidth;
-        _offsets = new int[levels + 1];
-        for (int level = 0; level < levels; level++)
-            _offsets[level + 1] = _offsets[level] + LevelSize(pageWidth, level) * LevelSize(rows, level) * 4;
+        _rows = rows;
+        _offsets = Offsets(pageWidth, rows, levels);
         _pixels = new byte[_offsets[levels]];
+    }
+
+    /// <summary>The memory of a band of <paramref name="rows"/> and <paramref name="levels"/> levels across <paramref name="pageWidth"/>.</summary>
+    public static int BytesFor(int pageWidth, int rows, int levels) => Offsets(pageWidth, rows, levels)[levels];
+
+    /// <summary>Where each level begins in a band's memory, one after the other, and where the last ends.</summary>
+    private static int[] Offsets(int pageWidth, int rows, int levels)
+    {
+        var offsets = new int[levels + 1];
+        for (int level = 0; level < levels; level++)
+            offsets[level + 1] = offsets[level] + LevelSize(pageWidth, level) * LevelSize(rows, level) * 4;
+        return offsets;
     }
 
     public int PageWidth { get; }
@@ -42,8 +54,8 @@ internal sealed class AtlasBand
     /// <summary>The page's rows <paramref name="top"/> to <paramref name="bottom"/>, blank, with the page's first <paramref name="levels"/> levels.</summary>
     public void Begin(int pageHeight, int levels, int top, int bottom)
     {
-        if (levels > _offsets.Length - 1 || top % (1 << (levels - 1)) != 0 && levels > 1)
-            throw new ArgumentException($"A band of rows {top} to {bottom} cannot hold {levels} levels.");
+        if (levels > _offsets.Length - 1 || bottom - top > _rows || top % (1 << (levels - 1)) != 0)
+            throw new ArgumentException($"A band of {_rows} rows and {_offsets.Length - 1} levels cannot hold rows {top} to {bottom} with {levels} levels.");
         (_pageHeight, HeldLevels, _top, _bottom) = (pageHeight, levels, top, bottom);
         _pixels.AsSpan(0, _offsets[levels]).Clear();
     }

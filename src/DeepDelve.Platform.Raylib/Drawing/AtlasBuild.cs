@@ -58,29 +58,7 @@ internal sealed class AtlasBuild
         {
             int opened = 0;
             var open = new List<int>();
-            for (int page = 0; page < _pages.Count; page++)
-            {
-                var (width, height) = (_pages[page].Width, _pages[page].Height);
-                int levels = AtlasBand.LevelCount(width, height);
-                int bandLevels = Math.Min(levels, AtlasBand.Levels);
-                var tail = levels > bandLevels ? TailOf(width, height, levels) : null;
-                for (int top = 0; top < height; top += AtlasBand.Rows)
-                {
-                    int bottom = Math.Min(top + AtlasBand.Rows, height);
-                    opened = OpenUpTo(FirstAtOrBelow(page, bottom, opened), opened, open);
-                    var band = bands.Take(stop.Token);
-                    band.Begin(height, bandLevels, top, bottom);
-                    if (top == 0) band.PaintWhiteCell();
-                    foreach (int i in open) band.Place(_drawn[i]!, _placements[i], _sizes[i]);
-                    CloseAbove(bottom, open);
-                    band.FinishLevels();
-                    tail?.Take(band);
-                    send(new PageRows(page, band, 0, 0, bands));
-                }
-                if (tail == null) continue;
-                tail.FinishLevels();
-                send(new PageRows(page, tail, 1, AtlasBand.Levels - 1, null));
-            }
+            for (int page = 0; page < _pages.Count; page++) opened = SendPage(page, bands, send, opened, open, stop.Token);
         }
         finally
         {
@@ -89,6 +67,37 @@ internal sealed class AtlasBuild
         }
         drawing.Wait();
         return _opaque;
+    }
+
+    /// <summary>
+    /// One page, band by band from the top, then its levels below the bands' own. <paramref name="open"/> holds the
+    /// pictures drawn for the bands at hand; gives how far along the drawing order they have been taken.
+    /// </summary>
+    private int SendPage(int page, BandPool bands, Action<PageRows> send, int opened, List<int> open, CancellationToken stop)
+    {
+        var (width, height) = (_pages[page].Width, _pages[page].Height);
+        int levels = AtlasBand.LevelCount(width, height);
+        int bandLevels = Math.Min(levels, AtlasBand.Levels);
+        var tail = levels > bandLevels ? TailOf(width, height, levels) : null;
+        for (int top = 0; top < height; top += AtlasBand.Rows)
+        {
+            int bottom = Math.Min(top + AtlasBand.Rows, height);
+            opened = OpenUpTo(FirstAtOrBelow(page, bottom, opened), opened, open);
+            var band = bands.Take(stop);
+            band.Begin(height, bandLevels, top, bottom);
+            if (top == 0) band.PaintWhiteCell();
+            foreach (int i in open) band.Place(_drawn[i]!, _placements[i], _sizes[i]);
+            CloseAbove(bottom, open);
+            band.FinishLevels();
+            tail?.Take(band);
+            send(new PageRows(page, band, 0, 0, bands));
+        }
+        if (tail != null)
+        {
+            tail.FinishLevels();
+            send(new PageRows(page, tail, 1, AtlasBand.Levels - 1, null));
+        }
+        return opened;
     }
 
     /// <summary>The page's levels below the bands' own, made from the last row of every band.</summary>
@@ -166,8 +175,8 @@ internal sealed class AtlasBuild
                 _drawn[i] = pixels;
                 if (pixels == null) _aheadBytes -= Bytes(i);
                 _finished[i] = true;
-                _progress(0.95f * ++_done / _order.Length);
                 Monitor.PulseAll(_gate);
+                _progress(0.95f * ++_done / _order.Length);
             }
         }
     }

@@ -219,6 +219,32 @@ public sealed class TimeRewardTests : IDisposable
         Assert.Equal(10800, Game.Extras!.Record.SecondsAwayPaid, 3);
     }
 
+    /// <summary>
+    /// Miners gained since the game started dig through a minimised hour as well: the board as it was left is paid,
+    /// and the panel's "all your miners" counts them.
+    /// </summary>
+    [Fact]
+    public void Minimised_after_the_board_grew_the_time_away_pays_the_board_as_it_was_left()
+    {
+        Offered(away: 30);
+        Game.AddMiner(20, Array.IndexOf(Game.MinerPos, 0), isParticle: false);
+        double rate = 300 + EconomyTables.Gains[19];
+
+        _game.Pause();
+        _game.Now = _game.Now.AddHours(1);
+        _game.Resume();
+        _game.Advance(1.1);
+
+        Assert.True(Panel.ActiveSelf);
+        Assert.Equal($"All your miners while away: {Game.ChangeFormat(rate)} gold/s", RateLine);
+        string offered = Manager.MoneyText!.Content;
+        _goldBefore = Game.totalMoney;
+        _game.Click(CollectButton);
+        // The moment the game was left is kept to the second.
+        Assert.InRange(Paid, 3600 * rate, 3601 * rate);
+        Assert.Equal(Game.ChangeFormat(Paid), offered);
+    }
+
     [Fact]
     public void An_open_panel_writes_its_report_again_in_a_new_language_and_a_new_notation()
     {

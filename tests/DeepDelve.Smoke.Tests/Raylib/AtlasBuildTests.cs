@@ -62,6 +62,93 @@ public class AtlasBuildTests
         Assert.True(expected[0].AsSpan().SequenceEqual(textures[0][0]));
     }
 
+    [Fact]
+    public async Task A_worker_with_every_band_on_its_way_waits_for_the_window_to_hand_one_back()
+    {
+        const int poolBands = 2;
+        var random = new Random(5);
+        var sizes = Enumerable.Range(0, 40).Select(_ => (random.Next(1, 120), random.Next(1, 120))).ToArray();
+        var pictures = sizes.Select((size, i) => Noise($"picture {i}", size, seed: i)).ToArray();
+        var (placements, pages) = AtlasPacker.Pack(sizes, 256);
+        var textures = pages.Select(page => Levels(page).Select(level => Filled(level.Width * level.Height * 4, Unwritten)).ToArray()).ToArray();
+        var window = new PatientWindow(textures);
+        var pool = new BandPool(pages[0].Width, window.WorkerWaits, poolBands * AtlasBand.BytesFor(pages[0].Width, AtlasBand.Rows, AtlasBand.Levels));
+
+        var writing = Task.Run(window.WriteUntilDone);
+        new AtlasBuild(pictures, 1, sizes, placements, pages, new RuntimeLog(), static _ => { }, CancellationToken.None).Run(pool, window.Send);
+        window.Finish();
+        await writing;
+
+        Assert.True(window.MostOnTheirWay <= poolBands, $"{window.MostOnTheirWay} bands were on their way at once.");
+        for (int p = 0; p < pages.Count; p++)
+        {
+            var expected = WholePage(pages[p], Enumerable.Range(0, sizes.Length).Where(i => placements[i].Page == p)
+                .Select(i => (pictures[i].Draw(1), placements[i], sizes[i])));
+            for (int level = 0; level < expected.Length; level++)
+                Assert.True(expected[level].AsSpan().SequenceEqual(textures[p][level]), $"Page {p}, level {level} differs from the page drawn whole.");
+        }
+    }
+
+    /// <summary>
+    /// A window that writes nothing until the worker waits for a band (every band of the pool on its way) or is done,
+    /// so a pool that let more bands out would be seen doing it.
+    /// </summary>
+    private sealed class PatientWindow(byte[][][] textures)
+    {
+        private readonly Queue<PageRows> _arrived = new();
+        private int _onTheirWay;
+        private bool _workerWaits, _done;
+
+        public int MostOnTheirWay { get; private set; }
+
+        public void Send(PageRows rows)
+        {
+            lock (_arrived)
+            {
+                _arrived.Enqueue(rows);
+                if (rows.ReturnTo != null) MostOnTheirWay = Math.Max(MostOnTheirWay, ++_onTheirWay);
+                Monitor.PulseAll(_arrived);
+            }
+        }
+
+        /// <summary>The pool, about to wait for a band: the window may write one now.</summary>
+        public bool WorkerWaits()
+        {
+            lock (_arrived)
+            {
+                _workerWaits = true;
+                Monitor.PulseAll(_arrived);
+            }
+            return true;
+        }
+
+        public void Finish()
+        {
+            lock (_arrived)
+            {
+                _done = true;
+                Monitor.PulseAll(_arrived);
+            }
+        }
+
+        public void WriteUntilDone()
+        {
+            while (true)
+            {
+                PageRows rows;
+                lock (_arrived)
+                {
+                    while (!(_arrived.Count > 0 && (_workerWaits || _done)) && !(_done && _arrived.Count == 0)) Monitor.Wait(_arrived);
+                    if (_arrived.Count == 0) return;
+                    rows = _arrived.Dequeue();
+                    // A band handed back wakes the worker; a page's last levels, which came from no pool, do not.
+                    if (rows.ReturnTo != null) (_workerWaits, _onTheirWay) = (false, _onTheirWay - 1);
+                }
+                Write(rows, textures[rows.Page]);
+            }
+        }
+    }
+
     /// <summary>An opaque picture of its own noise.</summary>
     private static Picture Noise(string name, (int Width, int Height) size, int seed)
         => new(name, new Vector2(size.Width, size.Height), _ =>

@@ -1,4 +1,8 @@
 using System.Diagnostics;
+using System.Numerics;
+using System.Text.Json;
+using DeepDelve.Game.Core;
+using DeepDelve.Platform.Raylib.Window;
 
 namespace DeepDelve.Smoke.Tests.Window;
 
@@ -35,17 +39,67 @@ public sealed class MinimiseSmokeTests : IDisposable
     }
 
     /// <summary>
-    /// The game in a window on a display of its own, with a window manager to minimise it: once the game has started
-    /// (past the loader, with a state worth saving), <paramref name="whenStarted"/>; then the window is minimised and
-    /// the save awaited, and <paramref name="whenSaved"/> looks at the running game. Returns what the game wrote to
-    /// standard error.
+    /// A window minimised with the mouse button held down never hears of its release (the system gives it to whatever
+    /// lies under the pointer then). The game lets go of the press itself, where the pointer last was: a miner being
+    /// dragged does not stay stuck to the pointer after the window comes back, to be dropped wherever the next click
+    /// is made, into the trash can for one.
     /// </summary>
-    private string MinimiseWhilePlaying(Action whenStarted, Action<Process> whenSaved)
+    [SkippableFact]
+    public void A_miner_held_when_the_window_is_minimised_is_let_go_and_the_next_click_does_not_drop_it()
+    {
+        var view = new CanvasView(new Vector2(720, 1280), new Vector2(540, 960));
+        var miner = view.WorldToScreen(new Vector2(-255, -110));
+        var trashCan = view.WorldToScreen(new Vector2(-295, -585));
+        string window = "";
+        WriteSave(level: 5);
+
+        MinimiseWhilePlaying(
+            whenStarted: () =>
+            {
+                window = WindowScript.GameWindow(_display!);
+                WindowScript.Xdotool(_display!, $"mousemove --window {window} {(int)miner.X} {(int)miner.Y} mousedown 1 sleep 0.2 " +
+                    $"mousemove_relative -- 0 -20 sleep 0.2 mousemove_relative -- 0 -20 sleep 0.5");
+            },
+            whenSaved: game =>
+            {
+                WindowScript.Xdotool(_display!, "mouseup 1 sleep 0.3");
+                WindowScript.WaitFor(() =>
+                {
+                    WindowScript.Xdotool(_display!, $"windowactivate --sync {window}");
+                    return File.ReadAllText(LogPath).Contains("Window restored");
+                }, restored => restored, "the window restored");
+                WindowScript.Xdotool(_display!, $"mousemove --window {window} {(int)trashCan.X} {(int)trashCan.Y} sleep 0.5 " +
+                    "mousedown 1 sleep 0.05 mouseup 1 sleep 1");
+                using (var kill = Process.Start("kill", $"-TERM {game.Id}")) kill.WaitForExit();
+                Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), "the game did not quit when asked");
+                var saved = JsonSerializer.Deserialize(File.ReadAllText(SavePath), SaveRecordJson.Default.SaveRecord)!;
+                Assert.True(saved.MinerPos[0] == 5, $"the held miner is gone: {string.Join(",", saved.MinerPos)}\n{File.ReadAllText(LogPath)}");
+            },
+            minimised: () => File.ReadAllText(LogPath).Contains("Window minimised"));
+    }
+
+    private void WriteSave(int level)
+    {
+        var record = new SaveRecord { totalMoney = 2000, MinerPos = new int[12], Istutorial = true };
+        record.MinerPos[0] = level;
+        File.WriteAllText(SavePath, JsonSerializer.Serialize(record, SaveRecordJson.Default.SaveRecord));
+    }
+
+    private string? _display;
+
+    /// <summary>
+    /// The game in a window on a display of its own, with a window manager to minimise it: once the game has started
+    /// (past the loader, with a state worth saving), <paramref name="whenStarted"/>; then the window is minimised until
+    /// <paramref name="minimised"/> says it is (by default: its save is there), and <paramref name="whenSaved"/> looks
+    /// at the running game. Returns what the game wrote to standard error.
+    /// </summary>
+    private string MinimiseWhilePlaying(Action whenStarted, Action<Process> whenSaved, Func<bool>? minimised = null)
     {
         string? openbox = XDisplay.FindOnPath("openbox"), xdotool = XDisplay.FindOnPath("xdotool");
         Skip.If(openbox == null || xdotool == null, "Needs openbox and xdotool to minimise a window.");
         using var display = XDisplay.StartOwn();
         Skip.If(display == null, "Needs Xvfb for a display of its own.");
+        _display = display.Name;
         using var windowManager = StartOn(display.Name, openbox);
         using var game = BuiltGame.Start(["--data-dir", _dataDirectory, "--ads", "off"], display.Name);
         var errors = game.StandardError.ReadToEndAsync();
@@ -60,7 +114,7 @@ public sealed class MinimiseSmokeTests : IDisposable
             WindowScript.WaitFor(() =>
             {
                 WindowScript.Xdotool(display.Name, $"windowminimize {window}");
-                return File.Exists(SavePath);
+                return (minimised ?? (() => File.Exists(SavePath)))();
             }, saved => saved, "the save after minimising");
             whenSaved(game);
         }
