@@ -1,5 +1,3 @@
-using System.Collections.Immutable;
-
 namespace DeepDelve.Game.Scene;
 
 /// <summary>The sorting layers of the game scene, bottom first, as the game registers them.</summary>
@@ -14,5 +12,5 @@ internal static class Layers
     public const string PopupEffect = "PopupEffect";
     public const string Overlay = "Overlay";
 
-    public static readonly ImmutableArray<string> BottomFirst = [Background, Default, Miner, Effect, UI, Panel, PopupEffect, Overlay];
+    public static IReadOnlyList<string> BottomFirst { get; } = [Background, Default, Miner, Effect, UI, Panel, PopupEffect, Overlay];
 }
