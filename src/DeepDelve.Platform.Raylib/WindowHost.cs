@@ -138,7 +138,7 @@ public sealed class WindowHost : IDisposable
         // what lets the game see the minimise, pause and save (frames are then not drawn).
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         Raylib_cs.Raylib.SetConfigFlags(_options.Unpaced ? flags : flags | ConfigFlags.VSyncHint);
-        Raylib_cs.Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        OpenGlWatch.While(_runtime.Log, () => Raylib_cs.Raylib.InitWindow(_options.Width, _options.Height, _options.Title));
         return Raylib_cs.Raylib.IsWindowReady();
     }
 

@@ -27,6 +27,19 @@ public sealed class GameWindowSmokeTests : IDisposable
         Assert.StartsWith($"DeepDelve {GameVersion.Number} starting", File.ReadLines(Path.Combine(_dataDirectory, "deepdelve.log")).First().Split(": ", 2)[1]);
     }
 
+    [SkippableFact]
+    public void A_display_without_OpenGL_ends_the_game_with_its_reason_and_exit_code_1_instead_of_a_crash()
+    {
+        using var display = XDisplay.StartOwn("-extension GLX");
+        Skip.If(display == null, "Needs Xvfb for a display of its own.");
+
+        var outcome = BuiltGame.Run(["--data-dir", _dataDirectory, "--frames", "30", "--ads", "off"], display.Name);
+
+        Assert.True(outcome.ExitCode == 1, $"exit code {outcome.ExitCode}\n{outcome.StandardError}\n{GameLog()}");
+        Assert.Contains("no OpenGL to draw with", outcome.StandardError);
+        Assert.Contains("no OpenGL to draw with", GameLog());
+    }
+
     [Theory]
     [InlineData("--size 0x0", "--size")]
     [InlineData("--frames", "--frames needs a value")]

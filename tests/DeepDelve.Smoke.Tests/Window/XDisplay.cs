@@ -26,13 +26,16 @@ internal sealed class XDisplay : IDisposable
         return xvfb == null ? null : StartVirtual(xvfb);
     }
 
-    /// <summary>A virtual display of this test's own, whatever DISPLAY says; null when Xvfb is not installed.</summary>
-    public static XDisplay? StartOwn() => FindOnPath("Xvfb") is { } xvfb ? StartVirtual(xvfb) : null;
+    /// <summary>
+    /// A virtual display of this test's own, whatever DISPLAY says, with Xvfb's <paramref name="options"/> (such as
+    /// "-extension GLX" for one without OpenGL); null when Xvfb is not installed.
+    /// </summary>
+    public static XDisplay? StartOwn(string options = "") => FindOnPath("Xvfb") is { } xvfb ? StartVirtual(xvfb, options) : null;
 
-    private static XDisplay StartVirtual(string xvfb)
+    private static XDisplay StartVirtual(string xvfb, string options = "")
     {
         // -displayfd: Xvfb picks a free display number and writes it to us once it is ready.
-        var start = new ProcessStartInfo(xvfb, "-displayfd 1 -screen 0 1280x1024x24 -nolisten tcp")
+        var start = new ProcessStartInfo(xvfb, $"-displayfd 1 -screen 0 1280x1024x24 -nolisten tcp {options}".TrimEnd())
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
