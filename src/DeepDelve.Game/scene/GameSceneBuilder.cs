@@ -41,7 +41,7 @@ public static class GameSceneBuilder
         game.Tutorial = tutorial;
         KeyboardBuilder.Build(scene, hud, tutorial);
         CoinPoolBuilder.Build(scene, hud);
-        SaveNoticeBuilder.Build(scene, hud.Root, game);
+        SaveNoticeBuilder.Build(scene, game);
         AchievementsBuilder.Build(scene, hud.Root);
         HintsBuilder.CallHome(scene, hud.Root, board);
         SettingPanelBuilder.SwitchNote(scene, hud.Root, hud.Ui.SettingPanel!.GetComponent<SettingUImanager>()!);

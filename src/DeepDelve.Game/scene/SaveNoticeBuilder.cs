@@ -15,11 +15,13 @@ internal static class SaveNoticeBuilder
     private const float NoticeY = 380;
     private static readonly Vector2 Size = new(680, 132);
 
-    public static SaveNotice Build(SceneContext scene, GameObject hudRoot, GameManager game)
+    public static SaveNotice Build(SceneContext scene, GameManager game)
     {
-        var holder = hudRoot.Node("SaveNotice", 0, NoticeY);
-        var notice = holder.AddComponent<SaveNotice>();
-        notice.Panel = holder.Node("SaveNoticePanel").Hidden().With(panel =>
+        // A root of its own, made after the tutorial's: what became of the player's files is told over its dim too,
+        // and a tap puts it away there as anywhere.
+        var root = scene.Root("SaveNotice");
+        var notice = root.AddComponent<SaveNotice>();
+        notice.Panel = root.Node("SaveNoticePanel", 0, NoticeY).Hidden().With(panel =>
         {
             panel.Flat(Size, SceneColors.Red.WithAlpha(0.92f), Layers.Overlay, 22);
             var title = panel.Node("SaveNoticeTitle", 0, 36);

@@ -17,19 +17,24 @@ public sealed class SaveNoticeTests : IDisposable
     private string BackupPath => AtomicFile.BackupPath(_played.Driver.SavePath);
 
     /// <summary>Minimising the window: the game saves.</summary>
-    private void SaveByPausing()
+    private void SaveByPausing() => SaveByPausing(_played);
+
+    private static void SaveByPausing(PlayedGame played)
     {
-        _played.Driver.Pause();
-        _played.Driver.Resume();
-        _played.Frames(1);
+        played.Driver.Pause();
+        played.Driver.Resume();
+        played.Frames(1);
     }
 
     /// <summary>A directory where the backup goes: the next save cannot move the old one there and is refused.</summary>
-    private void BlockTheNextSave()
+    private void BlockTheNextSave() => BlockTheNextSave(_played);
+
+    private static void BlockTheNextSave(PlayedGame played)
     {
-        SaveByPausing();
-        File.Delete(BackupPath);
-        Directory.CreateDirectory(BackupPath);
+        SaveByPausing(played);
+        string backup = AtomicFile.BackupPath(played.Driver.SavePath);
+        File.Delete(backup);
+        Directory.CreateDirectory(backup);
     }
 
     /// <summary>What can stand where the snapshots go and keep the day's snapshot from being written.</summary>
@@ -102,6 +107,20 @@ public sealed class SaveNoticeTests : IDisposable
         SaveByPausing();
         _played.Restart();
         Assert.Equal(4321, _played.Game.totalMoney);
+    }
+
+    [Fact]
+    public void A_notice_told_during_the_tutorial_stands_over_its_dim_and_a_tap_puts_it_away()
+    {
+        using var newGame = new PlayedGame(tutorialDim: true);
+        BlockTheNextSave(newGame);
+        SaveByPausing(newGame);
+        Assert.True(TutorialManager.Instance!.Spotlight!.GameObject.ActiveInHierarchy);
+        Assert.True(newGame.Find("SaveNoticePanel").ActiveInHierarchy);
+
+        newGame.Driver.Click("SaveNoticePanel");
+
+        Assert.False(newGame.Find("SaveNoticePanel").ActiveInHierarchy);
     }
 
     /// <summary>Every notice the strip can show, with a place as long as it shows.</summary>
