@@ -26,6 +26,8 @@ public sealed class CarryManager : Behaviour
     public BriefNote? Note;
     public ImportConfirmManager? Confirm;
 
+    private double _exportedAt = double.NegativeInfinity;
+
     protected override void OnEnable()
     {
         Runtime.Services.Localization.LanguageChanged += ShowPlace;
@@ -38,8 +40,11 @@ public sealed class CarryManager : Behaviour
     public void Export()
     {
         if (GameManager.Instance is not { } game) return;
+        // The second press of a double click asks for the export that the first has just written and named.
+        if (Time.TimeAsDouble - _exportedAt < DoubleClickGuard.Seconds) return;
         var texts = Runtime.Services.Localization;
         string? path = game.Export();
+        if (path != null) _exportedAt = Time.TimeAsDouble;
         Note?.Say(path != null ? texts.Get(ExportedKey) + "\n" + Path.GetFileName(path) : texts.Get(ExportFailedKey));
     }
 

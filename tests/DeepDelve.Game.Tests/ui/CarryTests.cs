@@ -60,6 +60,22 @@ public sealed class CarryTests : IDisposable
         return state.ToJsonString();
     }
 
+    [Theory]
+    [InlineData(0.1, 1)]
+    [InlineData(1.0, 2)]
+    public void A_double_click_on_export_writes_one_file_and_a_later_press_another(double secondsBetween, int files)
+    {
+        PlayABit();
+        OpenSettings();
+        _played.Driver.Click("ExportButton");
+        _played.Advance(secondsBetween);
+        Press("ExportButton");
+
+        Assert.Equal(files, Directory.GetFiles(ExportsFolder).Length);
+        string newest = Directory.GetFiles(ExportsFolder).Max(Path.GetFileName)!;
+        Assert.Equal($"Exported\n{newest}", Note.Saying);
+    }
+
     [Fact]
     public void An_exported_game_imported_back_is_the_same_game_with_its_board_rebuilt()
     {
