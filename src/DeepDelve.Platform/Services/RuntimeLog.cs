@@ -39,7 +39,22 @@ public sealed class RuntimeLog : IRuntimeLog
         if (_lines.Count >= MaxLines) _lines.RemoveRange(0, MaxLines / 10);
         _lines.Add(line);
         bool written = TryWriteFile(line);
-        if (!written || line.Level == LogLevel.Error) _errorOutput?.WriteLine(line);
+        if (!written || line.Level == LogLevel.Error) TryWriteErrorOutput(line.ToString());
+    }
+
+    /// <summary>
+    /// Standard error sent to a file on a full disk, or to a pipe nobody reads any more, refuses the line; the line
+    /// stays in memory and in the file when that has room, and the game goes on.
+    /// </summary>
+    private void TryWriteErrorOutput(string text)
+    {
+        try
+        {
+            _errorOutput?.WriteLine(text);
+        }
+        catch (IOException)
+        {
+        }
     }
 
     /// <summary>True when the line is in the file, or there is no file to write.</summary>
@@ -57,7 +72,7 @@ public sealed class RuntimeLog : IRuntimeLog
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             CloseBrokenFile();
-            if (!_fileFailing) _errorOutput?.WriteLine($"Log: {_filePath} cannot be written ({e.Message}); the log goes on here.");
+            if (!_fileFailing) TryWriteErrorOutput($"Log: {_filePath} cannot be written ({e.Message}); the log goes on here.");
             _fileFailing = true;
             return false;
         }

@@ -39,4 +39,20 @@ public sealed class RuntimeLogTests : IDisposable
         Assert.Equal(["Info: one", "Info: two", "Error: three"], lines.Where(l => !l.StartsWith("Log:", StringComparison.Ordinal)));
         Assert.Equal(3, log.Lines.Count);
     }
+
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_error_output_on_a_full_disk_loses_its_lines_and_the_game_goes_on(bool fileFull)
+    {
+        Skip.IfNot(File.Exists("/dev/full"), "Needs /dev/full, a file that is always full.");
+        string path = fileFull ? "/dev/full" : Path.Combine(_game.DataDirectory, "deepdelve.log");
+        using var fullOutput = new StreamWriter(new FileStream("/dev/full", FileMode.Open, FileAccess.Write)) { AutoFlush = true };
+        var log = new RuntimeLog(path, fullOutput);
+
+        log.Info("one");
+        log.Error("the save failed");
+
+        Assert.Equal(["Info: one", "Error: the save failed"], log.Lines.Select(l => l.ToString()));
+    }
 }
