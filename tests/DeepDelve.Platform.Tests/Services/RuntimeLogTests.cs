@@ -47,12 +47,19 @@ public sealed class RuntimeLogTests : IDisposable
     {
         Skip.IfNot(File.Exists("/dev/full"), "Needs /dev/full, a file that is always full.");
         string path = fileFull ? "/dev/full" : Path.Combine(_game.DataDirectory, "deepdelve.log");
-        using var fullOutput = new StreamWriter(new FileStream("/dev/full", FileMode.Open, FileAccess.Write)) { AutoFlush = true };
-        var log = new RuntimeLog(path, fullOutput);
+        var log = new RuntimeLog(path, new FullOutput());
 
         log.Info("one");
         log.Error("the save failed");
 
         Assert.Equal(["Info: one", "Error: the save failed"], log.Lines.Select(l => l.ToString()));
+    }
+
+    /// <summary>Standard error sent to a file on a full disk.</summary>
+    private sealed class FullOutput : TextWriter
+    {
+        public override System.Text.Encoding Encoding => System.Text.Encoding.UTF8;
+
+        public override void Write(char value) => throw new IOException("No space left on device");
     }
 }
