@@ -70,7 +70,7 @@ public sealed class CarryManager : Behaviour
     /// <summary>The folder as the player would type it: the home folder as "~", a long place by its end.</summary>
     public static string Shown(string folder)
     {
-        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
         if (home.Length > 1 && folder.StartsWith(home + Path.DirectorySeparatorChar, StringComparison.Ordinal)) folder = "~" + folder[home.Length..];
         return folder.Length <= LongestPlace ? folder : "..." + folder[^(LongestPlace - 3)..];
     }

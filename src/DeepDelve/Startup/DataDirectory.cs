@@ -15,8 +15,10 @@ public static class DataDirectory
     public static string Default()
     {
         if (OperatingSystem.IsWindows())
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), AppName);
-        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), AppName);
+        // A home folder that is not made yet is still the player's: without DoNotVerify the system answers "" for
+        // it, and the game would save in whatever folder it was started from.
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
         if (OperatingSystem.IsMacOS())
             return Path.Combine(home, "Library", "Application Support", AppName);
         return ForXdg(Environment.GetEnvironmentVariable("XDG_DATA_HOME"), home);

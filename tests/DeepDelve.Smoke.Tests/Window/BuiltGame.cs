@@ -29,9 +29,9 @@ internal static class BuiltGame
 
     public sealed record Outcome(int ExitCode, string StandardOutput, string StandardError);
 
-    public static Outcome Run(IEnumerable<string> args, string? display = null, TimeSpan? timeout = null, string? program = null)
+    public static Outcome Run(IEnumerable<string> args, string? display = null, TimeSpan? timeout = null, string? program = null, Player? player = null)
     {
-        using var process = Start(args, display, program);
+        using var process = Start(args, display, program, player);
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(timeout ?? TimeSpan.FromMinutes(2)))
@@ -43,8 +43,11 @@ internal static class BuiltGame
         return new Outcome(process.ExitCode, output.Result, error.Result);
     }
 
+    /// <summary>A player's own surroundings for the game: a home folder, the folder it is started from, and no XDG_DATA_HOME.</summary>
+    public sealed record Player(string Home, string StartedIn);
+
     /// <summary>Starts the game and leaves it running; its output is redirected for the caller to read.</summary>
-    public static Process Start(IEnumerable<string> args, string? display = null, string? program = null)
+    public static Process Start(IEnumerable<string> args, string? display = null, string? program = null, Player? player = null)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -55,6 +58,12 @@ internal static class BuiltGame
         start.ArgumentList.Add(program ?? DllPath());
         foreach (var arg in args) start.ArgumentList.Add(arg);
         if (display != null) start.Environment["DISPLAY"] = display;
+        if (player != null)
+        {
+            start.Environment["HOME"] = player.Home;
+            start.Environment.Remove("XDG_DATA_HOME");
+            start.WorkingDirectory = player.StartedIn;
+        }
         var process = Process.Start(start)!;
         process.StandardInput.Close();
         return process;
