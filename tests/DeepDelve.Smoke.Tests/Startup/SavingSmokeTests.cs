@@ -171,20 +171,25 @@ public sealed class SavingSmokeTests : IDisposable
         WriteSave(555);
         string path = Path.Combine(DataDirectory, file);
         File.WriteAllText(path, "{}");
+        var outcome = RunWhileImmutable(path, display.Name);
+
+        Assert.Equal(DesktopGame.ExitSaveFailed, outcome.ExitCode);
+        Assert.Contains($"the last save failed: {path} on the disk holds what was saved before", outcome.StandardError);
+        Assert.Equal(555, ReadSave().totalMoney);
+    }
+
+    /// <summary>The game played for 200 frames while the file at <paramref name="path"/> cannot be changed, renamed or removed.</summary>
+    private BuiltGame.Outcome RunWhileImmutable(string path, string display)
+    {
         Skip.IfNot(Chattr.Set("+i", path), "chattr cannot make the file immutable here.");
-        BuiltGame.Outcome outcome;
         try
         {
-            outcome = BuiltGame.Run(["--data-dir", DataDirectory, "--frames", "200", "--ads", "off"], display.Name);
+            return BuiltGame.Run(["--data-dir", DataDirectory, "--frames", "200", "--ads", "off"], display);
         }
         finally
         {
             Chattr.Set("-i", path);
         }
-
-        Assert.Equal(DesktopGame.ExitSaveFailed, outcome.ExitCode);
-        Assert.Contains($"the last save failed: {path} on the disk holds what was saved before", outcome.StandardError);
-        Assert.Equal(555, ReadSave().totalMoney);
     }
 
     [SkippableFact]
@@ -194,16 +199,7 @@ public sealed class SavingSmokeTests : IDisposable
         Skip.If(display == null, "No X display: DISPLAY is unset and Xvfb is not installed.");
         Directory.CreateDirectory(DataDirectory);
         File.WriteAllText(SavePath, "\u0001 not a saved game");
-        Skip.IfNot(Chattr.Set("+i", SavePath), "chattr cannot make the save immutable here.");
-        BuiltGame.Outcome outcome;
-        try
-        {
-            outcome = BuiltGame.Run(["--data-dir", DataDirectory, "--frames", "200", "--ads", "off"], display.Name);
-        }
-        finally
-        {
-            Chattr.Set("-i", SavePath);
-        }
+        var outcome = RunWhileImmutable(SavePath, display.Name);
 
         Assert.Equal(DesktopGame.ExitSaveFailed, outcome.ExitCode);
         Assert.Contains($"this run saved nothing: the saved game {SavePath} could not be restored nor moved aside", outcome.StandardError);
