@@ -7,7 +7,6 @@ namespace DeepDelve.Game.Tests.Assets;
 public class LanguageTableTests
 {
     private static readonly LocalizationTable Table = TableLocalization.ReadTable(AssetPaths.Texts);
-    private static readonly string[] Codes = ["ko", "en", "ja", "zh_TW", "zh_CN", "vi"];
 
     private static readonly string[] InterfaceKeys =
     [
@@ -81,7 +80,7 @@ public class LanguageTableTests
     public void Every_caption_has_a_trimmed_text_in_all_six_languages()
     {
         var faults = Table.Texts
-            .SelectMany(entry => Codes.Select(code => (entry.Key, code, text: entry.Value.GetValueOrDefault(code))))
+            .SelectMany(entry => EveryLanguage.Codes.Select(code => (entry.Key, code, text: entry.Value.GetValueOrDefault(code))))
             .Where(t => string.IsNullOrWhiteSpace(t.text) || t.text != t.text.Trim())
             .Select(t => $"{t.Key}/{t.code}: {(t.text == null ? "missing" : $"\"{t.text}\"")}")
             .ToList();
@@ -94,7 +93,7 @@ public class LanguageTableTests
     {
         static string Places(string text) => string.Join(",", Regex.Matches(text, @"\{\d\}").Select(m => m.Value).Order());
         var faults = Table.Texts
-            .SelectMany(entry => Codes.Where(code => Places(entry.Value[code]) != Places(entry.Value["en"])).Select(code => $"{entry.Key}/{code}"))
+            .SelectMany(entry => EveryLanguage.Codes.Where(code => Places(entry.Value[code]) != Places(entry.Value["en"])).Select(code => $"{entry.Key}/{code}"))
             .ToList();
 
         Assert.True(faults.Count == 0, "Texts whose places differ from the English ones: " + string.Join(", ", faults));
@@ -111,12 +110,7 @@ public class LanguageTableTests
     }
 
     [Theory]
-    [InlineData("ko")]
-    [InlineData("en")]
-    [InlineData("ja")]
-    [InlineData("zh_TW")]
-    [InlineData("zh_CN")]
-    [InlineData("vi")]
+    [MemberData(nameof(EveryLanguage.Cases), MemberType = typeof(EveryLanguage))]
     public void Each_language_column_is_written_in_its_own_script(string code)
     {
         var foreign = Table.Texts

@@ -182,7 +182,7 @@ public sealed class TimeRewardTests : IDisposable
     }
 
     [Theory]
-    [MemberData(nameof(Scene.CaptionFitTests.Codes), MemberType = typeof(Scene.CaptionFitTests))]
+    [MemberData(nameof(EveryLanguage.Cases), MemberType = typeof(EveryLanguage))]
     public void The_rate_line_counts_every_miner_on_the_board_says_so_and_fits_its_box_in_every_language(string code)
     {
         // The highest level on every slot writes the widest amount; one of them at work, the rest in their slots.

@@ -20,10 +20,8 @@ public sealed class CaptionFitTests : IDisposable
 
     public void Dispose() => _played.Dispose();
 
-    public static TheoryData<string> Codes => new() { "ko", "en", "ja", "zh_TW", "zh_CN", "vi" };
-
     [Theory]
-    [MemberData(nameof(Codes))]
+    [MemberData(nameof(EveryLanguage.Cases), MemberType = typeof(EveryLanguage))]
     public void Every_text_fits_its_box(string code)
     {
         var localization = _played.Driver.Runtime.Services.Localization;

@@ -20,7 +20,7 @@ public sealed class ExtrasCaptionFitTests : IDisposable
     public static TheoryData<string, NumberNotation> Cases()
     {
         var cases = new TheoryData<string, NumberNotation>();
-        foreach (var code in new[] { "ko", "en", "ja", "zh_TW", "zh_CN", "vi" })
+        foreach (var code in EveryLanguage.Codes)
             foreach (var notation in Enum.GetValues<NumberNotation>()) cases.Add(code, notation);
         return cases;
     }

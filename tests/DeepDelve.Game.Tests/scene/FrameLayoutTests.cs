@@ -37,7 +37,7 @@ public sealed class FrameLayoutTests : IDisposable
     ];
 
     [Theory]
-    [MemberData(nameof(CaptionFitTests.Codes), MemberType = typeof(CaptionFitTests))]
+    [MemberData(nameof(EveryLanguage.Cases), MemberType = typeof(EveryLanguage))]
     public void Every_text_of_a_small_frame_stays_inside_it_and_clear_of_the_others(string code)
     {
         _played.SpeakIn(code);

@@ -265,7 +265,7 @@ public sealed class HintTests : IDisposable
     }
 
     [Theory]
-    [MemberData(nameof(Scene.CaptionFitTests.Codes), MemberType = typeof(Scene.CaptionFitTests))]
+    [MemberData(nameof(EveryLanguage.Cases), MemberType = typeof(EveryLanguage))]
     public void Every_hint_fits_its_note_in_every_language(string code)
     {
         var localization = _played.SpeakIn(code);

@@ -111,10 +111,8 @@ public sealed class KeyTooltipTests : IDisposable
         }
     }
 
-    public static TheoryData<string> Codes => new() { "ko", "en", "ja", "zh_TW", "zh_CN", "vi" };
-
     [Theory]
-    [MemberData(nameof(Codes))]
+    [MemberData(nameof(EveryLanguage.Cases), MemberType = typeof(EveryLanguage))]
     public void Every_note_fits_its_labels_in_every_language(string code)
     {
         var localization = _play.SpeakIn(code);

@@ -138,12 +138,7 @@ public sealed class SaveNoticeTests : IDisposable
     private const string LongPlace = "/media/a-very-long-volume-name/and/folders/nested/deeply/DeepDelve/GameManager.json.unreadable-20270103-071500";
 
     [Theory]
-    [InlineData("ko")]
-    [InlineData("en")]
-    [InlineData("ja")]
-    [InlineData("zh_TW")]
-    [InlineData("zh_CN")]
-    [InlineData("vi")]
+    [MemberData(nameof(EveryLanguage.Cases), MemberType = typeof(EveryLanguage))]
     public void Every_notice_fits_its_strip_in_every_language(string code)
     {
         _played.SpeakIn(code);
